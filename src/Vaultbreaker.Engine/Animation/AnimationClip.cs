@@ -1,0 +1,24 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>Animation data: a duration, curves over the object's transform and renderers, and timed events.</summary>
+public sealed class AnimationClip
+{
+    public AnimationClip(string name, float length, bool loop, IEnumerable<CurveBinding> bindings, IEnumerable<AnimationEvent>? events = null)
+    {
+        this.name = name;
+        this.length = length;
+        this.loop = loop;
+        Bindings = bindings.ToArray();
+        Events = (events ?? Array.Empty<AnimationEvent>()).OrderBy(e => e.time).ToArray();
+    }
+
+    public string name { get; }
+
+    public float length { get; }
+
+    public bool loop { get; }
+
+    public IReadOnlyList<CurveBinding> Bindings { get; }
+
+    public IReadOnlyList<AnimationEvent> Events { get; }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Vaultbreaker.Engine;
+
+/// <summary>What a clip last wrote to one object, so that changes made by the game in between become the new base.</summary>
+internal sealed class AnimationPose
+{
+    private readonly Dictionary<Renderer, (Color baseColor, Color written)> colours = new();
+    private Vector3 basePosition;
+    private Vector3 writtenPosition;
+    private Vector3 baseScale;
+    private Vector3 writtenScale;
+    private float baseRotation;
+    private float writtenRotation;
+    private bool initialised;
+
+    public void Apply(GameObject obj, IEnumerable<CurveBinding> bindings, float at)
+    {
+        var t = obj.transform;
+        if (!initialised)
+        {
+            basePosition = writtenPosition = t.localPosition;
+            baseScale = writtenScale = t.localScale;
+            baseRotation = writtenRotation = t.localRotation;
+            initialised = true;
+        }
+
+        if (t.localPosition != writtenPosition)
+            basePosition = t.localPosition;
+        if (t.localScale != writtenScale)
+            baseScale = t.localScale;
+        if (t.localRotation != writtenRotation)
+            baseRotation = t.localRotation;
+
+        var offset = Vector3.Zero;
+        var scale = Vector2.One;
+        var rotation = 0f;
+        var tint = Vector4.One;
+        bool movesPosition = false, movesScale = false, movesRotation = false, movesColour = false;
+        bool? active = null;
+        foreach (var b in bindings)
+        {
+            var v = b.curve.Evaluate(at);
+            switch (b.property)
+            {
+                case AnimatedProperty.PositionX: offset.X = v; movesPosition = true; break;
+                case AnimatedProperty.PositionY: offset.Y = v; movesPosition = true; break;
+                case AnimatedProperty.PositionZ: offset.Z = v; movesPosition = true; break;
+                case AnimatedProperty.ScaleX: scale.X = v; movesScale = true; break;
+                case AnimatedProperty.ScaleY: scale.Y = v; movesScale = true; break;
+                case AnimatedProperty.Rotation: rotation = v; movesRotation = true; break;
+                case AnimatedProperty.ColorR: tint.X = v; movesColour = true; break;
+                case AnimatedProperty.ColorG: tint.Y = v; movesColour = true; break;
+                case AnimatedProperty.ColorB: tint.Z = v; movesColour = true; break;
+                case AnimatedProperty.Alpha: tint.W = v; movesColour = true; break;
+                case AnimatedProperty.Active: active = v > 0.5f; break;
+            }
+        }
+
+        if (movesPosition)
+            t.localPosition = writtenPosition = basePosition + offset;
+        if (movesScale)
+            t.localScale = writtenScale = new Vector3(baseScale.X * scale.X, baseScale.Y * scale.Y, baseScale.Z);
+        if (movesRotation)
+            t.localRotation = writtenRotation = baseRotation + rotation;
+        if (movesColour)
+            ApplyTint(obj, tint);
+        if (active is { } shown)
+            obj.SetActive(shown);
+    }
+
+    private void ApplyTint(GameObject obj, Vector4 tint)
+    {
+        foreach (var renderer in obj.GetComponents<Renderer>())
+        {
+            if (!colours.TryGetValue(renderer, out var entry) || renderer.color != entry.written)
+                entry.baseColor = renderer.color;
+            var c = entry.baseColor;
+            var written = new Color(c.r * tint.X, c.g * tint.Y, c.b * tint.Z, c.a * tint.W);
+            renderer.color = written;
+            colours[renderer] = (entry.baseColor, written);
+        }
+    }
+}

@@ -1,0 +1,95 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>Runs an <see cref="AnimatorController"/> on its object: triggers move it between states, each playing its clip.</summary>
+public sealed class Animator : Component
+{
+    private readonly HashSet<string> pendingTriggers = new();
+    private readonly Dictionary<string, AnimationPose> poses = new();
+    private ClipSampler? sampler;
+    private AnimatorController? controllerData;
+
+    public AnimatorController? controller
+    {
+        get => controllerData;
+        set
+        {
+            controllerData = value;
+            if (value is not null && awoken)
+                Enter(value.defaultState);
+        }
+    }
+
+    public string? currentStateName { get; private set; }
+
+    public void SetTrigger(string trigger)
+    {
+        if (controllerData is null)
+            return;
+        if (!controllerData.Transitions.Any(t => t.trigger == trigger))
+        {
+            Log.Warning($"Animator of '{name}' has no trigger '{trigger}'.");
+            return;
+        }
+
+        pendingTriggers.Add(trigger);
+        if (gameObject.activeInHierarchy)
+            TakeTransition();
+    }
+
+    public void ResetTrigger(string trigger) => pendingTriggers.Remove(trigger);
+
+    /// <summary>Jumps straight to a state.</summary>
+    public void Play(string stateName) => Enter(stateName);
+
+    public bool IsInState(string stateName) => currentStateName == stateName;
+
+    protected internal override void OnEnable()
+    {
+        pendingTriggers.Clear();
+        if (controllerData is not null)
+            Enter(controllerData.defaultState);
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (controllerData is null)
+            return;
+        TakeTransition();
+        if (sampler is null)
+            return;
+        sampler.Advance(Time.deltaTime);
+        if (sampler.finished && currentStateName is not null && controllerData.GetState(currentStateName)?.next is { } next)
+            Enter(next);
+    }
+
+    private void TakeTransition()
+    {
+        if (controllerData is null || pendingTriggers.Count == 0)
+            return;
+        foreach (var transition in controllerData.Transitions)
+        {
+            if (!pendingTriggers.Contains(transition.trigger))
+                continue;
+            if (transition.from is not null && transition.from != currentStateName)
+                continue;
+            pendingTriggers.Remove(transition.trigger);
+            Enter(transition.to);
+            return;
+        }
+    }
+
+    private void Enter(string stateName)
+    {
+        var state = controllerData?.GetState(stateName);
+        if (state is null)
+        {
+            Log.Warning($"Animator of '{name}' has no state '{stateName}'.");
+            return;
+        }
+
+        currentStateName = state.name;
+        var clip = state.clip is null ? null : Resources.LoadClip(state.clip);
+        sampler = clip is null ? null : new ClipSampler(gameObject, clip, poses);
+        sampler?.ApplyStart();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vaultbreaker.Engine;
+
+public readonly record struct Keyframe(float time, float value);

@@ -1,0 +1,42 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>The legacy clip player: plays a clip by name once (or looping) and can stop it.</summary>
+public sealed class LegacyAnimation : Component
+{
+    private readonly Dictionary<string, AnimationPose> poses = new();
+    private ClipSampler? sampler;
+
+    /// <summary>Clip played when the object is shown, if any.</summary>
+    public string? playAutomatically { get; set; }
+
+    public bool isPlaying => sampler is { finished: false };
+
+    public string? currentClip => sampler?.clip.name;
+
+    public bool IsPlaying(string clipName) => isPlaying && sampler!.clip.name == clipName;
+
+    /// <summary>Starts the clip from its beginning; false (and a log line) when no clip has that name.</summary>
+    public bool Play(string clipName)
+    {
+        var clip = Resources.LoadClip(clipName);
+        if (clip is null)
+        {
+            Log.Warning($"The animation state {clipName} could not be played because it couldn't be found!");
+            return false;
+        }
+
+        sampler = new ClipSampler(gameObject, clip, poses);
+        sampler.ApplyStart();
+        return true;
+    }
+
+    public void Stop() => sampler = null;
+
+    protected internal override void OnEnable()
+    {
+        if (playAutomatically is not null)
+            Play(playAutomatically);
+    }
+
+    protected internal override void LateUpdate() => sampler?.Advance(Time.deltaTime);
+}

@@ -1,0 +1,25 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>A sound object: a clip with volume, pitch and loop, played through the scene's audio device.</summary>
+public sealed class AudioSource : Component
+{
+    public AudioClip? clip { get; set; }
+
+    public float volume { get; set; } = 1f;
+
+    public float pitch { get; set; } = 1f;
+
+    public bool loop { get; set; }
+
+    public bool mute { get; set; }
+
+    public bool isPlaying => gameObject.scene.Audio.IsPlaying(this);
+
+    public void Play() => gameObject.scene.Audio.Play(this);
+
+    public void Stop() => gameObject.scene.Audio.Stop(this);
+
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => gameObject.scene.Audio.PlayOneShot(this, clip, volumeScale);
+
+    protected internal override void OnDisable() => Stop();
+}

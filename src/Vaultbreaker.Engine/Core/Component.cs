@@ -1,0 +1,132 @@
+using System.Collections;
+
+namespace Vaultbreaker.Engine;
+
+/// <summary>Behaviour attached to a scene object: creation, start, enable/disable, per-frame, fixed-step and late hooks, and timed sequences.</summary>
+public abstract class Component
+{
+    private bool enabledFlag = true;
+    private GameObject? owner;
+
+    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+
+    public Transform transform => gameObject.transform;
+
+    public string name => gameObject.name;
+
+    /// <summary>A disabled component gets no per-frame calls; its object's sequences go on.</summary>
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value)
+                return;
+            enabledFlag = value;
+            if (awoken && owner is { activeInHierarchy: true })
+                NotifyEnabled(value);
+        }
+    }
+
+    /// <summary>Shown in the hierarchy and enabled.</summary>
+    public bool isActiveAndEnabled => owner is { activeInHierarchy: true } && enabledFlag && !isDestroyed;
+
+    internal bool isDestroyed { get; set; }
+
+    internal bool destroyHooksRun { get; set; }
+
+    internal bool awoken { get; private set; }
+
+    internal bool started { get; set; }
+
+    internal bool enabledNotified { get; private set; }
+
+    internal long creationIndex { get; private set; }
+
+    public T? GetComponent<T>()
+        where T : class => gameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>()
+        where T : class => gameObject.GetComponentInChildren<T>();
+
+    /// <summary>Runs the sequence now up to its first wait; refused (and logged) when the object is hidden or destroyed.</summary>
+    public Sequence? StartCoroutine(IEnumerator routine) => gameObject.scene.Sequences.Start(this, routine);
+
+    public void StopCoroutine(Sequence? sequence) => sequence?.Stop();
+
+    public void StopAllCoroutines() => gameObject.scene.Sequences.StopAllOf(this);
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    internal void Bind(GameObject obj, long index)
+    {
+        owner = obj;
+        creationIndex = index;
+    }
+
+    internal void RunAwake()
+    {
+        if (awoken)
+            return;
+        awoken = true;
+        Awake();
+        if (!isDestroyed && isActiveAndEnabled)
+            NotifyEnabled(true);
+    }
+
+    internal void OnActiveInHierarchyChanged()
+    {
+        if (!awoken || isDestroyed)
+        {
+            if (owner is { activeInHierarchy: false })
+                gameObject.scene.Sequences.StopAllOf(this);
+            return;
+        }
+
+        if (!gameObject.activeInHierarchy)
+            gameObject.scene.Sequences.StopAllOf(this);
+        if (enabledFlag)
+            NotifyEnabled(gameObject.activeInHierarchy);
+    }
+
+    internal void NotifyEnabled(bool value)
+    {
+        if (enabledNotified == value)
+            return;
+        enabledNotified = value;
+        if (value)
+            OnEnable();
+        else
+            OnDisable();
+    }
+}

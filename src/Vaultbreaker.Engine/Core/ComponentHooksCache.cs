@@ -1,0 +1,30 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vaultbreaker.Engine;
+
+/// <summary>Remembers which per-frame hooks a component type overrides, so the frame loop skips the empty ones.</summary>
+internal static class ComponentHooksCache
+{
+    private static readonly ConcurrentDictionary<Type, ComponentHooks> Cache = new();
+
+    public static bool Has(Type type, ComponentHooks hook) => (Cache.GetOrAdd(type, Inspect) & hook) != 0;
+
+    private static ComponentHooks Inspect(Type type)
+    {
+        var hooks = ComponentHooks.None;
+        if (Overrides(type, nameof(Component.Update)))
+            hooks |= ComponentHooks.Update;
+        if (Overrides(type, nameof(Component.FixedUpdate)))
+            hooks |= ComponentHooks.FixedUpdate;
+        if (Overrides(type, nameof(Component.LateUpdate)))
+            hooks |= ComponentHooks.LateUpdate;
+        return hooks;
+    }
+
+    private static bool Overrides(Type type, string method)
+    {
+        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return info is not null && info.DeclaringType != typeof(Component);
+    }
+}

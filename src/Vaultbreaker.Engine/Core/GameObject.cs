@@ -1,0 +1,215 @@
+using System.Numerics;
+
+namespace Vaultbreaker.Engine;
+
+/// <summary>A named scene object with a transform, an own shown/hidden flag and an ordered list of components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new();
+
+    /// <summary>Creates a shown object at the root of the current scene.</summary>
+    public GameObject(string name = "GameObject")
+        : this(name, Scene.Current)
+    {
+    }
+
+    public GameObject(string name, Scene scene)
+    {
+        this.name = name;
+        this.scene = scene;
+        transform = new Transform(this);
+        creationIndex = scene.NextCreationIndex();
+        scene.Register(this);
+        activeInHierarchy = true;
+    }
+
+    public string name { get; set; }
+
+    public Transform transform { get; }
+
+    public Scene scene { get; }
+
+    /// <summary>False from the moment the object (or one of its parents) is destroyed.</summary>
+    public bool Exists { get; private set; } = true;
+
+    public bool activeSelf { get; private set; } = true;
+
+    public bool activeInHierarchy { get; private set; }
+
+    /// <summary>Kept across scene loads; the single-instance accessor sets it.</summary>
+    public bool dontDestroyOnLoad { get; set; }
+
+    internal long creationIndex { get; }
+
+    internal IReadOnlyList<Component> Components => components;
+
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var component = new T();
+        Attach(component);
+        return component;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type))
+            throw new ArgumentException($"{type.Name} is not a Component.", nameof(type));
+        var component = (Component)Activator.CreateInstance(type)!;
+        Attach(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.isDestroyed)
+                return match;
+        }
+
+        return null;
+    }
+
+    public List<T> GetComponents<T>()
+        where T : class
+    {
+        var list = new List<T>();
+        foreach (var component in components)
+        {
+            if (component is T match && !component.isDestroyed)
+                list.Add(match);
+        }
+
+        return list;
+    }
+
+    /// <summary>First component of the type on this object or its descendants, shown or hidden, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeHidden = true)
+        where T : class
+    {
+        if (!includeHidden && !activeInHierarchy)
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        foreach (var child in transform.children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>(includeHidden);
+            if (found is not null)
+                return found;
+        }
+
+        return null;
+    }
+
+    /// <summary>All components of the type on this object and its descendants, depth first.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeHidden = false)
+        where T : class
+    {
+        var list = new List<T>();
+        CollectComponents(list, includeHidden);
+        return list;
+    }
+
+    /// <summary>The shown descendants of this object at any depth (hidden objects and everything below them are left out).</summary>
+    public List<GameObject> GetShownDescendants()
+    {
+        var list = new List<GameObject>();
+        CollectShownDescendants(list);
+        return list;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (!Exists || activeSelf == value)
+            return;
+        activeSelf = value;
+        RefreshActiveInHierarchy();
+    }
+
+    public void SetParent(GameObject? parent, bool keepWorldPosition = false) => transform.SetParent(parent?.transform, keepWorldPosition);
+
+    /// <summary>Destroys the object and its subtree; they get no further calls and are detached at the end of the current phase.</summary>
+    public static void Destroy(GameObject? obj)
+    {
+        if (obj is null || !obj.Exists)
+            return;
+        obj.scene.Destroy(obj);
+    }
+
+    public static GameObject Instantiate(Template template, Transform? parent = null) => template.Instantiate(parent);
+
+    public static GameObject Instantiate(Template template, Vector3 position, Transform? parent = null)
+    {
+        var obj = template.Instantiate(parent);
+        obj.transform.position = position;
+        return obj;
+    }
+
+    /// <summary>The first shown object with this name in the current scene, or null.</summary>
+    public static GameObject? Find(string name) => Scene.Current.Find(name);
+
+    public override string ToString() => name;
+
+    internal void MarkDestroyed()
+    {
+        Exists = false;
+        foreach (var component in components)
+            component.isDestroyed = true;
+        foreach (var child in transform.children)
+        {
+            if (child.gameObject.Exists)
+                child.gameObject.MarkDestroyed();
+        }
+    }
+
+    internal void RefreshActiveInHierarchy()
+    {
+        var now = Exists && activeSelf && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);
+        if (now == activeInHierarchy)
+            return;
+        activeInHierarchy = now;
+        foreach (var component in components)
+            component.OnActiveInHierarchyChanged();
+        foreach (var child in transform.children)
+            child.gameObject.RefreshActiveInHierarchy();
+    }
+
+    private void Attach(Component component)
+    {
+        if (!Exists)
+            throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{name}'.");
+        component.Bind(this, scene.NextCreationIndex());
+        components.Add(component);
+        scene.RegisterComponent(component);
+    }
+
+    private void CollectComponents<T>(List<T> list, bool includeHidden)
+        where T : class
+    {
+        if (!Exists || (!includeHidden && !activeInHierarchy))
+            return;
+        foreach (var component in components)
+        {
+            if (component is T match && !component.isDestroyed)
+                list.Add(match);
+        }
+
+        foreach (var child in transform.children)
+            child.gameObject.CollectComponents(list, includeHidden);
+    }
+
+    private void CollectShownDescendants(List<GameObject> list)
+    {
+        foreach (var child in transform.children)
+        {
+            var obj = child.gameObject;
+            if (!obj.Exists || !obj.activeSelf)
+                continue;
+            list.Add(obj);
+            obj.CollectShownDescendants(list);
+        }
+    }
+}

@@ -1,0 +1,303 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>The world of scene objects with its clock, timed sequences, random generator, input and audio, stepped one frame at a time.</summary>
+public sealed class Scene
+{
+    private static Scene? current;
+
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<GameObject> pendingDetach = new();
+    private readonly Dictionary<Type, Component> singletons = new();
+    private readonly List<Component> pendingAwake = new();
+    private int buildDepth;
+    private long creationCounter;
+    private bool componentsDirty;
+
+    public Scene()
+    {
+        Clock = new GameClock();
+        Sequences = new SequenceScheduler(Clock);
+        Random = new GameRandom(0);
+        Input = new InputState();
+    }
+
+    /// <summary>The scene the game code runs in; a host makes its scene current.</summary>
+    public static Scene Current
+    {
+        get => current ?? throw new InvalidOperationException("No scene is current: create a host (HeadlessHost for tests) before using scene objects.");
+        set => current = value;
+    }
+
+    public static bool HasCurrent => current is not null;
+
+    public GameClock Clock { get; }
+
+    public SequenceScheduler Sequences { get; }
+
+    public GameRandom Random { get; }
+
+    public InputState Input { get; }
+
+    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+
+    public ScreenInfo Screen { get; set; } = new(540, 960, 1f);
+
+    /// <summary>Set when the program is quitting; the single-instance accessor then returns nothing.</summary>
+    public bool isQuitting { get; set; }
+
+    public IReadOnlyList<GameObject> RootObjects => roots;
+
+    /// <summary>The first shown object with this name, searched depth first from the roots.</summary>
+    public GameObject? Find(string name) => FindIn(roots, name, includeHidden: false);
+
+    /// <summary>The first object with this name, shown or hidden.</summary>
+    public GameObject? FindIncludingHidden(string name) => FindIn(roots, name, includeHidden: true);
+
+    public T? FindObjectOfType<T>()
+        where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.isDestroyed)
+                return match;
+        }
+
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeHidden = false)
+        where T : class
+    {
+        var list = new List<T>();
+        foreach (var component in components)
+        {
+            if (component is T match && !component.isDestroyed && (includeHidden || component.gameObject.activeInHierarchy))
+                list.Add(match);
+        }
+
+        return list;
+    }
+
+    /// <summary>Runs one frame: time, fixed steps, starts, updates, sequences, late updates, destroys; then the caller renders and calls <see cref="EndFrame"/>.</summary>
+    public void RunFrame(float dt)
+    {
+        var previous = current;
+        current = this;
+        try
+        {
+            Clock.BeginFrame(dt);
+            RunStartHooks();
+            var steps = 0;
+            while (Clock.TryTakeFixedStep(steps))
+            {
+                steps++;
+                RunFixedStep();
+            }
+
+            RunStartHooks();
+            ForEachActive(static c => c.Update(), ComponentHooks.Update);
+            FlushDestroyed();
+            Sequences.RunFrameWaiters();
+            FlushDestroyed();
+            ForEachActive(static c => c.LateUpdate(), ComponentHooks.LateUpdate);
+            FlushDestroyed();
+        }
+        finally
+        {
+            if (previous is not null)
+                current = previous;
+        }
+    }
+
+    /// <summary>Resumes the sequences waiting for the end of the frame; the host calls it after rendering.</summary>
+    public void EndFrame()
+    {
+        Sequences.RunEndOfFrameWaiters();
+        FlushDestroyed();
+        Input.EndFrame();
+    }
+
+    /// <summary>Collects shown, enabled renderers in draw order: sorting order, then world z far first, then creation.</summary>
+    public void CollectRenderers(List<Renderer> into)
+    {
+        into.Clear();
+        foreach (var component in components)
+        {
+            if (component is Renderer r && r.isActiveAndEnabled)
+                into.Add(r);
+        }
+
+        into.Sort(Renderer.CompareDrawOrder);
+    }
+
+    internal long NextCreationIndex() => creationCounter++;
+
+    internal void Register(GameObject obj) => roots.Add(obj);
+
+    internal void OnParentChanged(GameObject obj)
+    {
+        if (obj.transform.parent is null)
+        {
+            if (!roots.Contains(obj))
+                roots.Add(obj);
+        }
+        else
+        {
+            roots.Remove(obj);
+        }
+    }
+
+    internal void RegisterComponent(Component component)
+    {
+        components.Add(component);
+        pendingStart.Add(component);
+        if (buildDepth > 0)
+            pendingAwake.Add(component);
+        else
+            component.RunAwake();
+    }
+
+    /// <summary>Defers creation hooks while a template builds its tree, so that they see the finished object.</summary>
+    internal void BeginBuild() => buildDepth++;
+
+    internal void EndBuild()
+    {
+        buildDepth--;
+        if (buildDepth > 0)
+            return;
+        var batch = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (var component in batch)
+        {
+            if (!component.isDestroyed)
+                component.RunAwake();
+        }
+    }
+
+    internal void Destroy(GameObject obj)
+    {
+        obj.MarkDestroyed();
+        foreach (var component in AllComponentsBelow(obj))
+            Sequences.StopAllOf(component);
+        pendingDetach.Add(obj);
+        componentsDirty = true;
+    }
+
+    internal bool TryGetSingleton(Type type, out Component component) => singletons.TryGetValue(type, out component!);
+
+    internal void SetSingleton(Type type, Component component) => singletons[type] = component;
+
+    private static GameObject? FindIn(IEnumerable<GameObject> objects, string name, bool includeHidden)
+    {
+        foreach (var obj in objects)
+        {
+            if (!obj.Exists || (!includeHidden && !obj.activeInHierarchy))
+                continue;
+            if (obj.name == name)
+                return obj;
+            var found = FindIn(obj.transform.children.Select(t => t.gameObject), name, includeHidden);
+            if (found is not null)
+                return found;
+        }
+
+        return null;
+    }
+
+    private void RunFixedStep()
+    {
+        foreach (var component in components)
+        {
+            if (component is FixedStepInterpolator interpolator && interpolator.isActiveAndEnabled)
+                interpolator.Capture();
+        }
+
+        ForEachActive(static c => c.FixedUpdate(), ComponentHooks.FixedUpdate);
+        FlushDestroyed();
+        Sequences.RunFixedWaiters();
+        FlushDestroyed();
+    }
+
+    private void RunStartHooks()
+    {
+        if (pendingStart.Count == 0)
+            return;
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var component in batch)
+        {
+            if (component.isDestroyed || component.started)
+                continue;
+            if (!component.isActiveAndEnabled || !component.awoken)
+            {
+                pendingStart.Add(component);
+                continue;
+            }
+
+            component.started = true;
+            component.Start();
+        }
+
+        FlushDestroyed();
+    }
+
+    private void ForEachActive(Action<Component> call, ComponentHooks hook)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (!component.started || !component.isActiveAndEnabled || !ComponentHooksCache.Has(component.GetType(), hook))
+                continue;
+            call(component);
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        if (pendingDetach.Count == 0)
+            return;
+        var batch = pendingDetach.ToArray();
+        pendingDetach.Clear();
+        foreach (var obj in batch)
+        {
+            foreach (var component in AllComponentsBelow(obj))
+                RunDestroyHooks(component);
+            var parent = obj.transform.parent;
+            if (parent is null)
+                roots.Remove(obj);
+            else
+                parent.DetachChild(obj.transform);
+        }
+
+        if (componentsDirty)
+        {
+            components.RemoveAll(c => c.isDestroyed);
+            pendingStart.RemoveAll(c => c.isDestroyed);
+            componentsDirty = false;
+        }
+    }
+
+    private static IEnumerable<Component> AllComponentsBelow(GameObject obj)
+    {
+        foreach (var component in obj.Components)
+            yield return component;
+        foreach (var child in obj.transform.children)
+        {
+            foreach (var component in AllComponentsBelow(child.gameObject))
+                yield return component;
+        }
+    }
+
+    private static void RunDestroyHooks(Component component)
+    {
+        if (component.destroyHooksRun)
+            return;
+        component.destroyHooksRun = true;
+        if (!component.awoken)
+            return;
+        component.NotifyEnabled(false);
+        component.OnDestroy();
+    }
+}

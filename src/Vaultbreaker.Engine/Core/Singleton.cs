@@ -1,0 +1,43 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>The single-instance accessor: the scene's instance of <typeparamref name="T"/>, created as "T (Singleton)" on first use.</summary>
+public static class Singleton<T>
+    where T : Component, new()
+{
+    private static readonly object Gate = new();
+
+    public static T? Instance
+    {
+        get
+        {
+            var scene = Scene.Current;
+            if (scene.isQuitting)
+                return WarnDestroyed();
+            if (scene.TryGetSingleton(typeof(T), out var cached))
+            {
+                if (cached.isDestroyed)
+                    return WarnDestroyed();
+                return (T)cached;
+            }
+
+            lock (Gate)
+            {
+                var found = scene.FindObjectOfType<T>() ?? Create();
+                scene.SetSingleton(typeof(T), found);
+                return found;
+            }
+        }
+    }
+
+    private static T Create()
+    {
+        var obj = new GameObject(typeof(T).Name + " (Singleton)") { dontDestroyOnLoad = true };
+        return obj.AddComponent<T>();
+    }
+
+    private static T? WarnDestroyed()
+    {
+        Log.Warning("[Singleton] Instance '" + typeof(T).Name + "' already destroyed. Returning null.");
+        return null;
+    }
+}

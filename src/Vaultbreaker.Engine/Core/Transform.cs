@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Vaultbreaker.Engine;
+
+/// <summary>Local position, rotation about z (degrees) and scale of a scene object, with world values through its parents.</summary>
+public sealed class Transform
+{
+    private readonly List<Transform> childList = new();
+
+    internal Transform(GameObject gameObject) => this.gameObject = gameObject;
+
+    public GameObject gameObject { get; }
+
+    public Transform? parent { get; private set; }
+
+    public IReadOnlyList<Transform> children => childList;
+
+    public int childCount => childList.Count;
+
+    public Vector3 localPosition { get; set; }
+
+    public Vector3 localScale { get; set; } = Vector3.One;
+
+    /// <summary>Rotation about the z axis in degrees.</summary>
+    public float localRotation { get; set; }
+
+    public Vector3 position
+    {
+        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation about z in degrees.</summary>
+    public float rotation
+    {
+        get => parent is null ? localRotation : parent.rotation + localRotation;
+        set => localRotation = parent is null ? value : value - parent.rotation;
+    }
+
+    /// <summary>World scale, assuming no skew (rotation and scale compose per axis).</summary>
+    public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
+
+    public Transform GetChild(int index) => childList[index];
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scaled = new Vector3(local.X * localScale.X, local.Y * localScale.Y, local.Z * localScale.Z);
+        var rotated = Rotate(scaled, localRotation);
+        var inParent = rotated + localPosition;
+        return parent is null ? inParent : parent.TransformPoint(inParent);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = parent is null ? world : parent.InverseTransformPoint(world);
+        var unrotated = Rotate(inParent - localPosition, -localRotation);
+        return new Vector3(
+            SafeDivide(unrotated.X, localScale.X),
+            SafeDivide(unrotated.Y, localScale.Y),
+            SafeDivide(unrotated.Z, localScale.Z));
+    }
+
+    /// <summary>Re-parents this transform; with <paramref name="keepWorldPosition"/> the world position is kept.</summary>
+    public void SetParent(Transform? newParent, bool keepWorldPosition = false)
+    {
+        if (newParent == parent)
+            return;
+        for (var p = newParent; p is not null; p = p.parent)
+        {
+            if (p == this)
+                throw new InvalidOperationException($"Cannot parent '{gameObject.name}' under its own descendant '{newParent!.gameObject.name}'.");
+        }
+
+        var world = position;
+        var worldRotation = rotation;
+        parent?.childList.Remove(this);
+        parent = newParent;
+        newParent?.childList.Add(this);
+        gameObject.scene.OnParentChanged(gameObject);
+        if (keepWorldPosition)
+        {
+            position = world;
+            rotation = worldRotation;
+        }
+
+        gameObject.RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Finds a direct child by name, shown or hidden; a path with '/' descends.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current.childList)
+            {
+                if (child.gameObject.Exists && child.gameObject.name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+                return null;
+            current = next;
+        }
+
+        return current;
+    }
+
+    internal void DetachChild(Transform child) => childList.Remove(child);
+
+    internal static Vector3 Rotate(Vector3 v, float degrees)
+    {
+        if (degrees == 0f)
+            return v;
+        var radians = degrees * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(radians);
+        return new Vector3(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos, v.Z);
+    }
+
+    private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
+}

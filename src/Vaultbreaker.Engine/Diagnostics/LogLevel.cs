@@ -1,0 +1,8 @@
+namespace Vaultbreaker.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,41 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>Owns a scene and runs its frames: input routing, the frame, rendering by the host, then end-of-frame sequences.</summary>
+public class GameHost
+{
+    private readonly ClickRouter clicks = new();
+
+    public GameHost(Scene? scene = null)
+    {
+        Scene = scene ?? new Scene();
+        Scene.Current = Scene;
+    }
+
+    public Scene Scene { get; }
+
+    /// <summary>Folder for the game's files (saves, preferences, logs); null lets the game choose the platform's.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Called after each frame's logic, before the end-of-frame sequences.</summary>
+    public Action<Scene>? Render { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds with the input already set on the scene.</summary>
+    public void RunFrame(float dt)
+    {
+        Scene.Current = Scene;
+        clicks.Route(Scene);
+        Scene.RunFrame(dt);
+        Scene.Audio.Update();
+        Render?.Invoke(Scene);
+        Scene.EndFrame();
+    }
+
+    /// <summary>Marks the program as quitting; the host's loop ends after this frame.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        Scene.isQuitting = true;
+    }
+}

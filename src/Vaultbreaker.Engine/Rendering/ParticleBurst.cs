@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Vaultbreaker.Engine;
+
+/// <summary>A burst of particles thrown from the object's position, each fading over its lifetime under gravity.</summary>
+public sealed class ParticleBurst : Renderer
+{
+    private readonly List<Particle> live = new();
+    private readonly System.Random spread = new(7);
+
+    public int count { get; set; } = 20;
+
+    public float lifetime { get; set; } = 0.6f;
+
+    public float speed { get; set; } = 3f;
+
+    public float size { get; set; } = 0.12f;
+
+    public Color startColor { get; set; } = Color.white;
+
+    /// <summary>Downward acceleration in world units per second squared.</summary>
+    public float gravity { get; set; } = 4f;
+
+    /// <summary>Emit a burst as soon as the component is shown.</summary>
+    public bool playOnEnable { get; set; }
+
+    public IReadOnlyList<Particle> Particles => live;
+
+    public bool isAlive => live.Count > 0;
+
+    public void Emit() => Emit(count);
+
+    public void Emit(int howMany)
+    {
+        var origin = transform.position;
+        for (var i = 0; i < howMany; i++)
+        {
+            var angle = (float)(spread.NextDouble() * Math.PI * 2);
+            var v = speed * (0.4f + 0.6f * (float)spread.NextDouble());
+            live.Add(new Particle
+            {
+                position = origin,
+                velocity = new Vector3(MathF.Cos(angle) * v, MathF.Sin(angle) * v, 0f),
+                lifetime = lifetime * (0.7f + 0.3f * (float)spread.NextDouble()),
+                size = size * (0.6f + 0.4f * (float)spread.NextDouble()),
+            });
+        }
+    }
+
+    /// <summary>The colour of a particle at its age: the start colour fading out.</summary>
+    public Color ColorOf(in Particle p) => (startColor * color).WithAlpha(startColor.a * color.a * (1f - Math.Clamp(p.age / p.lifetime, 0f, 1f)));
+
+    protected internal override void OnEnable()
+    {
+        if (playOnEnable)
+            Emit();
+    }
+
+    protected internal override void LateUpdate()
+    {
+        var dt = Time.deltaTime;
+        for (var i = live.Count - 1; i >= 0; i--)
+        {
+            var p = live[i];
+            p.age += dt;
+            if (p.age >= p.lifetime)
+            {
+                live.RemoveAt(i);
+                continue;
+            }
+
+            p.velocity.Y -= gravity * dt;
+            p.position += p.velocity * dt;
+            live[i] = p;
+        }
+    }
+}

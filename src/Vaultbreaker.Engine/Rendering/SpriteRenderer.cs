@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Vaultbreaker.Engine;
+
+/// <summary>Draws a sprite at the object's transform, tinted by its colour.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? sprite { get; set; }
+
+    public bool flipX { get; set; }
+
+    public bool flipY { get; set; }
+
+    /// <summary>When set, the sprite is stretched to this size in world units instead of its own.</summary>
+    public Vector2? drawSize { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Vaultbreaker.Engine;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,26 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>A text drawn in the world. One line is fontSize × characterSize / 10 world units high; the font follows the language.</summary>
+public sealed class TextMesh : Renderer
+{
+    public string text { get; set; } = string.Empty;
+
+    public int fontSize { get; set; } = 40;
+
+    public float characterSize { get; set; } = 0.1f;
+
+    public TextAnchor anchor { get; set; } = TextAnchor.MiddleCenter;
+
+    public TextAlignment alignment { get; set; } = TextAlignment.Center;
+
+    public bool bold { get; set; }
+
+    /// <summary>Width in world units at which lines wrap; 0 keeps each line whole.</summary>
+    public float maxWidth { get; set; }
+
+    /// <summary>The language whose font draws this text (the game's language id 10 to 25); null uses the scene's.</summary>
+    public int? languageId { get; set; }
+
+    /// <summary>Height of one line in world units.</summary>
+    public float lineHeight => fontSize * characterSize / 10f;
+}

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Vaultbreaker.Engine;
+
+public readonly record struct TrailPoint(Vector3 position, double time);

@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+
+namespace Vaultbreaker.Engine;
+
+/// <summary>Content by path: templates ("Prefabs/…"), sprites ("Textures/…"), text assets, animation clips, animator controllers and sound clips. Unknown paths give null.</summary>
+public static class Resources
+{
+    private static readonly ConcurrentDictionary<string, Template> Templates = new();
+    private static readonly ConcurrentDictionary<string, Sprite> Sprites = new();
+    private static readonly ConcurrentDictionary<string, Func<string?>> Texts = new();
+    private static readonly ConcurrentDictionary<string, AnimationClip> Clips = new();
+    private static readonly ConcurrentDictionary<string, AnimatorController> Controllers = new();
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Sounds = new();
+
+    public static void RegisterTemplate(string path, Func<GameObject> build) => Templates[path] = new Template(path, build);
+
+    public static Template? LoadTemplate(string path) => Templates.TryGetValue(path, out var t) ? t : null;
+
+    /// <summary>Builds the template at the path under the parent, or returns null for an unknown path.</summary>
+    public static GameObject? Instantiate(string path, Transform? parent = null) => LoadTemplate(path)?.Instantiate(parent);
+
+    public static void RegisterSprite(Sprite sprite) => Sprites[sprite.path] = sprite;
+
+    public static Sprite? LoadSprite(string path) => Sprites.TryGetValue(path, out var s) ? s : null;
+
+    public static IEnumerable<string> SpritePaths => Sprites.Keys;
+
+    public static IEnumerable<string> TemplatePaths => Templates.Keys;
+
+    public static void RegisterText(string path, Func<string?> load) => Texts[path] = load;
+
+    public static string? LoadText(string path) => Texts.TryGetValue(path, out var load) ? load() : null;
+
+    public static void RegisterClip(AnimationClip clip) => Clips[clip.name] = clip;
+
+    public static AnimationClip? LoadClip(string name) => Clips.TryGetValue(name, out var c) ? c : null;
+
+    public static IEnumerable<string> ClipNames => Clips.Keys;
+
+    public static void RegisterController(AnimatorController controller) => Controllers[controller.name] = controller;
+
+    public static AnimatorController? LoadController(string name) => Controllers.TryGetValue(name, out var c) ? c : null;
+
+    /// <summary>Registers a sound made on first use by its recipe.</summary>
+    public static void RegisterSound(string path, Func<AudioClip> make) => Sounds[path] = new Lazy<AudioClip>(make);
+
+    public static AudioClip? LoadSound(string path) => Sounds.TryGetValue(path, out var s) ? s.Value : null;
+
+    public static IEnumerable<string> SoundPaths => Sounds.Keys;
+}

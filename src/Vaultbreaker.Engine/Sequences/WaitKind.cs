@@ -1,0 +1,11 @@
+namespace Vaultbreaker.Engine;
+
+internal enum WaitKind
+{
+    None,
+    Frame,
+    Seconds,
+    EndOfFrame,
+    FixedStep,
+    OtherSequence,
+}
