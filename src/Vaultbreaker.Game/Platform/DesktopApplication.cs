@@ -1,0 +1,27 @@
+using System.Reflection;
+
+namespace Vaultbreaker.Game.Platform;
+
+/// <summary>The desktop application: version of the executable, the operating system's name, frame rate and quit request.</summary>
+public sealed class DesktopApplication : IApplication
+{
+    public DesktopApplication(string version) => Version = version;
+
+    public string Version { get; }
+
+    public string PlatformName => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+
+    public int TargetFrameRate { get; set; } = -1;
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>The informational version of an assembly without its build metadata ("1.2.0" of "1.2.0+3f2a").</summary>
+    public static string VersionOf(Assembly assembly)
+    {
+        string? version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? assembly.GetName().Version?.ToString();
+        return version is null ? "0.0.0" : version.Split('+')[0];
+    }
+}

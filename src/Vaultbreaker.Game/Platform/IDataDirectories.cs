@@ -1,0 +1,11 @@
+namespace Vaultbreaker.Game.Platform;
+
+/// <summary>Where the game keeps its files. Both paths carry no trailing separator, so a file name with a leading slash joins by concatenation.</summary>
+public interface IDataDirectories
+{
+    /// <summary>The user's own data folder, kept across updates of the game.</summary>
+    string PersistentDataPath { get; }
+
+    /// <summary>The application's data folder, beside the game itself.</summary>
+    string DataPath { get; }
+}

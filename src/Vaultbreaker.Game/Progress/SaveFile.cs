@@ -1,0 +1,77 @@
+namespace Vaultbreaker.Game.Progress;
+
+/// <summary>
+/// One save file on disk. Saving writes a temporary file beside the target, flushes it to the disk and renames it
+/// over the old file, so a crash or a full disk leaves either the old save or the new one, never half of one.
+/// </summary>
+public static class SaveFile
+{
+    public const string TemporarySuffix = ".tmp";
+
+    /// <summary>Reads the record of a file; throws <see cref="InvalidDataException"/> or an I/O error saying why it does not load.</summary>
+    public static SerializedData Load(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        return SaveRecordReader.Read(stream);
+    }
+
+    public static bool TryLoad(string path, out SerializedData? record, out string reason)
+    {
+        try
+        {
+            record = Load(path);
+            reason = "";
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or NotSupportedException)
+        {
+            record = null;
+            reason = error.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Replaces the file with the record; on failure throws and leaves the old file as it was.</summary>
+    public static void Save(string path, SerializedData record)
+    {
+        string temporaryPath = WriteTemporaryCopy(path, record);
+        try
+        {
+            File.Move(temporaryPath, path, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(temporaryPath);
+            throw;
+        }
+    }
+
+    internal static string WriteTemporaryCopy(string path, SerializedData record)
+    {
+        string temporaryPath = path + TemporarySuffix;
+        try
+        {
+            using var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None);
+            SaveRecordWriter.Write(record, stream);
+            stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            DeleteQuietly(temporaryPath);
+            throw;
+        }
+        return temporaryPath;
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The temporary file is only a leftover; the next save overwrites it.
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Tests.Progress;
+
+public class SaveFileTests
+{
+    [Fact]
+    public void SavedFileLoadsBackAndLeavesNoTemporaryFile()
+    {
+        using var directory = new TemporaryDirectory();
+        string path = directory.File("gameSave.dat");
+
+        SaveFile.Save(path, new SerializedData { languageID = 13, goldInPosession = 77 });
+
+        SerializedData back = SaveFile.Load(path);
+        Assert.Equal((13, 77L), (back.languageID, back.goldInPosession));
+        Assert.Equal([path], Directory.GetFiles(directory.Path));
+    }
+
+    [Fact]
+    public void SaveInterruptedBeforeTheRenameLeavesThePreviousFileLoadable()
+    {
+        using var directory = new TemporaryDirectory();
+        string path = directory.File("gameSave.dat");
+        SaveFile.Save(path, new SerializedData { goldInPosession = 100 });
+
+        SaveFile.WriteTemporaryCopy(path, new SerializedData { goldInPosession = 999 });
+
+        Assert.Equal(100, SaveFile.Load(path).goldInPosession);
+        SaveFile.Save(path, new SerializedData { goldInPosession = 300 });
+        Assert.Equal(300, SaveFile.Load(path).goldInPosession);
+        Assert.False(File.Exists(path + SaveFile.TemporarySuffix));
+    }
+
+    [Fact]
+    public void FailedSaveThrowsAndKeepsTheOldFile()
+    {
+        using var directory = new TemporaryDirectory();
+        string path = directory.File("gameSave.dat");
+        SaveFile.Save(path, new SerializedData { goldInPosession = 100 });
+        Directory.CreateDirectory(path + SaveFile.TemporarySuffix);
+
+        Assert.ThrowsAny<SystemException>(() => SaveFile.Save(path, new SerializedData { goldInPosession = 999 }));
+
+        Assert.Equal(100, SaveFile.Load(path).goldInPosession);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("directory")]
+    [InlineData("empty")]
+    public void UnreadableFileGivesAReason(string kind)
+    {
+        using var directory = new TemporaryDirectory();
+        string path = directory.File("gameSave.dat");
+        if (kind == "directory")
+        {
+            Directory.CreateDirectory(path);
+        }
+        if (kind == "empty")
+        {
+            File.WriteAllBytes(path, []);
+        }
+
+        Assert.False(SaveFile.TryLoad(path, out SerializedData? record, out string reason));
+        Assert.Null(record);
+        Assert.NotEmpty(reason);
+    }
+}

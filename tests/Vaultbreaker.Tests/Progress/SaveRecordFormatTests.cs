@@ -1,0 +1,82 @@
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Tests.Progress;
+
+public class SaveRecordFormatTests
+{
+    [Fact]
+    public void RecordMembersHaveTheFileFormatsNamesOrderAndTypes()
+    {
+        var expected = SaveRecordTable.Members.Select(member => $"{member.Name} {member.Type}");
+        var actual = SaveRecordLayout.Members.Select(member => $"{member.Name} {member.ElementType}{(member.IsArray ? "[]" : "")}");
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void WrittenBytesEqualTheHandBuiltRecord()
+    {
+        var members = SampleRecords.EveryMemberSet();
+        byte[] expected = NrbfBytes.Record(NrbfBytes.GameLibrary, "SerializedData", members);
+
+        Assert.Equal(expected, Write(SampleRecords.ToRecord(members)));
+    }
+
+    [Fact]
+    public void AbsentArraysAreWrittenAsNullRecordsAndReadBackAbsent()
+    {
+        var members = SampleRecords.EveryMemberSet().Select(member => member.Type.EndsWith("[]") && member.Name != "spellLevels" ? (member.Name, member.Type, (object?)null) : member).ToArray();
+        byte[] bytes = Write(SampleRecords.ToRecord(members));
+
+        Assert.Equal(NrbfBytes.Record(NrbfBytes.GameLibrary, "SerializedData", members), bytes);
+        SerializedData back = SaveRecordReader.Read(new MemoryStream(bytes));
+        Assert.Null(back.thisSpellUnlocked);
+        Assert.Equal(SampleRecords.Get(SampleRecords.ToRecord(members), "spellLevels"), back.spellLevels);
+    }
+
+    [Fact]
+    public void EveryMemberReadsBackAsWritten()
+    {
+        var members = SampleRecords.EveryMemberSet();
+
+        SerializedData back = SaveRecordReader.Read(new MemoryStream(Write(SampleRecords.ToRecord(members))));
+
+        Assert.All(members, member => Assert.Equal(member.Value, SampleRecords.Get(back, member.Name)));
+    }
+
+    [Fact]
+    public void RecordOfAnotherLibraryWithArraysOfOtherLengthsLoads()
+    {
+        var members = SampleRecords.EveryMemberSet().Select(member => member.Name switch
+        {
+            "thisSpellUnlocked" => (member.Name, member.Type, (object?)new[] { true, false, true }),
+            "spellLevels" => (member.Name, member.Type, new int[45]),
+            "achievementProgress" => (member.Name, member.Type, Array.Empty<int>()),
+            _ => member,
+        }).ToArray();
+        byte[] bytes = NrbfBytes.Record("Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null", "SerializedData", members);
+
+        SerializedData back = SaveRecordReader.Read(new MemoryStream(bytes));
+
+        Assert.Equal([true, false, true], back.thisSpellUnlocked!);
+        Assert.Equal(45, back.spellLevels!.Length);
+        Assert.Empty(back.achievementProgress!);
+        Assert.Equal(1003, back.languageID);
+    }
+
+    [Fact]
+    public void MembersAreFoundByNameWhateverTheirOrderInTheFile()
+    {
+        var members = SampleRecords.EveryMemberSet().Reverse().ToArray();
+
+        SerializedData back = SaveRecordReader.Read(new MemoryStream(NrbfBytes.Record(NrbfBytes.GameLibrary, "SerializedData", members)));
+
+        Assert.All(members, member => Assert.Equal(member.Value, SampleRecords.Get(back, member.Name)));
+    }
+
+    private static byte[] Write(SerializedData record)
+    {
+        var stream = new MemoryStream();
+        SaveRecordWriter.Write(record, stream);
+        return stream.ToArray();
+    }
+}
