@@ -1,0 +1,17 @@
+using SkiaSharp;
+
+namespace Vaultbreaker.Art.Text;
+
+/// <summary>Everything that decides how a text looks; equal requests share one cached raster.</summary>
+/// <param name="MaxWidthPx">Box width to wrap to; 0 or less keeps each line whole.</param>
+public readonly record struct TextRequest(
+    string Text,
+    int LanguageId,
+    float FontSizePx,
+    bool Bold,
+    SKColor Color,
+    float MaxWidthPx = 0,
+    TextAlignment Alignment = TextAlignment.Left)
+{
+    public TextStyle Style => new(LanguageId, FontSizePx, Bold);
+}

@@ -1,0 +1,49 @@
+using Vaultbreaker.Art.Text;
+
+namespace Vaultbreaker.Tests.Art;
+
+public class TextWrapsToTheBoxWidth
+{
+    private readonly TextLayout layout = new(new TextShaper(FontLibrary.Shared));
+
+    [Theory]
+    [InlineData(10, "Break every block before the wall reaches your base and collect the gold", 220)]
+    [InlineData(11, "Разбейте все блоки, пока стена не дошла до вашей базы", 220)]
+    [InlineData(18, "दीवार आपके आधार तक पहुँचने से पहले सभी ब्लॉक तोड़ें", 220)]
+    [InlineData(20, "宝物庫を破れ！レベル設定ゴールド宝石鍵勝利敗北強化呪文魔法", 200)]
+    [InlineData(21, "打破宝库等级关卡设置金币宝石钥匙胜利失败升级法术魔法神器成就", 200)]
+    public void EveryLineFitsAndNoTextIsLost(int languageId, string text, float width)
+    {
+        var block = layout.Lay(text, new TextStyle(languageId, 28, Bold: false), width);
+
+        Assert.True(block.Lines.Count > 1);
+        Assert.All(block.Lines, line => Assert.True(line.Width <= width, $"\"{line.Text}\" is {line.Width}px wide"));
+        Assert.Equal(text.Replace(" ", ""), string.Concat(block.Lines.Select(line => line.Text)).Replace(" ", ""));
+    }
+
+    [Fact]
+    public void AWordWiderThanTheBoxIsCutBetweenCharacters()
+    {
+        var block = layout.Lay("Unbreakablevaultdoor", new TextStyle(10, 28, Bold: false), 80);
+
+        Assert.True(block.Lines.Count > 2);
+        Assert.All(block.Lines, line => Assert.True(line.Width <= 80));
+    }
+
+    [Fact]
+    public void LineBreaksAreKeptWithoutABoxWidth()
+    {
+        var block = layout.Lay("one\ntwo\r\nthree", new TextStyle(10, 28, Bold: false), 0);
+
+        Assert.Equal(["one", "two", "three"], block.Lines.Select(line => line.Text));
+    }
+
+    [Theory]
+    [InlineData("宝物庫を破れ。次へ", new[] { "宝", "物", "庫", "を", "破", "れ。", "次", "へ" })]
+    [InlineData("Level 5 done", new[] { "Level ", "5 ", "done" })]
+    [InlineData("レベル 5", new[] { "レ", "ベ", "ル ", "5" })]
+    public void LinesBreakBetweenWordsOrCjkCharactersButNotBeforeClosingPunctuation(string text, string[] segments)
+    {
+        Assert.Equal(segments, TextLayout.Segments(text));
+    }
+}
