@@ -43,14 +43,14 @@ public sealed class Animator : Component
 
     public bool IsInState(string stateName) => currentStateName == stateName;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         pendingTriggers.Clear();
         if (controllerData is not null)
             Enter(controllerData.defaultState);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (controllerData is null)
             return;

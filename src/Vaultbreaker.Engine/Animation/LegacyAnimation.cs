@@ -32,11 +32,11 @@ public sealed class LegacyAnimation : Component
 
     public void Stop() => sampler = null;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playAutomatically is not null)
             Play(playAutomatically);
     }
 
-    protected internal override void LateUpdate() => sampler?.Advance(Time.deltaTime);
+    protected override void LateUpdate() => sampler?.Advance(Time.deltaTime);
 }

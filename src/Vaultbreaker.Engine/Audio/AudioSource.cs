@@ -21,5 +21,5 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => gameObject.scene.Audio.PlayOneShot(this, clip, volumeScale);
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 }

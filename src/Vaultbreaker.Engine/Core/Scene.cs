@@ -97,11 +97,11 @@ public sealed class Scene
             }
 
             RunStartHooks();
-            ForEachActive(static c => c.Update(), ComponentHooks.Update);
+            ForEachActive(static c => c.InvokeUpdate(), ComponentHooks.Update);
             FlushDestroyed();
             Sequences.RunFrameWaiters();
             FlushDestroyed();
-            ForEachActive(static c => c.LateUpdate(), ComponentHooks.LateUpdate);
+            ForEachActive(static c => c.InvokeLateUpdate(), ComponentHooks.LateUpdate);
             FlushDestroyed();
         }
         finally
@@ -213,7 +213,7 @@ public sealed class Scene
                 interpolator.Capture();
         }
 
-        ForEachActive(static c => c.FixedUpdate(), ComponentHooks.FixedUpdate);
+        ForEachActive(static c => c.InvokeFixedUpdate(), ComponentHooks.FixedUpdate);
         FlushDestroyed();
         Sequences.RunFixedWaiters();
         FlushDestroyed();
@@ -236,7 +236,7 @@ public sealed class Scene
             }
 
             component.started = true;
-            component.Start();
+            component.InvokeStart();
         }
 
         FlushDestroyed();
@@ -298,6 +298,6 @@ public sealed class Scene
         if (!component.awoken)
             return;
         component.NotifyEnabled(false);
-        component.OnDestroy();
+        component.InvokeOnDestroy();
     }
 }

@@ -50,13 +50,13 @@ public sealed class ParticleBurst : Renderer
     /// <summary>The colour of a particle at its age: the start colour fading out.</summary>
     public Color ColorOf(in Particle p) => (startColor * color).WithAlpha(startColor.a * color.a * (1f - Math.Clamp(p.age / p.lifetime, 0f, 1f)));
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnEnable)
             Emit();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var dt = Time.deltaTime;
         for (var i = live.Count - 1; i >= 0; i--)

@@ -20,7 +20,7 @@ public sealed class TrailRenderer : Renderer
 
     public void Clear() => recorded.Clear();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var now = gameObject.scene.Clock.preciseTime;
         var here = drawPosition;
@@ -34,5 +34,5 @@ public sealed class TrailRenderer : Renderer
             recorded.RemoveRange(0, drop);
     }
 
-    protected internal override void OnDisable() => recorded.Clear();
+    protected override void OnDisable() => recorded.Clear();
 }

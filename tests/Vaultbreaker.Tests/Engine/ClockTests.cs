@@ -72,7 +72,7 @@ public sealed class ClockTests
 
         public int mostInOneFrame { get; private set; }
 
-        protected internal override void FixedUpdate()
+        protected override void FixedUpdate()
         {
             steps++;
             if (Time.frameCount != frame)

@@ -25,13 +25,13 @@ internal sealed class Probe : Component
         }
     }
 
-    protected internal override void Awake() => Events.Add("awake");
+    protected override void Awake() => Events.Add("awake");
 
-    protected internal override void Start() => Events.Add("start");
+    protected override void Start() => Events.Add("start");
 
-    protected internal override void OnEnable() => Events.Add("enable");
+    protected override void OnEnable() => Events.Add("enable");
 
-    protected internal override void OnDisable() => Events.Add("disable");
+    protected override void OnDisable() => Events.Add("disable");
 
-    protected internal override void Update() => Events.Add("update");
+    protected override void Update() => Events.Add("update");
 }
