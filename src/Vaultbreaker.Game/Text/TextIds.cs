@@ -33,6 +33,7 @@ public static class TextIds
         public const string Achievements = "achievements";
         public const string Preferences = "preferences";
         public const string Credits = "credits";
+        public const string Quit = "quit";
         public const string QuitGameQuestion = "quitGameQuestion";
         public const string MoreGames = "moreGames";
         public const string LanternfallText = "lanternfallText";
@@ -55,6 +56,9 @@ public static class TextIds
     public static class Battle
     {
         public const string Stage = "stage";
+        public const string Info = "info";
+        public const string Restart = "restart";
+        public const string EndVolley = "endVolley";
         public const string ChooseObjectInfo = "chooseObjectInfo";
         public const string QuitToMenuQuestion = "quitToMenuQuestion";
         public const string RenewSpell = "renewSpell";
