@@ -5,7 +5,14 @@ namespace Vaultbreaker.Game.Platform;
 /// <summary>The desktop application: version of the executable, the operating system's name, frame rate and quit request.</summary>
 public sealed class DesktopApplication : IApplication
 {
-    public DesktopApplication(string version) => Version = version;
+    private readonly Action quit;
+
+    /// <param name="quit">Ends the host's loop; called once by <see cref="Quit"/>.</param>
+    public DesktopApplication(string version, Action quit)
+    {
+        Version = version;
+        this.quit = quit;
+    }
 
     public string Version { get; }
 
@@ -15,7 +22,15 @@ public sealed class DesktopApplication : IApplication
 
     public bool QuitRequested { get; private set; }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit()
+    {
+        if (QuitRequested)
+        {
+            return;
+        }
+        QuitRequested = true;
+        quit();
+    }
 
     /// <summary>The informational version of an assembly without its build metadata ("1.2.0" of "1.2.0+3f2a").</summary>
     public static string VersionOf(Assembly assembly)

@@ -23,13 +23,18 @@ public static class SaveFile
             reason = "";
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or NotSupportedException)
+        catch (Exception error) when (IsFileFailure(error))
         {
             record = null;
             reason = error.Message;
             return false;
         }
     }
+
+    /// <summary>The errors of reading or writing a save file, as opposed to faults of the program.</summary>
+    public static bool IsFileFailure(Exception error) =>
+        error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or NotSupportedException
+        or System.Security.SecurityException;
 
     /// <summary>Replaces the file with the record; on failure throws and leaves the old file as it was.</summary>
     public static void Save(string path, SerializedData record)

@@ -155,13 +155,16 @@ public class DesktopServicesTests
     }
 
     [Fact]
-    public void QuitIsRequestedAndVersionIsTheBuildsVersion()
+    public void QuitEndsTheHostOnceAndVersionIsTheBuildsVersion()
     {
-        var application = new DesktopApplication(DesktopApplication.VersionOf(typeof(DesktopApplication).Assembly));
+        int quits = 0;
+        var application = new DesktopApplication(DesktopApplication.VersionOf(typeof(DesktopApplication).Assembly), () => quits++);
 
+        application.Quit();
         application.Quit();
 
         Assert.True(application.QuitRequested);
+        Assert.Equal(1, quits);
         Assert.Matches(@"^\d+\.\d+\.\d+$", application.Version);
     }
 }

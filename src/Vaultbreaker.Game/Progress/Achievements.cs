@@ -1,0 +1,72 @@
+using System.Diagnostics.CodeAnalysis;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Text;
+
+namespace Vaultbreaker.Game.Progress;
+
+/// <summary>The targets of the achievements and the checks that mark one as reached and announce it once.</summary>
+public class Achievements : Component
+{
+    public const int AllSpellsUnlockedAchievementID = 5;
+    public const int LastSpellCountedForAllSpells = 11;
+    public const string AnnouncementTextID = "achievementUnlocked";
+
+    /// <summary>
+    /// Translates the announcement's text id. Until the translation table is part of the game it answers the empty
+    /// text, as the table itself does before it has loaded.
+    /// </summary>
+    public static Func<string, string> translate = _ => "";
+
+    public int[] achievementTargetValue = [];
+
+    protected override void Awake()
+    {
+        achievementTargetValue = new int[GameData.AchievementSlots];
+        int[] used = [0, 0, 100, 20, 50, 0, 300, 500];
+        used.CopyTo(achievementTargetValue, 0);
+    }
+
+    public void CheckForAchievementWithoutProgress(int achievementID)
+    {
+        if (IsStillOpen(achievementID, out GameData? profile))
+        {
+            Unlock(profile, achievementID);
+        }
+    }
+
+    public void CheckForAchievementWithProgress(int achievementID)
+    {
+        if (IsStillOpen(achievementID, out GameData? profile) && ProgressOf(profile, achievementID) >= achievementTargetValue[achievementID])
+        {
+            Unlock(profile, achievementID);
+        }
+    }
+
+    public void CheckIfAllSpellsAreUnlocked()
+    {
+        bool[]? unlocked = Singleton<GameData>.Instance?.thisSpellUnlocked;
+        if (unlocked is null || unlocked.Length <= LastSpellCountedForAllSpells || !unlocked[..(LastSpellCountedForAllSpells + 1)].All(flag => flag))
+        {
+            return;
+        }
+        CheckForAchievementWithoutProgress(AllSpellsUnlockedAchievementID);
+    }
+
+    private bool IsStillOpen(int achievementID, [NotNullWhen(true)] out GameData? profile)
+    {
+        profile = Singleton<GameData>.Instance;
+        return profile is not null && HasSlot(profile.achievementUnlocked, achievementID) && !profile.achievementUnlocked[achievementID];
+    }
+
+    private static int ProgressOf(GameData profile, int achievementID) =>
+        achievementID < profile.achievementProgress.Length ? profile.achievementProgress[achievementID] : 0;
+
+    private static void Unlock(GameData profile, int achievementID)
+    {
+        profile.achievementUnlocked[achievementID] = true;
+        Singleton<Messages>.Instance?.ShowMessage(new MessageData(translate(AnnouncementTextID), MessageType.AchievementUnlock));
+    }
+
+    // A profile loaded from a file keeps that file's array lengths, which may be shorter than the table.
+    private bool HasSlot(Array values, int id) => id >= 0 && id < values.Length && id < achievementTargetValue.Length;
+}

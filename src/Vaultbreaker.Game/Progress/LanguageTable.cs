@@ -1,0 +1,41 @@
+namespace Vaultbreaker.Game.Progress;
+
+/// <summary>Maps a system culture name to the profile's language id (10 to 25); id 18 is only chosen by its button.</summary>
+public static class LanguageTable
+{
+    public const int English = 10;
+    public const int ChineseSimplified = 21;
+    public const int ChineseTraditional = 22;
+
+    private static readonly Dictionary<string, int> IdsByLanguage = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["en"] = English,
+        ["ru"] = 11,
+        ["uk"] = 11,
+        ["be"] = 11,
+        ["fr"] = 12,
+        ["de"] = 13,
+        ["pt"] = 14,
+        ["it"] = 15,
+        ["es"] = 16,
+        ["pl"] = 17,
+        ["ko"] = 19,
+        ["ja"] = 20,
+        ["nl"] = 23,
+        ["sv"] = 24,
+        ["tr"] = 25,
+    };
+
+    private static readonly string[] TraditionalChineseSubtags = ["hant", "tw", "hk", "mo"];
+
+    /// <summary>The language id for a culture name such as "uk-UA", "zh-Hant-TW" or "pt"; every unlisted language gives English.</summary>
+    public static int LanguageIdOfCulture(string cultureName)
+    {
+        string[] subtags = cultureName.ToLowerInvariant().Split('-', '_');
+        if (subtags[0] == "zh")
+        {
+            return subtags.Skip(1).Any(TraditionalChineseSubtags.Contains) ? ChineseTraditional : ChineseSimplified;
+        }
+        return IdsByLanguage.GetValueOrDefault(subtags[0], English);
+    }
+}

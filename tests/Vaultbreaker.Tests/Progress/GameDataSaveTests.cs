@@ -1,0 +1,99 @@
+using System.Text.RegularExpressions;
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Tests.Progress;
+
+public class GameDataSaveTests
+{
+    private static readonly Regex UntouchedByDefaults = new(@"^(numberOfFailsAt.*|endlessDungeon[2-5].*|currentDungeon\d+Level|isDungeon\d+Unlocked)$");
+
+    [Fact]
+    public void ProfileWithEveryFieldChangedReadsBackIdentically()
+    {
+        using var bed = new ProfileTestBed();
+        GameData profile = bed.StartGame();
+        profile.CopyDataFromSerializedData(SampleRecords.ToRecord(SampleRecords.EveryMemberSet()));
+        profile.SaveData();
+
+        GameData again = bed.StartGame();
+
+        Assert.Equal(SaveRecordJson.Write(profile.GetSerializedCopyOfGameData()), SaveRecordJson.Write(again.GetSerializedCopyOfGameData()));
+        Assert.True(again.playerPressedMenuInfoButton);
+        Assert.Equal(1092, again.adaptiveDifficulty);
+    }
+
+    [Fact]
+    public void SavedCopySharesTheProfilesArraysAndLoadingTakesTheRecordsOver()
+    {
+        using var bed = new ProfileTestBed();
+        GameData profile = bed.StartGame();
+
+        SerializedData copy = profile.GetSerializedCopyOfGameData();
+        Assert.Same(profile.spellLevels, copy.spellLevels);
+        Assert.Same(profile.achievementsBoolArray1, copy.achievementsBoolArray1);
+
+        var record = new SerializedData { thisSpellUnlocked = [true, true], spellLevels = new int[50] };
+        profile.CopyDataFromSerializedData(record);
+        Assert.Same(record.thisSpellUnlocked, profile.thisSpellUnlocked);
+        Assert.Equal(50, profile.spellLevels.Length);
+    }
+
+    [Fact]
+    public void DefaultsResetEverythingButFailCountersAndReservedDungeonFields()
+    {
+        using var bed = new ProfileTestBed("ja_JP.UTF-8");
+        GameData profile = bed.StartGame();
+        var changed = SampleRecords.EveryMemberSet();
+        profile.CopyDataFromSerializedData(SampleRecords.ToRecord(changed));
+
+        profile.SetDefaultValues();
+
+        SerializedData after = profile.GetSerializedCopyOfGameData();
+        SerializedData fresh = GameData.NewProfileRecord();
+        foreach (var member in changed)
+        {
+            object? expected = UntouchedByDefaults.IsMatch(member.Name) ? member.Value : SampleRecords.Get(fresh, member.Name);
+            Assert.Equal(expected, SampleRecords.Get(after, member.Name));
+        }
+        Assert.Equal(20, profile.languageID);
+        Assert.Contains(changed, member => UntouchedByDefaults.IsMatch(member.Name));
+    }
+
+    [Fact]
+    public void EachSaveWritesItsOwnFile()
+    {
+        using var bed = new ProfileTestBed();
+        GameData profile = bed.StartGame();
+
+        profile.goldInPosession = 1;
+        profile.SaveData();
+        profile.goldInPosession = 2;
+        profile.SaveSecondData();
+        profile.goldInPosession = 3;
+        profile.SaveData3();
+
+        Assert.Equal([1L, 2L, 3L], new[] { bed.MainFile, bed.SecondFile, bed.ThirdFile }.Select(path => SaveFile.Load(path).goldInPosession));
+    }
+
+    [Theory]
+    [InlineData(0, "ERROR: saving first save file was not successfull")]
+    [InlineData(1, "ERROR: saving second file was not successfull")]
+    [InlineData(2, "ERROR: saving third file was not successfull")]
+    public void FailedSaveLogsItsTextAndKeepsTheOldFile(int which, string errorText)
+    {
+        using var bed = new ProfileTestBed();
+        GameData profile = bed.StartGame();
+        Action save = new Action[] { profile.SaveData, profile.SaveSecondData, profile.SaveData3 }[which];
+        string path = new[] { bed.MainFile, bed.SecondFile, bed.ThirdFile }[which];
+        profile.goldInPosession = 100;
+        save();
+        Directory.CreateDirectory(path + SaveFile.TemporarySuffix);
+        profile.goldInPosession = 999;
+
+        save();
+
+        Assert.Equal(errorText, bed.LogLines[^1]);
+        Assert.Equal(100, SaveFile.Load(path).goldInPosession);
+        Assert.Equal(999, profile.goldInPosession);
+    }
+}

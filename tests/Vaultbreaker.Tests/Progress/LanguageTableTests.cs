@@ -1,0 +1,36 @@
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Tests.Progress;
+
+public class LanguageTableTests
+{
+    [Theory]
+    [InlineData("en-US", 10)]
+    [InlineData("fi-FI", 10)]
+    [InlineData("hi-IN", 10)]
+    [InlineData("", 10)]
+    [InlineData("ru-RU", 11)]
+    [InlineData("uk-UA", 11)]
+    [InlineData("be-BY", 11)]
+    [InlineData("fr-CA", 12)]
+    [InlineData("de-AT", 13)]
+    [InlineData("pt-BR", 14)]
+    [InlineData("it", 15)]
+    [InlineData("es-MX", 16)]
+    [InlineData("pl-PL", 17)]
+    [InlineData("ko-KR", 19)]
+    [InlineData("ja-JP", 20)]
+    [InlineData("zh-CN", 21)]
+    [InlineData("zh-Hans", 21)]
+    [InlineData("zh", 21)]
+    [InlineData("zh-TW", 22)]
+    [InlineData("zh-Hant-HK", 22)]
+    [InlineData("zh_HK", 22)]
+    [InlineData("nl-BE", 23)]
+    [InlineData("sv-SE", 24)]
+    [InlineData("tr-TR", 25)]
+    public void SystemCultureMapsToItsLanguageId(string culture, int languageID)
+    {
+        Assert.Equal(languageID, LanguageTable.LanguageIdOfCulture(culture));
+    }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Platform;
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Tests.Progress;
+
+/// <summary>A headless scene whose platform folders are a temporary directory and whose system language is chosen.</summary>
+internal sealed class ProfileTestBed : IDisposable
+{
+    private readonly PlatformServices previous = PlatformServices.Current;
+    private readonly LogCapture capture;
+    private HeadlessHost host;
+
+    public ProfileTestBed(string systemLocale = "en_US.UTF-8")
+    {
+        host = new HeadlessHost();
+        Directory = host.DataDirectory!;
+        PlatformServices.Current = PlatformServices.UnderDirectory(Directory, [], host.Quit) with
+        {
+            SystemLanguage = new DesktopSystemLanguage(name => name == "LANG" ? systemLocale : null, CultureInfo.InvariantCulture, isLinux: true),
+        };
+        capture = Log.Capture();
+    }
+
+    public string Directory { get; }
+
+    public string MainFile => Directory + GameData.MainSaveFileName;
+
+    public string SecondFile => Directory + GameData.SecondSaveFileName;
+
+    public string ThirdFile => Path.Combine(Directory, "data") + GameData.ThirdSaveFileName;
+
+    public IReadOnlyList<string> LogLines => capture.Lines;
+
+    /// <summary>Starts the game anew on the same folders: a fresh scene whose profile is created (and loads) now.</summary>
+    public GameData StartGame()
+    {
+        host = new HeadlessHost(dataDirectory: Directory);
+        return Singleton<GameData>.Instance!;
+    }
+
+    public void Dispose()
+    {
+        capture.Dispose();
+        PlatformServices.Current = previous;
+        System.IO.Directory.Delete(Directory, recursive: true);
+    }
+}
