@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Vaultbreaker.Game.Flight;
+
+/// <summary>The left wall always reflects horizontally, back to the right, wherever it was entered.</summary>
+public sealed class LeftWallNormalGiver : NormalGiver
+{
+    public override Vector3 GiveNormal(HitInfo hit, Vector3 hitDirection) => new(1f, 0f, 0f);
+}
