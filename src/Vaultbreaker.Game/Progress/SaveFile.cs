@@ -8,11 +8,14 @@ public static class SaveFile
 {
     public const string TemporarySuffix = ".tmp";
 
+    /// <summary>A save is a few kilobytes; anything this large is not one.</summary>
+    public const int MaximumFileSize = 16 << 20;
+
     /// <summary>Reads the record of a file; throws <see cref="InvalidDataException"/> or an I/O error saying why it does not load.</summary>
     public static SerializedData Load(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        return SaveRecordReader.Read(stream);
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        return SaveRecordReader.Read(new MemoryStream(ReadBounded(file, path)));
     }
 
     public static bool TryLoad(string path, out SerializedData? record, out string reason)
@@ -49,6 +52,24 @@ public static class SaveFile
             DeleteQuietly(temporaryPath);
             throw;
         }
+    }
+
+    // Read into memory so the decoder always sees a seekable stream of known length, which is what lets it refuse
+    // arrays longer than the file; the bound also covers devices and pipes, which have no length of their own.
+    private static byte[] ReadBounded(FileStream file, string path)
+    {
+        using var buffer = new MemoryStream();
+        byte[] chunk = new byte[81920];
+        int read;
+        while ((read = file.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + read > MaximumFileSize)
+            {
+                throw new InvalidDataException($"{path} is larger than {MaximumFileSize} bytes, far more than any save file.");
+            }
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 
     internal static string WriteTemporaryCopy(string path, SerializedData record)

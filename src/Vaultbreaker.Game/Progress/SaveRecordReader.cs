@@ -12,7 +12,7 @@ public static class SaveRecordReader
     public static SerializedData Read(Stream stream)
     {
         ClassRecord root = DecodeRoot(stream);
-        string className = root.TypeName.FullName;
+        string className = ClassNameOf(root);
         if (className != SaveRecordLayout.ClassName)
         {
             throw new InvalidDataException($"The file holds a record of class '{className}', not '{SaveRecordLayout.ClassName}'.");
@@ -38,6 +38,18 @@ public static class SaveRecordReader
         }
         return root as ClassRecord
             ?? throw new InvalidDataException($"The file's root record is a {root.RecordType}, not a class record.");
+    }
+
+    private static string ClassNameOf(ClassRecord root)
+    {
+        try
+        {
+            return root.TypeName.FullName;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"The record's class name cannot be read: {error.Message}", error);
+        }
     }
 
     private static object? ReadMember(ClassRecord root, SaveRecordMember member)

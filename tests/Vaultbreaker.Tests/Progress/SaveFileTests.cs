@@ -66,4 +66,25 @@ public class SaveFileTests
         Assert.Null(record);
         Assert.NotEmpty(reason);
     }
+
+    [Fact]
+    public void FileLargerThanAnySaveIsRefusedWithoutReadingItAll()
+    {
+        using var directory = new TemporaryDirectory();
+        string path = directory.File("gameSave.dat");
+        using (var file = File.Create(path))
+        {
+            file.SetLength(SaveFile.MaximumFileSize + 1L);
+        }
+
+        Assert.False(SaveFile.TryLoad(path, out _, out string reason));
+        Assert.Contains("far more than any save file", reason);
+    }
+
+    [Fact]
+    public void EndlessDeviceIsRefused()
+    {
+        Assert.False(SaveFile.TryLoad("/dev/zero", out _, out string reason));
+        Assert.NotEmpty(reason);
+    }
 }
