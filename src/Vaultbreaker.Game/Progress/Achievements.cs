@@ -11,11 +11,8 @@ public class Achievements : Component
     public const int LastSpellCountedForAllSpells = 11;
     public const string AnnouncementTextID = "achievementUnlocked";
 
-    /// <summary>
-    /// Translates the announcement's text id. Until the translation table is part of the game it answers the empty
-    /// text, as the table itself does before it has loaded.
-    /// </summary>
-    public static Func<string, string> translate = _ => "";
+    /// <summary>Translates the announcement's text id through the translation table.</summary>
+    public static Func<string, string> translate = textID => Singleton<TranslationData>.Instance?.GetTextBasedOnTextID(textID) ?? "";
 
     public int[] achievementTargetValue = [];
 
