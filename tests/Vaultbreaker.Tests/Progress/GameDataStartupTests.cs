@@ -75,6 +75,26 @@ public class GameDataStartupTests
         Assert.Equal((20, 10f), (again.languageID, again.ballSpeed));
     }
 
+    [Fact]
+    public void MenuManagerShowsTheLoadedGoldOnceTheProfileIsReady()
+    {
+        using var bed = new ProfileTestBed();
+        Prepare(bed.MainFile, "good", gold: 42);
+        TopPanel? panel = null;
+
+        GameData profile = bed.StartGame(() => panel = new GameObject("GameManager").AddComponent<TopPanel>());
+
+        Assert.Same(panel, profile.menuManagerReference);
+        Assert.Equal([42L], panel!.goldShown);
+    }
+
+    private sealed class TopPanel : Component, IGoldAndGemsTopPanel
+    {
+        public readonly List<long> goldShown = [];
+
+        public void RefreshGoldAndGemsTopPanelWithoutAnimation() => goldShown.Add(Singleton<GameData>.Instance!.goldInPosession);
+    }
+
     private static void Prepare(string path, string kind, long gold)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

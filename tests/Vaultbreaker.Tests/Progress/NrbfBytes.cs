@@ -47,11 +47,20 @@ internal sealed class NrbfBytes
     }
 
     /// <summary>A whole record of the given class; each member is (name, type text as in the record table, value).</summary>
-    public static byte[] Record(string library, string className, IReadOnlyList<(string Name, string Type, object? Value)> members)
+    /// <param name="libraryId">Another writer may number its library differently.</param>
+    /// <param name="firstArrayId">Ids of the array records, counted up in member order from this one.</param>
+    /// <param name="arraysInReverse">Writes the array records in the reverse of the members' order.</param>
+    public static byte[] Record(
+        string library,
+        string className,
+        IReadOnlyList<(string Name, string Type, object? Value)> members,
+        int libraryId = 2,
+        int firstArrayId = 3,
+        bool arraysInReverse = false)
     {
         var output = new NrbfBytes();
         output.Byte(0x00).Int32(1).Int32(-1).Int32(1).Int32(0);
-        output.Byte(0x0C).Int32(2).String(library);
+        output.Byte(0x0C).Int32(libraryId).String(library);
         output.Byte(0x05).Int32(1).String(className).Int32(members.Count);
         foreach (var member in members)
         {
@@ -65,16 +74,17 @@ internal sealed class NrbfBytes
         {
             output.Byte(PrimitiveCode(member.Type.TrimEnd('[', ']')));
         }
-        output.Int32(2);
+        output.Int32(libraryId);
         var arrays = new List<Array>();
         foreach (var member in members)
         {
-            output.MemberValue(member.Value, arrays);
+            output.MemberValue(member.Value, arrays, firstArrayId);
         }
-        for (int index = 0; index < arrays.Count; index++)
+        var order = Enumerable.Range(0, arrays.Count);
+        foreach (int index in arraysInReverse ? order.Reverse() : order)
         {
             Array array = arrays[index];
-            output.Byte(0x0F).Int32(3 + index).Int32(array.Length).Byte(array is bool[]? (byte)1 : (byte)8);
+            output.Byte(0x0F).Int32(firstArrayId + index).Int32(array.Length).Byte(array is bool[]? (byte)1 : (byte)8);
             foreach (object element in array)
             {
                 output.Primitive(element);
@@ -84,7 +94,7 @@ internal sealed class NrbfBytes
         return output.ToArray();
     }
 
-    private void MemberValue(object? value, List<Array> arrays)
+    private void MemberValue(object? value, List<Array> arrays, int firstArrayId)
     {
         if (value is null)
         {
@@ -92,8 +102,8 @@ internal sealed class NrbfBytes
         }
         else if (value is Array array)
         {
+            Byte(0x09).Int32(firstArrayId + arrays.Count);
             arrays.Add(array);
-            Byte(0x09).Int32(2 + arrays.Count);
         }
         else
         {

@@ -34,9 +34,10 @@ internal sealed class ProfileTestBed : IDisposable
     public IReadOnlyList<string> LogLines => capture.Lines;
 
     /// <summary>Starts the game anew on the same folders: a fresh scene whose profile is created (and loads) now.</summary>
-    public GameData StartGame()
+    public GameData StartGame(Action? beforeProfile = null)
     {
         host = new HeadlessHost(dataDirectory: Directory);
+        beforeProfile?.Invoke();
         return Singleton<GameData>.Instance!;
     }
 

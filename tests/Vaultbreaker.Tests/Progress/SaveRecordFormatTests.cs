@@ -73,6 +73,36 @@ public class SaveRecordFormatTests
         Assert.All(members, member => Assert.Equal(member.Value, SampleRecords.Get(back, member.Name)));
     }
 
+    [Fact]
+    public void RecordNumberedAndOrderedByAnotherWriterLoads()
+    {
+        var members = SampleRecords.EveryMemberSet();
+        byte[] bytes = NrbfBytes.Record(NrbfBytes.GameLibrary, "SerializedData", members, libraryId: 9, firstArrayId: 120, arraysInReverse: true);
+
+        SerializedData back = SaveRecordReader.Read(new MemoryStream(bytes));
+
+        Assert.All(members, member => Assert.Equal(member.Value, SampleRecords.Get(back, member.Name)));
+    }
+
+    [Fact]
+    public void ArraySharedByTwoMembersIsWrittenOnceAndReadIntoBoth()
+    {
+        int[] shared = [4, 5, 6];
+        var record = SampleRecords.ToRecord(SampleRecords.EveryMemberSet());
+        record.spellIntArray1 = shared;
+        record.artifactIntArray2 = shared;
+
+        byte[] bytes = Write(record);
+        SerializedData back = SaveRecordReader.Read(new MemoryStream(bytes));
+
+        const int ArrayRecordOf30Ints = 1 + 4 + 4 + 1 + (30 * 4);
+        const int ArrayRecordOf3Ints = 1 + 4 + 4 + 1 + (3 * 4);
+        int unshared = Write(SampleRecords.ToRecord(SampleRecords.EveryMemberSet())).Length;
+        Assert.Equal(unshared - (2 * ArrayRecordOf30Ints) + ArrayRecordOf3Ints, bytes.Length);
+        Assert.Equal(shared, back.spellIntArray1!);
+        Assert.Equal(shared, back.artifactIntArray2!);
+    }
+
     private static byte[] Write(SerializedData record)
     {
         var stream = new MemoryStream();
