@@ -11,9 +11,6 @@ public class Achievements : Component
     public const int LastSpellCountedForAllSpells = 11;
     public const string AnnouncementTextID = "achievementUnlocked";
 
-    /// <summary>Translates the announcement's text id through the translation table.</summary>
-    public static Func<string, string> translate = textID => Singleton<TranslationData>.Instance?.GetTextBasedOnTextID(textID) ?? "";
-
     public int[] achievementTargetValue = [];
 
     protected override void Awake()
@@ -61,8 +58,10 @@ public class Achievements : Component
     private static void Unlock(GameData profile, int achievementID)
     {
         profile.achievementUnlocked[achievementID] = true;
-        Singleton<Messages>.Instance?.ShowMessage(new MessageData(translate(AnnouncementTextID), MessageType.AchievementUnlock));
+        Singleton<Messages>.Instance?.ShowMessage(new MessageData(AnnouncementText(), MessageType.AchievementUnlock));
     }
+
+    private static string AnnouncementText() => Singleton<TranslationData>.Instance?.GetTextBasedOnTextID(AnnouncementTextID) ?? "";
 
     // A profile loaded from a file keeps that file's array lengths, which may be shorter than the table.
     private bool HasSlot(Array values, int id) => id >= 0 && id < values.Length && id < achievementTargetValue.Length;

@@ -7,24 +7,19 @@ namespace Vaultbreaker.Tests.Progress;
 public sealed class AchievementsTests : IDisposable
 {
     private readonly ProfileTestBed bed = new();
-    private readonly Func<string, string> previousTranslate = Achievements.translate;
     private readonly GameData profile;
     private readonly Achievements achievements;
 
     public AchievementsTests()
     {
-        Achievements.translate = textID => "<" + textID + ">";
         profile = bed.StartGame();
+        profile.languageID = 13;
         achievements = Singleton<Achievements>.Instance!;
     }
 
     private List<MessageData> Queue => Singleton<Messages>.Instance!.pendingMessageList;
 
-    public void Dispose()
-    {
-        Achievements.translate = previousTranslate;
-        bed.Dispose();
-    }
+    public void Dispose() => bed.Dispose();
 
     [Fact]
     public void TargetsAreSetWhenCreated()
@@ -40,7 +35,7 @@ public sealed class AchievementsTests : IDisposable
 
         Assert.True(profile.achievementUnlocked[1]);
         var message = Assert.Single(Queue);
-        Assert.Equal(("<achievementUnlocked>", MessageType.AchievementUnlock), (message.messageText, message.messageType));
+        Assert.Equal(("Erfolg freigeschaltet!", MessageType.AchievementUnlock), (message.messageText, message.messageType));
     }
 
     [Fact]
