@@ -1,0 +1,21 @@
+namespace Vaultbreaker.Game.Battle;
+
+/// <summary>The state of the turn loop.</summary>
+public enum GameState
+{
+    NULL = 0,
+    CREATING_LEVEL = 1,
+    SHOWING_TUTORIAL = 2,
+    WAITING_FOR_THE_PLAYER = 3,
+    BALLS_MOVING = 4,
+    BALLS_DESTROIED = 5,
+    OPENING_CHESTS = 6,
+    BLOCKS_MOVING_DOWN_OR_UP = 7,
+    BLOCK_EFFECS_AFTER_MOVEMENT = 8,
+    WAITING_FOR_PLAYER_INPUT_WHEN_SPELL_IS_ACTIVATED = 9,
+    WAITING_UNTILL_SPELL_VISUAL_EFFECT_ENDS = 10,
+    WAITING_FOR_PLAYER_TO_CHOOSE_BLOCK_TO_SHOW_INFO = 11,
+    INFO_IS_SHOWN = 12,
+    END_GAME_WIN = 13,
+    GAME_OVER = 14,
+}
