@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Vaultbreaker.Desktop.CommandLine;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; new options are one <see cref="Add"/> each.</summary>
+public sealed class CommandLineParser
+{
+    public const int UsageExitCode = 2;
+
+    private readonly List<CommandLineOption> options = [];
+    private readonly List<Action<LaunchOptions>> checks = [];
+
+    /// <summary>The parser with every option the desktop executable understands.</summary>
+    public static CommandLineParser CreateDefault()
+    {
+        var parser = new CommandLineParser();
+        parser.Add(["--data-dir"], ["DIR"], (o, v) => o.DataDirectory = v[0]);
+        parser.Add(["--screenshot"], ["FILE"], (o, v) => o.ScreenshotFile = v[0]);
+        parser.Add(["--frames"], ["N"], (o, v) => o.Frames = PositiveInteger("--frames", v[0]));
+        parser.AddCheck(o =>
+        {
+            if (o.ScreenshotFile is not null && o.Frames is null)
+            {
+                throw new CommandLineException("--screenshot FILE needs --frames N: the number of frames to render first.");
+            }
+        });
+        return parser;
+    }
+
+    /// <summary>The usage line listing every option.</summary>
+    public string Usage => "usage: Vaultbreaker " + string.Join(" ", options.Select(o => "[" + o.Usage + "]"));
+
+    public void Add(IReadOnlyList<string> words, IReadOnlyList<string> valueNames, Action<LaunchOptions, IReadOnlyList<string>> apply)
+    {
+        if (words.Count == 0 || options.Any(o => o.Words.SequenceEqual(words)))
+        {
+            throw new ArgumentException($"Option \"{string.Join(" ", words)}\" is empty or registered twice.", nameof(words));
+        }
+        options.Add(new CommandLineOption(words, valueNames, apply));
+    }
+
+    /// <summary>A rule over the whole command line, run after every option was read (such as options that need each other).</summary>
+    public void AddCheck(Action<LaunchOptions> check) => checks.Add(check);
+
+    /// <summary>The options of the arguments; a <see cref="CommandLineException"/> names the first one at fault.</summary>
+    public LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var result = new LaunchOptions();
+        var seen = new HashSet<CommandLineOption>();
+        var at = 0;
+        while (at < args.Count)
+        {
+            var option = Match(args, at) ?? throw new CommandLineException($"Unknown argument \"{args[at]}\".");
+            if (!seen.Add(option))
+            {
+                throw new CommandLineException($"\"{string.Join(" ", option.Words)}\" is given twice.");
+            }
+            at += option.Words.Count;
+            if (at + option.ValueNames.Count > args.Count)
+            {
+                throw new CommandLineException($"\"{option.Usage}\" is missing {string.Join(" ", option.ValueNames.Skip(args.Count - at))}.");
+            }
+            option.Apply(result, args.Skip(at).Take(option.ValueNames.Count).ToArray());
+            at += option.ValueNames.Count;
+        }
+        checks.ForEach(check => check(result));
+        return result;
+    }
+
+    public static int PositiveInteger(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw new CommandLineException($"{option} needs a whole number above 0, not \"{text}\".");
+
+    private CommandLineOption? Match(IReadOnlyList<string> args, int at) =>
+        options.Where(o => at + o.Words.Count <= args.Count && o.Words.SequenceEqual(args.Skip(at).Take(o.Words.Count), StringComparer.Ordinal))
+            .OrderByDescending(o => o.Words.Count)
+            .FirstOrDefault();
+}

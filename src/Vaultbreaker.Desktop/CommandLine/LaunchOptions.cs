@@ -1,0 +1,14 @@
+namespace Vaultbreaker.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; each option of <see cref="CommandLineParser"/> fills its own part.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>Folder for saves, preferences and the log instead of the player's own; null uses the player's.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>PNG file to write after <see cref="Frames"/> frames, then exit.</summary>
+    public string? ScreenshotFile { get; set; }
+
+    /// <summary>Number of frames to run before exiting; null runs until the window is closed.</summary>
+    public int? Frames { get; set; }
+}

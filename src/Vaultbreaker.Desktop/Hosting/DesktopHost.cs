@@ -1,0 +1,140 @@
+using Raylib_cs;
+using Vaultbreaker.Art.Sprites;
+using Vaultbreaker.Desktop.Audio;
+using Vaultbreaker.Desktop.CommandLine;
+using Vaultbreaker.Desktop.Input;
+using Vaultbreaker.Desktop.Rendering;
+using Vaultbreaker.Engine;
+
+namespace Vaultbreaker.Desktop.Hosting;
+
+/// <summary>The game loop in a native window: input from the window, one engine frame, drawing, and sound through the default device.</summary>
+public sealed class DesktopHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Vaultbreaker";
+    private const float LongestFrame = 0.1f;
+
+    private readonly LaunchOptions options;
+    private readonly RaylibInput input = new();
+
+    public DesktopHost(LaunchOptions options)
+    {
+        this.options = options;
+        Host = new GameHost { DataDirectory = options.DataDirectory };
+    }
+
+    /// <summary>The engine host the game is handed: its scene is the one the window shows.</summary>
+    public GameHost Host { get; }
+
+    /// <summary>Set once the window is open; the game sets its default text language here.</summary>
+    public SceneRenderer? Renderer { get; private set; }
+
+    /// <summary>Opens the window, lets <paramref name="startGame"/> fill the scene, and runs frames until the window closes, the game quits or the frame count runs out.</summary>
+    /// <returns>The process exit code: 0, or 1 when the screenshot could not be written.</returns>
+    public int Run(Action<DesktopHost> startGame)
+    {
+        using var log = DesktopLog.Start(options.DataDirectory);
+        OpenWindow();
+        var audio = RaylibAudioDevice.Open(Log.Info);
+        Host.Scene.Audio = audio;
+        using var renderer = new SceneRenderer(SpriteRecipeBook.CreateWithAllRecipes(Log.Warning));
+        Renderer = renderer;
+        try
+        {
+            return RunFrames(startGame, renderer);
+        }
+        finally
+        {
+            Renderer = null;
+            renderer.ReleaseTextures();
+            (audio as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunFrames(Action<DesktopHost> startGame, SceneRenderer renderer)
+    {
+        var exitCode = 0;
+        var frame = 0;
+        Host.Render = scene =>
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(scene, CurrentViewport());
+            if (IsLastFrame(frame) && options.ScreenshotFile is { } file)
+            {
+                exitCode = SaveScreenshot(file);
+            }
+            Raylib.EndDrawing();
+        };
+        Host.Scene.Screen = CurrentViewport().Screen;
+        startGame(this);
+        for (; !Raylib.WindowShouldClose() && !Host.QuitRequested && !IsPastLastFrame(frame); frame++)
+        {
+            RunFrame();
+        }
+        return exitCode;
+    }
+
+    private void RunFrame()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        var view = CurrentViewport();
+        Host.Scene.Screen = view.Screen;
+        input.Poll(Host.Scene.Input, view);
+        // A scripted run steps exactly one 60th of a second per frame, so screenshots do not depend on the machine's speed.
+        var dt = options.Frames is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1f / 60f;
+        Host.RunFrame(dt);
+    }
+
+    private bool IsLastFrame(int frame) => options.Frames is { } frames && frame == frames - 1;
+
+    private bool IsPastLastFrame(int frame) => options.Frames is { } frames && frame >= frames;
+
+    private static void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        // Escape is the game's back key and must never close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+    }
+
+    private static Viewport CurrentViewport()
+    {
+        var dpi = Raylib.GetWindowScaleDPI();
+        return Viewport.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Math.Max(dpi.X, dpi.Y));
+    }
+
+    private static int SaveScreenshot(string file)
+    {
+        var full = Path.GetFullPath(file);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (Raylib.ExportImage(image, full))
+            {
+                Log.Info("Screenshot saved to " + full);
+                return 0;
+            }
+            Log.Error("Screenshot could not be written to " + full + "; check that the folder is writable and the name ends in .png.");
+            return 1;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot folder for {full} could not be created: {error.Message}");
+            return 1;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Raylib_cs;
+using SkiaSharp;
+using Vaultbreaker.Art.Recipes;
+using Vaultbreaker.Art.Sprites;
+using Vaultbreaker.Art.Text;
+using Vaultbreaker.Engine;
+using EngineColor = Vaultbreaker.Engine.Color;
+using StripPoint = Vaultbreaker.Desktop.Rendering.StripDrawer.StripPoint;
+
+namespace Vaultbreaker.Desktop.Rendering;
+
+/// <summary>Draws the scene's render model through the main camera into the letterboxed view, in the engine's draw order.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly SpriteRasterizer sprites;
+    private readonly TextRasterizer texts = new(cacheCapacity: 384);
+    private readonly TextureCache<(string Path, int Width, int Height)> spriteTextures = new(2048);
+    private readonly TextureCache<TextRequest> textTextures = new(384);
+    private readonly List<Renderer> drawList = [];
+    private readonly List<StripPoint> strip = [];
+    private Viewport view;
+    private Vector3 cameraCentre;
+    private float orthographicSize = 1;
+    private float pixelsPerUnit = 1;
+
+    public SceneRenderer(SpriteRecipeBook book)
+    {
+        sprites = new SpriteRasterizer(book, cacheCapacity: 64);
+    }
+
+    /// <summary>The language of texts that name none; the game points it at the player's language.</summary>
+    public Func<int> DefaultLanguageId { get; set; } = () => TextLanguages.First;
+
+    public void Draw(Scene scene, Viewport viewport)
+    {
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var camera = scene.FindObjectsOfType<Camera>().FirstOrDefault(c => c.enabled);
+        if (camera is null)
+        {
+            return;
+        }
+        Begin(viewport, camera);
+        scene.CollectRenderers(drawList);
+        Raylib.BeginScissorMode((int)view.Left, (int)view.Top, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
+        Raylib.DrawRectangleRec(new Rectangle(view.Left, view.Top, view.Width, view.Height), ScreenColor.Opaque(camera.backgroundColor));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var renderer in drawList)
+        {
+            DrawOne(renderer);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Forgets every texture, for a new pixel density or window size.</summary>
+    public void ReleaseTextures()
+    {
+        spriteTextures.Clear();
+        textTextures.Clear();
+    }
+
+    public void Dispose() => ReleaseTextures();
+
+    private void Begin(Viewport viewport, Camera camera)
+    {
+        if (viewport.Height != view.Height || viewport.Density != view.Density || camera.orthographicSize != orthographicSize)
+        {
+            ReleaseTextures();
+        }
+        view = viewport;
+        cameraCentre = camera.transform.position;
+        orthographicSize = camera.orthographicSize;
+        pixelsPerUnit = view.PixelsPerUnit(orthographicSize);
+    }
+
+    private void DrawOne(Renderer renderer)
+    {
+        switch (renderer)
+        {
+            case SpriteRenderer sprite:
+                DrawSprite(sprite);
+                break;
+            case TextMesh text:
+                DrawText(text);
+                break;
+            case LineRenderer line:
+                DrawLine(line);
+                break;
+            case TrailRenderer trail:
+                DrawTrail(trail);
+                break;
+            case ParticleBurst burst:
+                DrawParticles(burst);
+                break;
+        }
+    }
+
+    private Vector2 ToWindow(Vector3 world) => view.WorldToWindow(world, cameraCentre, orthographicSize);
+
+    private Texture2D SpriteTexture(string path, float windowWidth, float windowHeight) =>
+        spriteTextures.Get((path, RasterSize.Bucket(windowWidth * view.Density), RasterSize.Bucket(windowHeight * view.Density)),
+            key => sprites.Render(key.Path, key.Width, key.Height));
+
+    private void DrawSprite(SpriteRenderer renderer)
+    {
+        if (renderer.sprite is not { } sprite)
+        {
+            return;
+        }
+        var scale = renderer.transform.lossyScale;
+        var size = (renderer.drawSize ?? new Vector2(sprite.width, sprite.height)) * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
+        if (size.X < 0.5f || size.Y < 0.5f)
+        {
+            return;
+        }
+        var texture = SpriteTexture(sprite.path, size.X, size.Y);
+        var flipX = renderer.flipX ^ scale.X < 0;
+        var flipY = renderer.flipY ^ scale.Y < 0;
+        var source = new Rectangle(0, 0, texture.Width * (flipX ? -1 : 1), texture.Height * (flipY ? -1 : 1));
+        var at = ToWindow(renderer.drawPosition);
+        var origin = new Vector2(sprite.pivot.X * size.X, (1 - sprite.pivot.Y) * size.Y);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, -renderer.transform.rotation, ScreenColor.Premultiplied(renderer.color));
+    }
+
+    private void DrawText(TextMesh mesh)
+    {
+        var scale = mesh.transform.lossyScale;
+        var emPixels = mesh.lineHeight * MathF.Abs(scale.Y) * pixelsPerUnit * view.Density;
+        if (string.IsNullOrEmpty(mesh.text) || emPixels < 2)
+        {
+            return;
+        }
+        var fontSize = MathF.Round(emPixels);
+        var request = new TextRequest(mesh.text, mesh.languageId ?? DefaultLanguageId(), fontSize, mesh.bold, SKColors.White,
+            mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, Alignment(mesh.alignment));
+        var raster = texts.Render(request);
+        var texture = textTextures.Get(request, _ => raster.Image);
+        var toWindow = emPixels / fontSize / view.Density;
+        var size = new Vector2(texture.Width, texture.Height) * toWindow;
+        var anchor = raster.AnchorPoint((Art.Text.TextAnchor)(int)mesh.anchor);
+        var at = ToWindow(mesh.drawPosition);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(at.X, at.Y, size.X, size.Y),
+            new Vector2(anchor.X, anchor.Y) * toWindow, -mesh.transform.rotation, ScreenColor.Premultiplied(mesh.color));
+    }
+
+    private static Art.Text.TextAlignment Alignment(Engine.TextAlignment alignment) => alignment switch
+    {
+        Engine.TextAlignment.Left => Art.Text.TextAlignment.Left,
+        Engine.TextAlignment.Right => Art.Text.TextAlignment.Right,
+        _ => Art.Text.TextAlignment.Center,
+    };
+
+    private void DrawLine(LineRenderer line)
+    {
+        if (line.points.Count < 2 || line.width <= 0)
+        {
+            return;
+        }
+        var halfWidth = line.width * pixelsPerUnit / 2;
+        var tint = ScreenColor.Premultiplied(line.color);
+        var textureId = line.texture is { } sprite
+            ? spriteTextures.Get((sprite.path, RasterSize.Bucket(halfWidth * 2 * view.Density), RasterSize.Bucket(halfWidth * 2 * view.Density)),
+                key => sprites.Render(key.Path, key.Width, key.Height), TextureWrap.Repeat).Id
+            : Rlgl.GetTextureIdDefault();
+        strip.Clear();
+        var distance = 0f;
+        for (var i = 0; i < line.points.Count; i++)
+        {
+            if (i > 0)
+            {
+                distance += Vector3.Distance(line.points[i - 1], line.points[i]);
+            }
+            strip.Add(new StripPoint(ToWindow(line.points[i]), halfWidth, tint, distance / line.width - line.textureOffset));
+        }
+        StripDrawer.Draw(strip, textureId);
+    }
+
+    private void DrawTrail(TrailRenderer trail)
+    {
+        var points = trail.Points;
+        if (points.Count < 2 || trail.time <= 0)
+        {
+            return;
+        }
+        var now = trail.gameObject.scene.Clock.preciseTime;
+        strip.Clear();
+        foreach (var point in points)
+        {
+            var fade = (float)Math.Clamp((now - point.time) / trail.time, 0, 1);
+            var color = EngineColor.Lerp(trail.startColor, trail.endColor, fade) * trail.color;
+            strip.Add(new StripPoint(ToWindow(point.position), trail.width * pixelsPerUnit / 2 * (1 - fade), ScreenColor.Premultiplied(color), 0));
+        }
+        strip.Add(new StripPoint(ToWindow(trail.drawPosition), trail.width * pixelsPerUnit / 2, ScreenColor.Premultiplied(trail.startColor * trail.color), 0));
+        StripDrawer.Draw(strip, Rlgl.GetTextureIdDefault());
+    }
+
+    private void DrawParticles(ParticleBurst burst)
+    {
+        foreach (var particle in burst.Particles)
+        {
+            var size = particle.size * pixelsPerUnit;
+            if (size < 0.5f)
+            {
+                continue;
+            }
+            var texture = SpriteTexture(CommonRecipes.SoftDot, size, size);
+            var at = ToWindow(particle.position);
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(at.X - size / 2, at.Y - size / 2, size, size),
+                Vector2.Zero, 0, ScreenColor.Premultiplied(burst.ColorOf(particle)));
+        }
+    }
+}

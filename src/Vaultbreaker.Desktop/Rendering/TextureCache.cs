@@ -1,0 +1,72 @@
+using Raylib_cs;
+using Vaultbreaker.Art;
+
+namespace Vaultbreaker.Desktop.Rendering;
+
+/// <summary>GPU textures made from rasterised pictures on first use; the least recently drawn are unloaded past the capacity.</summary>
+public sealed class TextureCache<TKey> : IDisposable
+    where TKey : notnull
+{
+    private readonly int capacity;
+    private readonly Dictionary<TKey, LinkedListNode<(TKey Key, Texture2D Texture)>> entries = [];
+    private readonly LinkedList<(TKey Key, Texture2D Texture)> order = new();
+
+    public TextureCache(int capacity)
+    {
+        this.capacity = Math.Max(1, capacity);
+    }
+
+    public int Count => entries.Count;
+
+    public Texture2D Get(TKey key, Func<TKey, RasterImage> rasterise, TextureWrap wrap = TextureWrap.Clamp)
+    {
+        if (entries.TryGetValue(key, out var node))
+        {
+            order.Remove(node);
+            order.AddFirst(node);
+            return node.Value.Texture;
+        }
+        var texture = Upload(rasterise(key), wrap);
+        entries[key] = order.AddFirst((key, texture));
+        while (entries.Count > capacity)
+        {
+            var last = order.Last!.Value;
+            Raylib.UnloadTexture(last.Texture);
+            entries.Remove(last.Key);
+            order.RemoveLast();
+        }
+        return texture;
+    }
+
+    public void Clear()
+    {
+        foreach (var (_, texture) in order)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+        entries.Clear();
+        order.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    private static unsafe Texture2D Upload(RasterImage picture, TextureWrap wrap)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = picture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, wrap);
+        return texture;
+    }
+}
