@@ -35,7 +35,7 @@ public sealed class DesktopHost
     /// <returns>The process exit code: 0, or 1 when the screenshot could not be written.</returns>
     public int Run(Action<DesktopHost> startGame)
     {
-        using var log = DesktopLog.Start(options.DataDirectory);
+        using var log = DesktopLog.Start(Host);
         OpenWindow();
         var audio = RaylibAudioDevice.Open(Log.Info);
         Host.Scene.Audio = audio;

@@ -14,12 +14,12 @@ public sealed class DesktopLog : IDisposable
     {
     }
 
-    /// <summary>The log of this run; <paramref name="dataDirectory"/> null uses the player's data folder.</summary>
-    public static DesktopLog Start(string? dataDirectory)
+    /// <summary>The log of this run, in the host's data folder (the player's own when the host names none).</summary>
+    public static DesktopLog Start(GameHost host)
     {
         var log = new DesktopLog();
         log.Add(new TextWriterLogSink(Console.Out));
-        var services = PlatformServices.CreateDesktop(dataDirectory, AppContext.BaseDirectory, [], Log.Info);
+        var services = PlatformServices.ForHost(host, []);
         PlatformServices.Current = services;
         var file = Path.Combine(services.DataDirectories.PersistentDataPath, FileName);
         try
