@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Numerics;
+using Vaultbreaker.Engine;
+
+namespace Vaultbreaker.Game.Presentation;
+
+/// <summary>
+/// Carries out the animation instructions of the battle: every effect starts its own timed sequence and follows the
+/// logic's immediate state change after the instruction's delay.
+/// </summary>
+public sealed partial class Graphics : Component
+{
+    private const float ArrivalDistance = 0.01f;
+
+    public void ExecuteAnimationInstruction(AnimationInstruction instruction)
+    {
+        switch (instruction.animationType)
+        {
+            case AnimationType.MOVE_BLOCK:
+                StartMoveBlock(instruction);
+                break;
+            case AnimationType.MOVE_TILE:
+                if (instruction.object1 is not null)
+                    StartCoroutine(MoveTransformWithFadingSpeed(instruction.object1, instruction.endPos, 10f));
+                break;
+            case AnimationType.MOVE_IN_DIRECTION_WITH_FADING_SPEED:
+                if (instruction.object1 is not null)
+                    StartCoroutine(MoveTransformWithFadingSpeed(instruction.object1, instruction.object1.transform.position + 20f * instruction.direction, instruction.float1));
+                break;
+            case AnimationType.BLOCK_EXPLOSION:
+                StartCoroutine(DelayedCall(instruction, DestroyBlock));
+                break;
+            default:
+                var effect = EffectOf(instruction.animationType);
+                if (effect is not null)
+                    StartCoroutine(DelayedCall(instruction, effect));
+                break;
+        }
+    }
+
+    private Action<AnimationInstruction>? EffectOf(AnimationType type) => type switch
+    {
+        AnimationType.BLOCK_ALPHA_HIDE_ON_DESTRUCTION => BlockAlphaHideOnDestrucion,
+        AnimationType.CHANGE_CHEST_DAMAGE_PANEL_TO_GOLD => ChangeChestDamagePanelToGold,
+        AnimationType.SHOW_BLOCK_FLICKER => ShowBlockFlicker,
+        _ => null,
+    };
+
+    private void StartMoveBlock(AnimationInstruction instruction)
+    {
+        var target = instruction.object1;
+        if (target is null)
+            return;
+        var destination = target.transform.position + instruction.path;
+        var speed = instruction.path.Length() / instruction.time;
+        StartCoroutine(MoveTransformAfterDelay(target, destination, speed, instruction.delay));
+    }
+
+    private static IEnumerator DelayedCall(AnimationInstruction instruction, Action<AnimationInstruction> effect)
+    {
+        yield return new WaitForSeconds(instruction.delay);
+        effect(instruction);
+    }
+
+    public IEnumerator MoveTransformAfterDelay(GameObject movedObject, Vector3 target, float speed, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        while (movedObject.Exists)
+        {
+            if (StepTowards(movedObject.transform, target, speed * Time.deltaTime))
+                yield break;
+            yield return null;
+        }
+    }
+
+    public IEnumerator MoveTransformWithFadingSpeed(GameObject movedObject, Vector3 target, float speed)
+    {
+        while (movedObject.Exists)
+        {
+            if (StepTowards(movedObject.transform, target, speed * Time.deltaTime))
+                yield break;
+            speed = Math.Max(speed * 0.85f, 0.01f);
+            yield return null;
+        }
+    }
+
+    /// <summary>Moves at most <paramref name="maxStep"/> toward the target; true once it has been set on the target.</summary>
+    private static bool StepTowards(Transform moved, Vector3 target, float maxStep)
+    {
+        var offset = target - moved.position;
+        var distance = offset.Length();
+        var position = distance <= maxStep || float.IsNaN(maxStep) ? target : moved.position + offset / distance * maxStep;
+        if (Vector3.Distance(position, target) <= ArrivalDistance)
+        {
+            moved.position = target;
+            return true;
+        }
+
+        moved.position = position;
+        return false;
+    }
+}
