@@ -1,3 +1,5 @@
+using Vaultbreaker.Game.Blocks;
+
 namespace Vaultbreaker.Game.Text;
 
 /// <summary>
@@ -187,15 +189,7 @@ public static class TextIds
     public static class FieldObjects
     {
         /// <summary>The 40 block type names, in the order of their values 0 to 39.</summary>
-        public static readonly IReadOnlyList<string> BlockTypes =
-        [
-            "BombA", "BombHealing", "ChestGold", "ChestSilver", "ChestRare", "CrystalA", "CrystalGreen",
-            "DarkA", "DarkWood", "Gold", "GreenGenerator", "Healing", "LaserEvil", "LaserHealing",
-            "LaserHorisontal", "LaserVertical", "Moonstone", "RedBrick", "StoneA", "WoodA", "TorchA", "NULL",
-            "Directional_AAA", "Directional_ABA", "Directional_AAB", "Directional_BAA", "Directional_BAB",
-            "Directional_ABB", "Directional_BBA", "FirstHits", "LastHits", "StoneWithGrass", "StoneHard",
-            "WoodHard", "Skeleton", "GreenGeneratorBoss", "HealingBoss", "LastHitsBoss", "FirstHitsBoss", "GoldOre",
-        ];
+        public static readonly IReadOnlyList<string> BlockTypes = Enum.GetNames<Block.BlockType>();
 
         public static readonly IReadOnlyList<string> SideBlockTypes =
             ["SIDE_SMALL", "SIDE_NORMAL", "SIDE_DARK", "SIDE_MOONSTONE"];
