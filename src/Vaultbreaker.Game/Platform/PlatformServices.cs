@@ -1,11 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Game.Platform;
 
 /// <summary>
 /// The application services the game reaches through <see cref="Current"/>. The desktop host sets it once at start-up
-/// with <see cref="ForHost"/>; tests set one whose folders are under a temporary directory. Until one is set, a set
-/// under a fresh temporary directory serves, so a part of the game used alone never writes into the player's folders.
+/// with <see cref="ForHost"/>; tests may set their own. Until one is set (or after it is set to null), each scene gets
+/// its own set under a fresh temporary directory, so a part of the game used alone never writes into the player's
+/// folders and a save made in one test's scene is never loaded by the next one.
 /// </summary>
 public sealed record PlatformServices(
     IDataDirectories DataDirectories,
@@ -18,11 +21,15 @@ public sealed record PlatformServices(
 {
     public const string PreferencesFileName = "preferences.json";
 
+    private static readonly ConditionalWeakTable<Scene, PlatformServices> PerScene = [];
+    private static readonly List<string> TemporaryDirectories = [];
     private static PlatformServices? current;
+    private static PlatformServices? withoutScene;
 
+    [AllowNull]
     public static PlatformServices Current
     {
-        get => current ??= UnderDirectory(Directory.CreateTempSubdirectory("vaultbreaker-").FullName, [], () => { });
+        get => current ?? (Scene.HasCurrent ? PerScene.GetValue(Scene.Current, _ => Temporary()) : withoutScene ??= Temporary());
         set => current = value;
     }
 
@@ -36,6 +43,38 @@ public sealed record PlatformServices(
 
     public static PlatformServices UnderDirectory(string dataDirectory, IEnumerable<string> configuredLinks, Action quit) =>
         WithDirectories(DesktopDataDirectories.UnderDirectory(dataDirectory, Log.Info), configuredLinks, quit);
+
+    private static PlatformServices Temporary()
+    {
+        string directory = Directory.CreateTempSubdirectory("vaultbreaker-").FullName;
+        lock (TemporaryDirectories)
+        {
+            if (TemporaryDirectories.Count == 0)
+            {
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteTemporaryDirectories();
+            }
+            TemporaryDirectories.Add(directory);
+        }
+        return UnderDirectory(directory, [], () => { });
+    }
+
+    private static void DeleteTemporaryDirectories()
+    {
+        lock (TemporaryDirectories)
+        {
+            foreach (string directory in TemporaryDirectories.Where(Directory.Exists))
+            {
+                try
+                {
+                    Directory.Delete(directory, recursive: true);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Info($"Temporary data folder {directory} could not be removed: {error.Message}");
+                }
+            }
+        }
+    }
 
     private static PlatformServices WithDirectories(IDataDirectories directories, IEnumerable<string> configuredLinks, Action quit) => new(
         directories,

@@ -8,7 +8,6 @@ namespace Vaultbreaker.Tests.Progress;
 /// <summary>A headless scene whose platform folders are a temporary directory and whose system language is chosen.</summary>
 internal sealed class ProfileTestBed : IDisposable
 {
-    private readonly PlatformServices previous = PlatformServices.Current;
     private readonly LogCapture capture;
     private HeadlessHost host;
 
@@ -44,7 +43,7 @@ internal sealed class ProfileTestBed : IDisposable
     public void Dispose()
     {
         capture.Dispose();
-        PlatformServices.Current = previous;
+        PlatformServices.Current = null;
         System.IO.Directory.Delete(Directory, recursive: true);
     }
 }
