@@ -1,6 +1,7 @@
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Demo;
 using Vaultbreaker.Desktop.Hosting;
+using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Desktop;
 
@@ -8,6 +9,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["save", .. var saveArguments])
+        {
+            return SaveTool.Run(saveArguments, Console.Out, Console.Error);
+        }
         var parser = CommandLineParser.CreateDefault();
         LaunchOptions options;
         try
