@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
 
 namespace Vaultbreaker.Game.Flight;
 
@@ -26,7 +27,11 @@ public sealed class FieldTracer : Component
     private Vector2 traceStart;
     private Vector2 traceDirection;
 
-    /// <summary>The hits of the segment from <paramref name="startPos"/> along <paramref name="direction"/> over <paramref name="distance"/> in the grid. The list is reused by the next call.</summary>
+    /// <summary>The hits of the segment from <paramref name="startPos"/> along <paramref name="direction"/> over <paramref name="distance"/> in the battle's grid. The list is reused by the next call.</summary>
+    public List<HitInfo> GetListOfAllFieldObjectsInThatDirection(Vector3 startPos, Vector3 direction, float distance) =>
+        GetListOfAllFieldObjectsInThatDirection(Singleton<BattleData>.Instance!.fieldObjectsArray, startPos, direction, distance);
+
+    /// <summary>The same in the given grid, indexed [column, row].</summary>
     public List<HitInfo> GetListOfAllFieldObjectsInThatDirection(GameObject?[,] field, Vector3 startPos, Vector3 direction, float distance)
     {
         var d = FlightVector.Normalize(new Vector3(direction.X, direction.Y, 0f));

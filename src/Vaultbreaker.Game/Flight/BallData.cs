@@ -1,0 +1,108 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Game.Flight;
+
+/// <summary>A ball's state (normal, burning, gold), its hit counters and damage, its look, and its end.</summary>
+public sealed class BallData : Component
+{
+    public const string SpriteChildName = "Sprite";
+    public const string FirstBallMarkChildName = "FirstBallMark";
+
+    private const int FirstBallArtifact = 0;
+    private const float IncreasedDamageFactor = 1.3f;
+
+
+    public LegacyAnimation? ballAnimation;
+    public GameObject? firstBallMark;
+    public SpriteRenderer? spriteRenderer;
+    public TrailRenderer? trailRenderer;
+    public Color normalTrailColor;
+    public Color burningTrailColor;
+    public Color increasedDamageColor;
+    public BallState ballState;
+    public bool theBallWillIncreaseDamageAfterSeveralBlockHits;
+    public bool theDamageHasBeenIncreasedAfterSeveralHits;
+    public int thisBallTotalNumberOfHits;
+    public int thisBallNumberOfBlockHits;
+    public bool thisBallIsfirst;
+    public MenuManager? menuManager;
+
+    public void TryToChangeBallStateToBurning() => ChangeStateTo(BallState.BURNING);
+
+    public void TryToChangeBallStateToNormal() => ChangeStateTo(BallState.NORMAL);
+
+    public void TryToChangeBallStateToGold() => ChangeStateTo(BallState.GOLD);
+
+    public BallState GetThisBallState() => ballState;
+
+    /// <summary>Sprite and trail colour for the state; the increased-damage colour wins over every state's trail.</summary>
+    public void RefreshBatllSpriteAndBallTrail()
+    {
+        var (sprite, trail) = ballState switch
+        {
+            BallState.GOLD => (Resources.LoadSprite("Textures/Battle/BallGold"), burningTrailColor),
+            BallState.BURNING => (Resources.LoadSprite("Textures/Battle/BallBurning"), burningTrailColor),
+            _ => (Resources.LoadSprite("Textures/Battle/Ball"), normalTrailColor),
+        };
+        if (theDamageHasBeenIncreasedAfterSeveralHits)
+            trail = increasedDamageColor;
+        if (spriteRenderer is not null)
+            spriteRenderer.sprite = sprite;
+        if (trailRenderer is not null)
+            trailRenderer.startColor = trail;
+    }
+
+    /// <summary>The damage of the next hit: the increase after several block hits, then double for the first ball with its artifact.</summary>
+    public int GetCurrentBallDamage()
+    {
+        var battleData = Singleton<BattleData>.Instance!;
+        var damage = battleData.ballBasicDamage;
+        if (theDamageHasBeenIncreasedAfterSeveralHits)
+            damage = (int)(battleData.ballBasicDamage * IncreasedDamageFactor);
+        if (thisBallIsfirst && Singleton<GameData>.Instance!.thisArtifactUnlocked[FirstBallArtifact])
+            damage = 2 * damage;
+        return damage;
+    }
+
+    public void RemoveFromArrayAndDestroy()
+    {
+        Singleton<BattleData>.Instance?.listOfAllBallsOnTheMap.Remove(gameObject);
+        GameObject.Destroy(gameObject);
+    }
+
+    protected override void Awake()
+    {
+        ballAnimation = GetComponent<LegacyAnimation>();
+        firstBallMark = transform.Find(FirstBallMarkChildName)?.gameObject;
+        spriteRenderer = transform.Find(SpriteChildName)?.gameObject.GetComponent<SpriteRenderer>();
+        trailRenderer = GetComponent<TrailRenderer>();
+        normalTrailColor = FromBytes(85, 89, 102);
+        burningTrailColor = FromBytes(197, 95, 33);
+        increasedDamageColor = FromBytes(223, 225, 88);
+        ballState = BallState.NORMAL;
+        thisBallTotalNumberOfHits = 0;
+        thisBallIsfirst = false;
+        menuManager = GameObject.Find("GameManager")?.GetComponent<MenuManager>();
+        RefreshBatllSpriteAndBallTrail();
+    }
+
+    // However a ball ends (explosion, the bottom, leaving the field, the clearing of the field), it leaves the list of balls in flight.
+    protected override void OnDestroy()
+    {
+        if (!gameObject.scene.isQuitting && Singleton<BattleData>.Instance is { } battleData)
+            battleData.listOfAllBallsOnTheMap.Remove(gameObject);
+    }
+
+    private void ChangeStateTo(BallState state)
+    {
+        if (ballState == state)
+            return;
+        ballState = state;
+        RefreshBatllSpriteAndBallTrail();
+    }
+
+    private static Color FromBytes(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f, 1f);
+}
