@@ -22,6 +22,20 @@ public class SaveRecordFormatTests
     }
 
     [Fact]
+    public void NewProfileRecordStartsAndEndsWithTheLayoutsBytes()
+    {
+        byte[] bytes = Write(new SerializedData { achievementsBoolArray1 = new bool[20] });
+
+        string start = Convert.ToHexString(bytes[..(17 + 5 + 1 + 72 + 5 + 1 + 14 + 4 + 1 + 11)]);
+        Assert.Equal(
+            "00" + "01000000" + "FFFFFFFF" + "01000000" + "00000000"
+            + "0C" + "02000000" + "48" + Convert.ToHexString("Vaultbreaker.Game, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null"u8)
+            + "05" + "01000000" + "0E" + Convert.ToHexString("SerializedData"u8) + "66000000" + "0B" + Convert.ToHexString("firstLaunch"u8),
+            start);
+        Assert.Equal("0F" + "03000000" + "14000000" + "01" + new string('0', 40) + "0B", Convert.ToHexString(bytes[^31..]));
+    }
+
+    [Fact]
     public void AbsentArraysAreWrittenAsNullRecordsAndReadBackAbsent()
     {
         var members = SampleRecords.EveryMemberSet().Select(member => member.Type.EndsWith("[]") && member.Name != "spellLevels" ? (member.Name, member.Type, (object?)null) : member).ToArray();
