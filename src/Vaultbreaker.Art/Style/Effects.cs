@@ -17,9 +17,22 @@ public static class Effects
     /// <summary>Fractal grain inside a rounded rectangle, lightening and darkening the surface by up to <paramref name="strength"/>.</summary>
     public static void Noise(SKCanvas canvas, SKRect rect, float radius, int seed, float strength)
     {
-        var frequency = 6f / Math.Max(8, Math.Min(rect.Width, rect.Height));
+        // Skia's fractal noise is slow per pixel, so it is made at a quarter of the size and drawn stretched.
+        const int Reduction = 4;
+        var width = Math.Max(2, (int)MathF.Ceiling(rect.Width / Reduction));
+        var height = Math.Max(2, (int)MathF.Ceiling(rect.Height / Reduction));
+        var frequency = 6f / Math.Max(2, Math.Min(width, height));
+        using var grain = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var grainCanvas = new SKCanvas(grain))
+        using (var noise = new SKPaint())
+        {
+            noise.Shader = SKShader.CreatePerlinNoiseFractalNoise(frequency, frequency, 3, seed);
+            grainCanvas.DrawRect(SKRect.Create(width, height), noise);
+        }
+        using var image = SKImage.FromBitmap(grain);
         using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Overlay };
-        paint.Shader = SKShader.CreatePerlinNoiseFractalNoise(frequency, frequency, 3, seed);
+        paint.Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+            SKMatrix.CreateScaleTranslation(rect.Width / width, rect.Height / height, rect.Left, rect.Top));
         paint.ColorFilter = SKColorFilter.CreateColorMatrix(
         [
             0.33f, 0.33f, 0.33f, 0, 0,
@@ -27,10 +40,7 @@ public static class Effects
             0.33f, 0.33f, 0.33f, 0, 0,
             0, 0, 0, 0, Math.Clamp(strength, 0, 1),
         ]);
-        canvas.Save();
-        canvas.Translate(rect.Left, rect.Top);
-        canvas.DrawRoundRect(SKRect.Create(rect.Width, rect.Height), radius, radius, paint);
-        canvas.Restore();
+        canvas.DrawRoundRect(rect, radius, radius, paint);
     }
 
     /// <summary>Jagged cracks spreading from near the centre; damage stage 1 gives a few, stage 2 many and deeper.</summary>

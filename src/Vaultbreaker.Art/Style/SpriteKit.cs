@@ -40,6 +40,10 @@ public static class SpriteKit
         icon(sprite.Canvas, sprite.Inset(0.08f), color);
 
     /// <summary>A round soft light: particles, trails and sparks tint it.</summary>
-    public static void SoftDot(SpriteCanvas sprite) =>
-        Effects.Glow(sprite.Canvas, new SKPoint(sprite.Bounds.MidX, sprite.Bounds.MidY), sprite.Unit / 2, SKColors.White);
+    public static void SoftDot(SpriteCanvas sprite)
+    {
+        var centre = new SKPoint(sprite.Bounds.MidX, sprite.Bounds.MidY);
+        Effects.Glow(sprite.Canvas, centre, sprite.Unit / 2, SKColors.White);
+        Effects.Glow(sprite.Canvas, centre, sprite.Unit * 0.22f, SKColors.White);
+    }
 }

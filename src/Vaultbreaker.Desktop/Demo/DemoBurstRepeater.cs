@@ -9,7 +9,7 @@ public sealed class DemoBurstRepeater : Component
     private float untilNext;
     private int hop;
 
-    public float interval { get; set; } = 0.7f;
+    public float interval { get; set; } = 0.5f;
 
     protected override void Update()
     {
