@@ -63,6 +63,6 @@ public class Achievements : Component
 
     private static string AnnouncementText() => Singleton<TranslationData>.Instance?.GetTextBasedOnTextID(AnnouncementTextID) ?? "";
 
-    // A profile loaded from a file keeps that file's array lengths, which may be shorter than the table.
+    // An id outside the target table or the profile's arrays names no achievement; checking it changes nothing.
     private bool HasSlot(Array values, int id) => id >= 0 && id < values.Length && id < achievementTargetValue.Length;
 }

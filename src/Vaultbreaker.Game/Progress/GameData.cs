@@ -211,12 +211,17 @@ public class GameData : Component
         }
     }
 
-    /// <summary>Takes every saved field from the record; array members are taken over as they are, whatever their length.</summary>
+    /// <summary>
+    /// Takes every saved field from the record. Arrays are taken over as they are when they hold at least the
+    /// profile's slots; a shorter or absent one (an old or hand-edited file) is filled up with zero and false,
+    /// because the game indexes every slot and must not fail on a file that loaded.
+    /// </summary>
     public void CopyDataFromSerializedData(SerializedData data)
     {
-        foreach (var (member, profileField) in ProfileRecordMapping.Pairs)
+        foreach (var (member, profileField, slots) in ProfileRecordMapping.Pairs)
         {
-            profileField.SetValue(this, member.GetValue(data));
+            object? value = member.GetValue(data);
+            profileField.SetValue(this, member.IsArray ? ProfileRecordMapping.TakeOver((Array?)value, member.ValueType, slots) : value);
         }
     }
 
@@ -224,7 +229,7 @@ public class GameData : Component
     public SerializedData GetSerializedCopyOfGameData()
     {
         var data = new SerializedData();
-        foreach (var (member, profileField) in ProfileRecordMapping.Pairs)
+        foreach (var (member, profileField, _) in ProfileRecordMapping.Pairs)
         {
             member.SetValue(data, profileField.GetValue(this));
         }

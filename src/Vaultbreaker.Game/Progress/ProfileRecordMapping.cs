@@ -11,10 +11,34 @@ internal static class ProfileRecordMapping
         ["generalInt1"] = nameof(GameData.adaptiveDifficulty),
     };
 
-    public static IReadOnlyList<(SaveRecordMember Member, FieldInfo ProfileField)> Pairs { get; } =
-        SaveRecordLayout.Members.Select(member => (member, ProfileFieldOf(member))).ToArray();
+    /// <summary>Each member, its profile field, and for arrays the number of slots a new profile has (0 otherwise).</summary>
+    public static IReadOnlyList<(SaveRecordMember Member, FieldInfo ProfileField, int Slots)> Pairs { get; } = CreatePairs();
 
-    private static FieldInfo ProfileFieldOf(SaveRecordMember member)
+    /// <summary>
+    /// The array as the profile takes it from a record: as it is when it has at least <paramref name="slots"/>
+    /// elements, else an array of that many that starts with its elements, zero or false after them.
+    /// </summary>
+    public static Array TakeOver(Array? saved, Type arrayType, int slots)
+    {
+        if (saved is not null && saved.Length >= slots)
+        {
+            return saved;
+        }
+        Array array = Array.CreateInstance(arrayType.GetElementType()!, slots);
+        saved?.CopyTo(array, 0);
+        return array;
+    }
+
+    private static (SaveRecordMember, FieldInfo, int)[] CreatePairs()
+    {
+        var newProfile = new GameData();
+        return SaveRecordLayout.Members
+            .Select(member => ProfileFieldOf(member))
+            .Select(pair => (pair.Member, pair.Field, (pair.Field.GetValue(newProfile) as Array)?.Length ?? 0))
+            .ToArray();
+    }
+
+    private static (SaveRecordMember Member, FieldInfo Field) ProfileFieldOf(SaveRecordMember member)
     {
         string name = RenamedFields.GetValueOrDefault(member.Name, member.Name);
         FieldInfo? field = typeof(GameData).GetField(name, BindingFlags.Public | BindingFlags.Instance);
@@ -22,6 +46,6 @@ internal static class ProfileRecordMapping
         {
             throw new InvalidOperationException($"GameData needs a public field '{name}' of type {member.ValueType} for save record member '{member.Name}'.");
         }
-        return field;
+        return (member, field);
     }
 }

@@ -70,7 +70,7 @@ public sealed class AchievementsTests : IDisposable
     }
 
     [Fact]
-    public void ShortArraysOfAnOldFileAreNoFault()
+    public void ShortArraysOfAnOldFileAreFilledUpAndChecked()
     {
         profile.CopyDataFromSerializedData(new SerializedData { achievementUnlocked = new bool[4], achievementProgress = [], thisSpellUnlocked = [true] });
 
@@ -78,7 +78,7 @@ public sealed class AchievementsTests : IDisposable
         achievements.CheckForAchievementWithProgress(3);
         achievements.CheckIfAllSpellsAreUnlocked();
 
-        Assert.Equal([false, false, false, false], profile.achievementUnlocked);
-        Assert.Empty(Queue);
+        Assert.Equal([6], Enumerable.Range(0, 20).Where(id => profile.achievementUnlocked[id]));
+        Assert.Single(Queue);
     }
 }

@@ -32,10 +32,24 @@ public class GameDataSaveTests
         Assert.Same(profile.spellLevels, copy.spellLevels);
         Assert.Same(profile.achievementsBoolArray1, copy.achievementsBoolArray1);
 
-        var record = new SerializedData { thisSpellUnlocked = [true, true], spellLevels = new int[50] };
+        var record = new SerializedData { thisSpellUnlocked = [true, true], spellLevels = new int[50], achievementProgress = new int[20] };
         profile.CopyDataFromSerializedData(record);
-        Assert.Same(record.thisSpellUnlocked, profile.thisSpellUnlocked);
-        Assert.Equal(50, profile.spellLevels.Length);
+        Assert.Same(record.spellLevels, profile.spellLevels);
+        Assert.Same(record.achievementProgress, profile.achievementProgress);
+    }
+
+    [Fact]
+    public void ShortOrAbsentArraysOfAFileAreFilledUpToTheProfilesSlots()
+    {
+        using var bed = new ProfileTestBed();
+        GameData profile = bed.StartGame();
+
+        profile.CopyDataFromSerializedData(new SerializedData { thisSpellUnlocked = [true, false, true], achievementUnlocked = [] });
+
+        Assert.Equal([true, false, true, .. new bool[27]], profile.thisSpellUnlocked);
+        Assert.Equal(new bool[20], profile.achievementUnlocked);
+        Assert.Equal(new int[30], profile.spellLevels);
+        Assert.Equal(new bool[20], profile.achievementsBoolArray1);
     }
 
     [Fact]
