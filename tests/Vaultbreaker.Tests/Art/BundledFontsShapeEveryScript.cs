@@ -46,6 +46,27 @@ public class BundledFontsShapeEveryScript
         Assert.DoesNotContain(line.Runs.SelectMany(run => run.Glyphs), glyph => glyph == 0);
     }
 
+    [Fact]
+    public void ScriptsWithoutABundledFontComeFromTheSystemFontsWhenTheyHaveThem()
+    {
+        const string Thai = "ภาษาไทย";
+        var systemHasThai = SkiaSharp.SKFontManager.Default.MatchCharacter(null, SkiaSharp.SKFontStyle.Normal, ["th"], Thai[0]) is not null;
+
+        var line = shaper.ShapeLine(Thai, new TextStyle(10, 32, Bold: false));
+
+        var glyphs = line.Runs.SelectMany(run => run.Glyphs).ToList();
+        Assert.Equal(Thai.Length, glyphs.Count);
+        if (systemHasThai)
+        {
+            Assert.All(line.Runs, run => Assert.StartsWith("system ", run.Face.Name));
+            Assert.DoesNotContain(glyphs, glyph => glyph == 0);
+        }
+        else
+        {
+            Assert.All(line.Runs, run => Assert.Equal("Noto Sans", run.Face.Name));
+        }
+    }
+
     [Theory]
     [InlineData(10, "Noto Sans Bold", false)]
     [InlineData(18, "Noto Sans Devanagari Bold", false)]
