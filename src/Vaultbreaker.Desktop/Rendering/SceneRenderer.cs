@@ -29,9 +29,6 @@ public sealed class SceneRenderer : IDisposable
         sprites = new SpriteRasterizer(book, cacheCapacity: 64);
     }
 
-    /// <summary>The language of texts that name none; the game points it at the player's language.</summary>
-    public Func<int> DefaultLanguageId { get; set; } = () => TextLanguages.First;
-
     public void Draw(Scene scene, Viewport viewport)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -132,7 +129,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         var fontSize = MathF.Round(emPixels);
-        var request = new TextRequest(mesh.text, mesh.languageId ?? DefaultLanguageId(), fontSize, mesh.bold, SKColors.White,
+        var request = new TextRequest(mesh.text, mesh.languageId ?? mesh.gameObject.scene.textLanguageId, fontSize, mesh.bold, SKColors.White,
             mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, Alignment(mesh.alignment));
         var raster = texts.Render(request);
         var texture = textTextures.Get(request, _ => raster.Image);
