@@ -1,0 +1,61 @@
+using Vaultbreaker.Engine;
+
+namespace Vaultbreaker.Game.Content;
+
+/// <summary>The clips that block templates play: hit recoils by side, reveal, destruction, flicker, shield and attack pop.</summary>
+public static class BlockClips
+{
+    public const string WhiteChild = "White";
+
+    public static void Register()
+    {
+        RegisterRecoil("hitFromLeft", AnimatedProperty.PositionX, 0.1f);
+        RegisterRecoil("hitFromRight", AnimatedProperty.PositionX, -0.1f);
+        RegisterRecoil("hitFromTop", AnimatedProperty.PositionY, -0.1f);
+        RegisterRecoil("hitFromBottom", AnimatedProperty.PositionY, 0.1f);
+        RegisterRecoil("hitFromLeftHard", AnimatedProperty.PositionX, 0.22f);
+        RegisterRecoil("hitFromRightHard", AnimatedProperty.PositionX, -0.22f);
+        RegisterRecoil("hitFromTopHard", AnimatedProperty.PositionY, -0.22f);
+        RegisterRecoil("hitFromBottomHard", AnimatedProperty.PositionY, 0.22f);
+        Register("hitBig", 0.2f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.06f, 0.86f), (0.2f, 1f))));
+        Register("BlockSpriteShow", 0.28f, false, Both(AnimationCurve.Smooth((0f, 0.2f), (0.2f, 1.08f), (0.28f, 1f))));
+        Register("BlockSpriteDestroy", 0.12f, false,
+            [.. Both(AnimationCurve.Linear((0f, 1f), (0.12f, 1.35f))), new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.12f, 0f)))]);
+        Register("BlockSpriteFlicker1", 0.8f, true, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 1f), (0.4f, 0.45f), (0.8f, 1f)))]);
+        Register("BlockSpriteFlicker2", 0.3f, true, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.15f, 0.25f), (0.3f, 1f)))]);
+        RegisterOverlay("whiteShow", (0f, 0f), (0.2f, 0.55f));
+        RegisterOverlay("whiteHide", (0f, 0.55f), (0.2f, 0f));
+        RegisterBlueFlash("blueShow", 0f);
+        RegisterBlueFlash("blueFromWhiteShow", 0.55f);
+        Register("AttackPop", 0.3f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.12f, 1.35f), (0.3f, 1f))));
+        Register("showInfoBySize", 0.3f, false, Both(AnimationCurve.Smooth((0f, 0f), (0.2f, 1.2f), (0.3f, 1f))));
+    }
+
+    private static void RegisterRecoil(string name, AnimatedProperty axis, float push) =>
+        Register(name, 0.18f, false, [new CurveBinding("", axis, AnimationCurve.Smooth((0f, 0f), (0.05f, push), (0.18f, 0f)))]);
+
+    private static void RegisterOverlay(string name, (float time, float alpha) from, (float time, float alpha) to) =>
+        Register(name, to.time, false,
+        [
+            new CurveBinding(WhiteChild, AnimatedProperty.Active, AnimationCurve.Linear((0f, 1f), (to.time, to.alpha > 0f ? 1f : 0f))),
+            new CurveBinding(WhiteChild, AnimatedProperty.Alpha, AnimationCurve.Linear(from, to)),
+            new CurveBinding(WhiteChild, AnimatedProperty.ColorR, AnimationCurve.Linear((0f, 1f))),
+            new CurveBinding(WhiteChild, AnimatedProperty.ColorG, AnimationCurve.Linear((0f, 1f))),
+        ]);
+
+    // A blue flash that settles back to the overlay's previous look: hidden, or the shield's white.
+    private static void RegisterBlueFlash(string name, float settleAlpha) =>
+        Register(name, 0.4f, false,
+        [
+            new CurveBinding(WhiteChild, AnimatedProperty.Active, AnimationCurve.Linear((0f, 1f), (0.4f, settleAlpha > 0f ? 1f : 0f))),
+            new CurveBinding(WhiteChild, AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 0.8f), (0.4f, settleAlpha))),
+            new CurveBinding(WhiteChild, AnimatedProperty.ColorR, AnimationCurve.Smooth((0f, 0.35f), (0.4f, 1f))),
+            new CurveBinding(WhiteChild, AnimatedProperty.ColorG, AnimationCurve.Smooth((0f, 0.65f), (0.4f, 1f))),
+        ]);
+
+    private static CurveBinding[] Both(AnimationCurve scale) =>
+        [new CurveBinding("", AnimatedProperty.ScaleX, scale), new CurveBinding("", AnimatedProperty.ScaleY, scale)];
+
+    private static void Register(string name, float length, bool loop, IEnumerable<CurveBinding> bindings) =>
+        Resources.RegisterClip(new AnimationClip(name, length, loop, bindings));
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Presentation;
+
+namespace Vaultbreaker.Game.Content;
+
+/// <summary>
+/// The templates of all forty block types ("Prefabs/FieldObjects/Blocks/" + type + "_Prefab"), their sprites by damage
+/// stage, the health bar template and the block clips.
+/// </summary>
+public static class BlockContent
+{
+    public const string TemplatePathPrefix = "Prefabs/FieldObjects/Blocks/";
+    public const string BottomSpritePath = "Textures/Battle/Blocks/";
+    public const string TopSpritePath = "Textures/Battle/Blocks/TopSprites/";
+    public const string ShadowSprite = "Textures/Battle/Blocks/Parts/Shadow";
+    public const string OverlaySprite = "Textures/Battle/Blocks/Parts/WhiteOverlay";
+    public const string SwordSprite = "Textures/Battle/Blocks/Parts/AttackSword";
+    public const string InfoMarkerSprite = "Textures/Battle/Blocks/Parts/InfoMarker";
+    public const string HealthBarPath = "Prefabs/FieldObjects/HealthBar";
+    public const string HealthBarBackSprite = "Textures/Battle/Blocks/Parts/HealthBarBack";
+    public const string HealthBarFillSprite = "Textures/Battle/Blocks/Parts/HealthBarFill";
+    // Block templates are built at twice their drawn size under a root scaled by one half, which puts the health
+    // bar the block creator places at (-0.264, 0.82) along the block's top edge.
+    public const float RootScale = 0.5f;
+    public const float BlockSize = 1.88f;
+    private const int ShadowOrder = 2;
+    private const int BodyOrder = 3;
+    private const int NumberOrder = 6;
+
+    /// <summary>The behaviour class each template carries; types without an entry carry the plain block base.</summary>
+    public static readonly Dictionary<Block.BlockType, Type> behaviourClasses = new();
+
+    public static IEnumerable<Block.BlockType> AllTypes => Enum.GetValues<Block.BlockType>();
+
+    public static string TemplatePath(Block.BlockType type) => TemplatePathPrefix + type + "_Prefab";
+
+    public static string BottomSprite(Block.BlockType type, int stage) => BottomSpritePath + type + "_" + stage;
+
+    public static string TopSprite(Block.BlockType type, int stage) => TopSpritePath + type + "_" + stage + "_Top";
+
+    public static void Register()
+    {
+        BlockClips.Register();
+        RegisterSprites();
+        foreach (var type in AllTypes)
+            Resources.RegisterTemplate(TemplatePath(type), () => BuildBlock(type));
+        Resources.RegisterTemplate(HealthBarPath, BuildHealthBar);
+    }
+
+    private static void RegisterSprites()
+    {
+        foreach (var type in AllTypes)
+        {
+            for (var stage = 0; stage <= 2; stage++)
+            {
+                Resources.RegisterSprite(new Sprite(BottomSprite(type, stage), BlockSize, BlockSize));
+                Resources.RegisterSprite(new Sprite(TopSprite(type, stage), BlockSize, BlockSize));
+            }
+        }
+
+        Resources.RegisterSprite(new Sprite(ShadowSprite, BlockSize, BlockSize));
+        Resources.RegisterSprite(new Sprite(OverlaySprite, BlockSize, BlockSize));
+        Resources.RegisterSprite(new Sprite(SwordSprite, 0.5f, 0.5f));
+        Resources.RegisterSprite(new Sprite(InfoMarkerSprite, 0.8f, 0.8f));
+        Resources.RegisterSprite(new Sprite(HealthBarBackSprite, 0.66f, 0.14f));
+        Resources.RegisterSprite(new Sprite(HealthBarFillSprite, 1f, 1.6f, new Vector2(0f, 0.5f)));
+    }
+
+    private static GameObject BuildBlock(Block.BlockType type)
+    {
+        var root = new GameObject(type.ToString());
+        root.transform.localScale = new Vector3(RootScale, RootScale, 1f);
+        var block = (Block)root.AddComponent(behaviourClasses.GetValueOrDefault(type, typeof(Block)));
+        block.blockType = type;
+        block.particleColor = BlockLooks.ParticleColor(type);
+        BuildSpriteLayers(root, block, type);
+        BuildHealthNumber(root, block);
+        block.effectHolder = Child(root, "EffectHolder", new Vector3(0f, 0f, -1f));
+        BuildAttackIndicator(root, block);
+        var info = Sprite(root, "InfoSprite", InfoMarkerSprite, new Vector3(0.6f, 0.6f, -2f), NumberOrder + 1);
+        info.AddComponent<LegacyAnimation>();
+        info.SetActive(false);
+        block.infoSprite = info;
+        return root;
+    }
+
+    private static void BuildSpriteLayers(GameObject root, Block block, Block.BlockType type)
+    {
+        var holder = Child(root, "SpriteHolder", Vector3.Zero);
+        block.spriteHolderAnimation = holder.AddComponent<LegacyAnimation>();
+        var shadow = Sprite(holder, "Shadow", ShadowSprite, new Vector3(0.1f, -0.14f, 0.1f), ShadowOrder);
+        block.shadowObject = shadow;
+        var bottom = Sprite(holder, "BottomSprite", BottomSprite(type, 0), Vector3.Zero, BodyOrder);
+        block.bottomSpriteRenderer = bottom.GetComponent<SpriteRenderer>();
+        block.bottomSpriteAnimation = bottom.AddComponent<LegacyAnimation>();
+        var top = Sprite(holder, "TopSprite", TopSprite(type, 0), new Vector3(0f, 0f, -0.01f), BodyOrder + 1);
+        block.topSpriteRenderer = top.GetComponent<SpriteRenderer>();
+        block.topSpriteAnimation = top.AddComponent<LegacyAnimation>();
+        var whiteHolder = Child(holder, "WhiteHolder", new Vector3(0f, 0f, -0.02f));
+        block.whiteAnimaton = whiteHolder.AddComponent<LegacyAnimation>();
+        var white = Sprite(whiteHolder, BlockClips.WhiteChild, OverlaySprite, Vector3.Zero, BodyOrder + 2);
+        white.GetComponent<SpriteRenderer>()!.color = new Color(0.85f, 0.95f, 1f, 1f);
+        white.SetActive(false);
+    }
+
+    private static void BuildHealthNumber(GameObject root, Block block)
+    {
+        var holder = Child(root, "HealthNumber", new Vector3(0f, -0.36f, -0.05f));
+        var numbers = holder.AddComponent<BlockHealthNumber>();
+        numbers.block = block;
+        numbers.numberShadow = Text(holder, "Shadow", new Vector3(0.05f, -0.05f, 0f), new Color(0.05f, 0.03f, 0.04f, 0.85f), NumberOrder);
+        numbers.number = Text(holder, "Number", Vector3.Zero, new Color(1f, 0.97f, 0.9f, 1f), NumberOrder + 1);
+    }
+
+    private static void BuildAttackIndicator(GameObject root, Block block)
+    {
+        var group = Child(root, "AttackGroup", new Vector3(-0.6f, -0.8f, -0.1f));
+        group.AddComponent<LegacyAnimation>();
+        block.attackNumberGroup = group;
+        block.attackSwordSpriteObject = Sprite(group, "Sword", SwordSprite, Vector3.Zero, NumberOrder);
+        var text = Text(group, "AttackText", new Vector3(0.4f, 0f, 0f), new Color(1f, 0.35f, 0.3f, 1f), NumberOrder);
+        text.fontSize = 26;
+        block.atttackTextObject = text.gameObject;
+    }
+
+    private static GameObject BuildHealthBar()
+    {
+        var root = new GameObject("HealthBar");
+        var bar = root.AddComponent<HealthBar>();
+        var back = Sprite(root, "Background", HealthBarBackSprite, new Vector3(0.264f, 0f, 0f), NumberOrder + 1);
+        bar.healthBarBackgroundAnimation = back.AddComponent<LegacyAnimation>();
+        var fill = Sprite(root, "Bar", HealthBarFillSprite, new Vector3(-0.036f, 0f, -0.01f), NumberOrder + 2);
+        fill.transform.localScale = new Vector3(0.6f, 0.06f, 1f);
+        fill.GetComponent<SpriteRenderer>()!.color = new Color(0.36f, 0.86f, 0.42f, 1f);
+        bar.healthBarAnimatioon = fill.AddComponent<LegacyAnimation>();
+        bar.barTransform = fill.transform;
+        bar.barTopSpriteHolder = fill;
+        return root;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent.transform);
+        child.transform.localPosition = localPosition;
+        return child;
+    }
+
+    private static GameObject Sprite(GameObject parent, string name, string spritePath, Vector3 localPosition, int sortingOrder)
+    {
+        var child = Child(parent, name, localPosition);
+        var renderer = child.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.LoadSprite(spritePath);
+        renderer.sortingOrder = sortingOrder;
+        return child;
+    }
+
+    private static TextMesh Text(GameObject parent, string name, Vector3 localPosition, Color color, int sortingOrder)
+    {
+        var mesh = Child(parent, name, localPosition).AddComponent<TextMesh>();
+        mesh.color = color;
+        mesh.fontSize = 40;
+        mesh.characterSize = 0.17f;
+        mesh.bold = true;
+        mesh.sortingOrder = sortingOrder;
+        return mesh;
+    }
+}
