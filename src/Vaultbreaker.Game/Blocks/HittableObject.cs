@@ -1,4 +1,7 @@
+using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Game.Blocks;
 
@@ -28,14 +31,26 @@ public class HittableObject : Component
         HEALING_FROM_BALL_HITS = 8,
     }
 
+    public MenuManager? menuManager;
     public bool ballsBounceFromThisObject;
     public bool ballDiesHere;
     public GameObject? infoSprite;
 
     protected override void Awake()
     {
+        menuManager = MenuManager.Find();
         ballsBounceFromThisObject = true;
         ballDiesHere = false;
+    }
+
+    public virtual void TakeHitFromBall(BallData ballData, Vector3 hitPos, Vector3 ballDirectionBeforeHit, Vector3 ballDirectionAfterHit)
+    {
+        ballData.thisBallTotalNumberOfHits += 1;
+        PlayHitSound();
+    }
+
+    public virtual void PlayHitSound()
+    {
     }
 
     public virtual void AllBallsDied()
