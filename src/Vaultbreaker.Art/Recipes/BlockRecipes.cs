@@ -82,7 +82,7 @@ public sealed class BlockRecipes : ISpriteRecipeSet
             {
                 var shown = stage;
                 book.Add(BottomPath + name + "_" + stage, s => look.Body(s, shown));
-                book.Add(TopPath + name + "_" + stage + "_Top", s => look.Emblem(s, shown));
+                book.Add(TopPath + name + "_" + stage + "_Top", s => DrawTop(s, look.Emblem, shown));
             }
         }
 
@@ -92,6 +92,14 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         book.Add(BottomPath + "Parts/InfoMarker", DrawInfoMarker);
         book.Add(BottomPath + "Parts/HealthBarBack", DrawHealthBarBack);
         book.Add(BottomPath + "Parts/HealthBarFill", s => s.Canvas.Clear(SKColors.White));
+    }
+
+    // Every top layer carries the light falling on the block's upper face; the emblem sits on it.
+    private static void DrawTop(SpriteCanvas sprite, Emblem emblem, int stage)
+    {
+        None(sprite, stage);
+        if (emblem != None)
+            emblem(sprite, stage);
     }
 
     private static Body Material(SKColor color) => (s, stage) => SpriteKit.MaterialBlock(s, color, stage);
