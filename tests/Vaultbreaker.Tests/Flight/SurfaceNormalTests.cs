@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Flight;
 
 namespace Vaultbreaker.Tests.Flight;
@@ -51,6 +52,25 @@ public sealed class SurfaceNormalTests
         Assert.Equal(nx, result.X, 5);
         Assert.Equal(ny, result.Y, 5);
         Assert.Equal(0f, result.Z);
+    }
+
+    [Theory]
+    [InlineData(false, -R, -R)]
+    [InlineData(true, 0f, -1f)]
+    public void TheBlocksGiverReadsItsPositionAndNeighbours(bool leftNeighbour, float nx, float ny)
+    {
+        using var host = new HeadlessHost();
+        var obj = new GameObject("block");
+        var block = obj.AddComponent<Block>();
+        var giver = obj.AddComponent<BoxNormalGiver>();
+        obj.transform.position = new Vector3(-0.5f, -0.46f, 0f);
+        block.neighbors[6] = leftNeighbour;
+
+        var normal = giver.GiveNormal(new HitInfo(obj, new Vector3(-1f, -1f, 0f), new Vector3(0f, -1f, 0f)), new Vector3(0f, 1f, 0f));
+
+        Assert.Same(block, giver.blockScript);
+        Assert.Equal(nx, normal.X, 5);
+        Assert.Equal(ny, normal.Y, 5);
     }
 
     [Fact]

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Flight;
+
+namespace Vaultbreaker.Bench;
+
+/// <summary>A closed 8 × 12 field for flight benchmarks: reflecting walls on all four sides and a scattering of blocks.</summary>
+internal static class FlightBenchField
+{
+    public static GameObject?[,] Build()
+    {
+        var field = new GameObject?[8, 12];
+        var left = Wall<LeftWallNormalGiver>("left");
+        var right = Wall<RightWallNormalGiver>("right");
+        var top = Wall<TopWallNormalGiver>("top");
+        var floor = Wall<WallNormalGiver>("floor");
+        for (var row = 0; row < 12; row++)
+        {
+            field[0, row] = left;
+            field[7, row] = right;
+        }
+
+        for (var column = 1; column < 7; column++)
+        {
+            field[column, 11] = top;
+            field[column, 0] = floor;
+        }
+
+        foreach (var (column, row) in new[] { (2, 4), (3, 6), (5, 5), (4, 8), (1, 9), (6, 3) })
+            field[column, row] = Wall<WallNormalGiver>("block " + column + "," + row);
+        return field;
+    }
+
+    private static GameObject Wall<TGiver>(string name)
+        where TGiver : NormalGiver, new()
+    {
+        var obj = new GameObject(name);
+        obj.AddComponent<CountingHittable>();
+        obj.AddComponent<TGiver>();
+        return obj;
+    }
+
+    /// <summary>Reacts to a ball by counting the contact, so the step measures flight and not the effects of the objects hit.</summary>
+    private sealed class CountingHittable : HittableObject
+    {
+        public int hits;
+
+        public override void TakeHitFromBall(BallData ballData, Vector3 hitPos, Vector3 ballDirectionBeforeHit, Vector3 ballDirectionAfterHit)
+        {
+            hits++;
+            ballData.thisBallTotalNumberOfHits += 1;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using SkiaSharp;
+using Vaultbreaker.Art.Sprites;
+using Vaultbreaker.Art.Style;
+
+namespace Vaultbreaker.Art.Recipes;
+
+/// <summary>The frame of the field: side walls, top blocks, doors (the gold door in its six damage states) and the cell signs.</summary>
+public sealed class BorderRecipes : ISpriteRecipeSet
+{
+    public const string Folder = "Textures/Battle/Boundaries/";
+
+    private static readonly SKColor Moonstone = new(0xB8, 0xC8, 0xE6);
+    private static readonly SKColor Iron = new(0x3A, 0x36, 0x3A);
+
+    public void Register(SpriteRecipeBook book)
+    {
+        book.Add(Folder + "SideBlocks/SIDE_SMALL", s => StoneCourses(s, Palette.StoneMid, 1));
+        book.Add(Folder + "SideBlocks/SIDE_NORMAL", s => StoneCourses(s, Palette.StoneMid, 2));
+        book.Add(Folder + "SideBlocks/SIDE_DARK", s => Runed(s, Palette.Violet, 2));
+        book.Add(Folder + "SideBlocks/SIDE_MOONSTONE", DrawMoonstoneWall);
+        book.Add(Folder + "TopBlocks/NORMAL_A", s => StoneCourses(s, Palette.StoneMid, 1));
+        book.Add(Folder + "TopBlocks/TOP_SHIELD", DrawShieldTop);
+        book.Add(Folder + "TopBlocks/TOP_TREASURE", s => GoldTrimmed(s, Palette.StoneMid));
+        book.Add(Folder + "TopBlocks/TOP_TREASURE_GOLD", s => SpriteKit.MaterialBlock(s, Palette.Gold, 0));
+        book.Add(Folder + "TopBlocks/TOP_ENDLESS", s => Runed(s, Palette.StoneDark, 1));
+        book.Add(Folder + "DoorBlocks/DOOR_BASE_A", s => DrawDoor(s, Palette.Wood, null));
+        book.Add(Folder + "DoorBlocks/DOOR_DOWN", s => DrawDoor(s, Palette.Wood, ArrowDirection.Down));
+        book.Add(Folder + "DoorBlocks/DOOR_ENDLESS", s => DrawDoor(s, Palette.Violet, null));
+        book.AddPattern(Folder + "DoorBlocks/DOOR_GOLD_*", DrawGoldDoor, Enumerable.Range(0, 6).Select(state => Folder + "DoorBlocks/DOOR_GOLD_" + state).ToArray());
+        book.Add("Textures/Battle/Signs/ShieldSign", DrawShieldSign);
+        book.Add("Textures/Battle/Signs/DownSign", DrawDownSign);
+    }
+
+    // Courses of bevelled stones, one per world unit of height.
+    private static void StoneCourses(SpriteCanvas sprite, SKColor color, int courses)
+    {
+        var bounds = sprite.Bounds;
+        var courseHeight = bounds.Height / courses;
+        for (var i = 0; i < courses; i++)
+        {
+            var course = new SKRect(bounds.Left, bounds.Top + i * courseHeight, bounds.Right, bounds.Top + (i + 1) * courseHeight);
+            var inset = Shapes.Inset(course, sprite.Unit * 0.03f);
+            Shapes.BevelBlock(sprite.Canvas, inset, Palette.Shade(color, (i % 2) * 0.06f), sprite.Unit * 0.1f, sprite.Unit * 0.07f);
+        }
+
+        Effects.Noise(sprite.Canvas, bounds, 0, sprite.Seed, 0.3f);
+    }
+
+    private static void Runed(SpriteCanvas sprite, SKColor color, int courses)
+    {
+        StoneCourses(sprite, color, courses);
+        var glow = Palette.WithAlpha(Palette.Crystal, 0.55f);
+        var courseHeight = sprite.Bounds.Height / courses;
+        for (var i = 0; i < courses; i++)
+        {
+            var centre = new SKPoint(sprite.Bounds.MidX, sprite.Bounds.Top + (i + 0.5f) * courseHeight);
+            Effects.Glow(sprite.Canvas, centre, sprite.Unit * 0.35f, Palette.WithAlpha(Palette.Violet, 0.6f));
+            using var rune = Shapes.Stroke(glow, Math.Max(1, sprite.Unit * 0.05f));
+            sprite.Canvas.DrawLine(centre.X, centre.Y - sprite.Unit * 0.2f, centre.X, centre.Y + sprite.Unit * 0.2f, rune);
+            sprite.Canvas.DrawLine(centre.X - sprite.Unit * 0.13f, centre.Y - sprite.Unit * 0.07f, centre.X + sprite.Unit * 0.13f, centre.Y + sprite.Unit * 0.07f, rune);
+        }
+    }
+
+    private static void DrawMoonstoneWall(SpriteCanvas sprite)
+    {
+        StoneCourses(sprite, Palette.Shade(Moonstone, -0.25f), 2);
+        var centre = new SKPoint(sprite.Bounds.MidX, sprite.Bounds.MidY);
+        var radius = sprite.Unit * 0.28f;
+        Effects.Glow(sprite.Canvas, centre, radius * 1.8f, Palette.WithAlpha(Moonstone, 0.5f));
+        Shapes.Circle(sprite.Canvas, centre, radius, Moonstone);
+        Shapes.Circle(sprite.Canvas, new SKPoint(centre.X + radius * 0.45f, centre.Y - radius * 0.2f), radius * 0.85f, Palette.Shade(Moonstone, -0.45f));
+    }
+
+    private static void DrawShieldTop(SpriteCanvas sprite)
+    {
+        StoneCourses(sprite, Palette.StoneMid, 1);
+        Icons.Shield(sprite.Canvas, sprite.Inset(0.25f), Palette.Steel);
+    }
+
+    private static void GoldTrimmed(SpriteCanvas sprite, SKColor color)
+    {
+        StoneCourses(sprite, color, 1);
+        Shapes.Outline(sprite.Canvas, sprite.Inset(0.06f), sprite.Unit * 0.1f, Palette.Gold, Math.Max(1, sprite.Unit * 0.06f));
+    }
+
+    // An arched double door with iron bands, two world units wide; an optional arrow shows where it sends blocks.
+    private static void DrawDoor(SpriteCanvas sprite, SKColor wood, ArrowDirection? arrow)
+    {
+        var canvas = sprite.Canvas;
+        var frame = sprite.Inset(0.02f);
+        Shapes.BevelBlock(canvas, frame, Palette.StoneMid, sprite.Unit * 0.12f, sprite.Unit * 0.08f);
+        var leaf = Shapes.Inset(frame, sprite.Unit * 0.14f);
+        using (var arch = new SKPath())
+        {
+            arch.AddRoundRect(new SKRoundRect(leaf, leaf.Width * 0.25f, leaf.Height * 0.45f));
+            Shapes.FillWithOutline(canvas, arch, wood, Math.Max(1, sprite.Unit * 0.04f));
+        }
+
+        using var band = Shapes.Stroke(Iron, Math.Max(1, sprite.Unit * 0.06f));
+        canvas.DrawLine(leaf.MidX, leaf.Top, leaf.MidX, leaf.Bottom, band);
+        canvas.DrawLine(leaf.Left, leaf.MidY, leaf.Right, leaf.MidY, band);
+        if (arrow is { } direction)
+        {
+            var box = SKRect.Create(leaf.MidX - sprite.Unit * 0.22f, leaf.MidY - sprite.Unit * 0.22f, sprite.Unit * 0.44f, sprite.Unit * 0.44f);
+            Shapes.Arrow(canvas, box, direction, Palette.TorchYellow);
+        }
+    }
+
+    // Damage states 0 to 5: more and deeper cracks, and the shine fading as the door is emptied.
+    private static void DrawGoldDoor(SpriteCanvas sprite)
+    {
+        var state = int.TryParse(sprite.Wildcards[0], out var parsed) ? Math.Clamp(parsed, 0, 5) : 0;
+        DrawDoor(sprite, Palette.Shade(Palette.Gold, -0.08f * state), null);
+        var leaf = sprite.Inset(0.12f);
+        Effects.Glow(sprite.Canvas, new SKPoint(leaf.MidX, leaf.MidY), sprite.Unit * 0.4f, Palette.WithAlpha(Palette.TorchYellow, 0.5f - 0.08f * state));
+        sprite.Canvas.Save();
+        sprite.Canvas.ClipRect(leaf);
+        for (var i = 0; i < (state + 1) / 2; i++)
+            Effects.Cracks(sprite.Canvas, leaf, sprite.Random, state >= 4 ? 2 : 1);
+        sprite.Canvas.Restore();
+    }
+
+    private static void DrawShieldSign(SpriteCanvas sprite)
+    {
+        Effects.Glow(sprite.Canvas, new SKPoint(sprite.Bounds.MidX, sprite.Bounds.MidY), sprite.Unit * 0.5f, Palette.WithAlpha(Palette.Steel, 0.35f));
+        Icons.Shield(sprite.Canvas, sprite.Inset(0.2f), Palette.WithAlpha(Palette.Steel, 0.8f));
+    }
+
+    private static void DrawDownSign(SpriteCanvas sprite)
+    {
+        Effects.Glow(sprite.Canvas, new SKPoint(sprite.Bounds.MidX, sprite.Bounds.MidY), sprite.Unit * 0.5f, Palette.WithAlpha(Palette.TorchOrange, 0.3f));
+        Shapes.Arrow(sprite.Canvas, sprite.Inset(0.22f), ArrowDirection.Down, Palette.WithAlpha(Palette.TorchOrange, 0.85f));
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Common;
+
+namespace Vaultbreaker.Game.Flight;
+
+/// <summary>
+/// Moves a ball a fixed distance every fixed step, split at every contact: each contact is resolved at the exact
+/// entry point the field tracer reports, reflected about the hit object's normal, and handed to the object.
+/// </summary>
+public sealed class BallMovement : Component
+{
+    /// <summary>A ball further than this from the origin on either axis has left the field for good.</summary>
+    public const float FieldSquareHalfSize = 15f;
+
+    /// <summary>Bounds the work of a ball trapped between objects; the ball goes on in the next step.</summary>
+    public const int MaximumMovesPerStep = 41;
+
+    public Vector3 direction = new(1f, 1f, 0f);
+    public Transform? thisTransform;
+    public GameObject? startingObject;
+    public BallData? thisBallData;
+    public bool thisBallIsMoving = true;
+
+    /// <summary>Turns the ball's sprite to face the direction.</summary>
+    public void TurnBallInThisDirection(Vector3 direction)
+    {
+        var sprite = thisBallData?.spriteRenderer?.transform ?? transform;
+        var flat = FlightVector.Normalize(new Vector2(direction.X, direction.Y));
+        sprite.localRotation = HelperMethods.TransformDirectionToDegrees(flat);
+    }
+
+    public void Stop() => thisBallIsMoving = false;
+
+    public void CheckDirectionZComponent()
+    {
+        if (direction.Z != 0f)
+            direction.Z = 0f;
+    }
+
+    /// <summary>One fixed step of flight: <see cref="BattleData.distanceInFixedUpdate"/> along the direction, through every contact on the way.</summary>
+    public void MoveForOneFixedStep()
+    {
+        if (!thisBallIsMoving)
+            return;
+        var position = thisTransform!.position;
+        var leftTheField = position.X > FieldSquareHalfSize || position.X < -FieldSquareHalfSize
+            || position.Y > FieldSquareHalfSize || position.Y < -FieldSquareHalfSize;
+        if (leftTheField)
+            thisBallData!.RemoveFromArrayAndDestroy();
+        CheckDirectionZComponent();
+        var remaining = Singleton<BattleData>.Instance!.distanceInFixedUpdate;
+        var point = thisTransform.position;
+        if (!(remaining > 0f))
+            return;
+        var moves = 0;
+        while (remaining > 0f && (leftTheField || gameObject.Exists))
+        {
+            MoveThisDistanceOrUntilHit(ref remaining, ref point, ref direction, ref startingObject);
+            moves++;
+            if (moves == MaximumMovesPerStep)
+            {
+                Log.Info("ERROR: infinite loop !!!!!");
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves toward the first contact within <paramref name="remainingDistance"/> (or the whole distance when there is none),
+    /// reflecting and reporting the hit; the four arguments are advanced in place.
+    /// </summary>
+    public void MoveThisDistanceOrUntilHit(ref float remainingDistance, ref Vector3 startingPoint, ref Vector3 direction, ref GameObject? startingObject)
+    {
+        direction = FlightVector.Normalize(direction);
+        var hits = Singleton<FieldTracer>.Instance!.GetListOfAllFieldObjectsInThatDirection(startingPoint, direction, remainingDistance);
+        Vector3 move;
+        if (TryFindFirstHitNotFrom(hits, startingObject, out var hit) && HitObjectCanBeHit(hit, ref startingObject, out var hittable))
+        {
+            move = new Vector3(hit.hitCoordinate.X - startingPoint.X, hit.hitCoordinate.Y - startingPoint.Y, 0f);
+            startingPoint = hit.hitCoordinate;
+            var before = new Vector3(direction.X, direction.Y, 0f);
+            if (hittable.ballsBounceFromThisObject)
+                Reflect(hit, ref direction);
+            hittable.TakeHitFromBall(thisBallData!, hit.hitCoordinate, before, direction);
+        }
+        else
+        {
+            move = direction * remainingDistance;
+        }
+
+        remainingDistance -= FlightVector.Magnitude(move);
+        thisTransform!.position += move;
+    }
+
+    protected override void Awake()
+    {
+        thisTransform = transform;
+        thisBallData = GetComponent<BallData>();
+    }
+
+    protected override void FixedUpdate() => MoveForOneFixedStep();
+
+    private static bool TryFindFirstHitNotFrom(List<HitInfo> hits, GameObject? startingObject, out HitInfo hit)
+    {
+        for (var i = 0; i < hits.Count; i++)
+        {
+            if (!ReferenceEquals(hits[i].hitObject, startingObject))
+            {
+                hit = hits[i];
+                return true;
+            }
+        }
+
+        hit = default;
+        return false;
+    }
+
+    private static bool HitObjectCanBeHit(HitInfo hit, ref GameObject? startingObject, out HittableObject hittable)
+    {
+        startingObject = hit.hitObject;
+        hittable = hit.hitObject.GetComponent<HittableObject>()!;
+        if (hittable is not null)
+            return true;
+        Log.Info("ERROR!!!  Любой объект, с которым сталкивается шарик, должен иметь компонент со скриптом HittableObject, в котором говорится, что этот объект делает после столкновения");
+        return false;
+    }
+
+    private void Reflect(HitInfo hit, ref Vector3 direction)
+    {
+        var giver = hit.hitObject.GetComponent<NormalGiver>();
+        if (giver is null)
+        {
+            Log.Info("ERROR: this object should have normal giver");
+            return;
+        }
+
+        direction = FlightVector.Normalize(FlightVector.Reflect(direction, giver.GiveNormal(hit, direction)));
+        TurnBallInThisDirection(direction);
+    }
+}
