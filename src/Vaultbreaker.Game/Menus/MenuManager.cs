@@ -1,10 +1,208 @@
+using System.Globalization;
+using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Platform;
+using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Menus;
 
 /// <summary>The conductor of screens and panels; lives on the scene object named "GameManager".</summary>
 public sealed class MenuManager : Component
 {
+    public const int NumberOfPathSegments = 5;
+
+    public GameObject? activeScreen;
+    public GameObject? battleScreen;
+    public DungeonType dungeonTypeToStart = DungeonType.BASIC;
+    public bool currentPlatformIsAndroid;
+
+    public GameObject? tilesHolder;
+    public GameObject? boundsHolder;
+    public GameObject? tileSignHolder;
+    public GameObject? blocksHolder;
+    public GameObject? battleBallsHolder;
+    public GameObject? battleSpellHolder;
+
+    public GameObject? battleGoldSprite;
+    public GameObject? battleGoldText;
+    public GameObject? stageText;
+    public GameObject? battleHealthSprite;
+    public GameObject? battleHealthText;
+    public GameObject? battleAttackSprite;
+    public GameObject? battleAttackText;
+    public GameObject? battleBallCountSprite;
+    public GameObject? battleBallCountText;
+    public GameObject? levelNumberText;
+
+    public GameObject? battleShowInfoButton;
+    public GameObject? battleShowInfoButtonFingerHolder;
+    public GameObject? battleShowInfoSolidSprite;
+    public bool battleShowInfoSolidSpriteShown;
+    public GameObject? battleDestroyBallsButton;
+    public GameObject? battleInfoPanel;
+    public GameObject? battleInfoAttackAndHealthGroup;
+    public GameObject? battleInfoAttackText;
+    public GameObject? battleInfoHealthText;
+    public GameObject? battleInfoGoldText;
+    public GameObject? battleInfoDescriptionText;
+    public GameObject? battleInfoSpriteObject;
+    public bool ballsShouldNotFireBecauseButtonWasPressed;
+
+    public GameObject? lineRendererHolder;
+    public GameObject?[] pathLineRendererObject = new GameObject?[NumberOfPathSegments];
+    public LineRenderer?[] lineRenderer = new LineRenderer?[NumberOfPathSegments];
+    public GameObject?[] lineEndPoints = new GameObject?[NumberOfPathSegments];
+    public GameObject? lineStartPoint;
+    public Template? ballPrefab;
+
+    public GameObject? greenArrow;
+    public GameObject? greenArrowPositionHolder;
+
     /// <summary>The menu manager of the scene object named "GameManager", or null when there is none.</summary>
     public static MenuManager? Find() => Scene.Current.FindIncludingHidden("GameManager")?.GetComponent<MenuManager>();
+
+    public void BattleSetStageTextToThisNumber(int stageInt)
+    {
+        var battle = Singleton<BattleData>.Instance!;
+        var text = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID("stage") + " " + stageInt;
+        if (battle.dungeonType != DungeonType.ENDLESS)
+            text += "/" + battle.numberOfStagesForThisLevel;
+        SetText(stageText, text);
+    }
+
+    public void RefreshTextsAtBottomPanel()
+    {
+        var battle = Singleton<BattleData>.Instance!;
+        SetText(battleHealthText, battle.currentHealth);
+        SetText(battleAttackText, battle.ballBasicDamage);
+        SetText(battleBallCountText, battle.currentNumberOfBallsInASeries);
+    }
+
+    /// <summary>A battle button was pressed: the press must not start an aim.</summary>
+    public void BattleButtonPushed() => Singleton<BattleData>.Instance!.fingerPositionIsTracked = false;
+
+    public void BattleSHowInfoButtonPressed()
+    {
+        Singleton<GameData>.Instance!.playerPressedMenuInfoButton = true;
+        var battle = Singleton<BattleData>.Instance!;
+        if (battle.gameState == GameState.WAITING_FOR_THE_PLAYER)
+        {
+            battleShowInfoButtonFingerHolder?.SetActive(true);
+            SetTrigger(battleShowInfoButton, "buttonPress");
+            SetInfoButtonSprite(Singleton<PrefabsAndTextures>.Instance!.GetInfoButtonSpriteCancel());
+            battle.gameState = GameState.WAITING_FOR_PLAYER_TO_CHOOSE_BLOCK_TO_SHOW_INFO;
+            ForEachHittableObjectOfTheField(hittable => hittable.ShowInfoSprite());
+        }
+        else if (battle.gameState == GameState.WAITING_FOR_PLAYER_TO_CHOOSE_BLOCK_TO_SHOW_INFO)
+        {
+            battleShowInfoButtonFingerHolder?.SetActive(false);
+            SetInfoButtonSprite(Singleton<PrefabsAndTextures>.Instance!.GetInfoButtonSpriteNormal());
+            BattleInfoCanceled();
+        }
+    }
+
+    public void BattleInfoCanceled()
+    {
+        var battle = Singleton<BattleData>.Instance!;
+        if (battle.gameState != GameState.WAITING_FOR_PLAYER_TO_CHOOSE_BLOCK_TO_SHOW_INFO)
+            return;
+        ForEachHittableObjectOfTheField(hittable => hittable.HideInfoSprite());
+        battle.gameState = GameState.WAITING_FOR_THE_PLAYER;
+    }
+
+    public void BattleInfoPanelBackButton()
+    {
+        battleInfoPanel?.SetActive(false);
+        SetInfoButtonSprite(Singleton<PrefabsAndTextures>.Instance!.GetInfoButtonSpriteNormal());
+        Singleton<BattleData>.Instance!.gameState = GameState.WAITING_FOR_THE_PLAYER;
+        battleShowInfoButtonFingerHolder?.SetActive(false);
+    }
+
+    public void TurnAllInfoPanelsOff() => battleInfoPanel?.SetActive(false);
+
+    public void TurnOffAllLineRendererElements()
+    {
+        for (var k = 0; k < NumberOfPathSegments; k++)
+        {
+            pathLineRendererObject[k]?.SetActive(false);
+            lineEndPoints[k]?.SetActive(false);
+        }
+
+        lineStartPoint?.SetActive(false);
+    }
+
+    public void ShowGreenArrowRelativePos(float x, float y, bool lookingToTheRight)
+    {
+        if (greenArrowPositionHolder is null)
+            return;
+        greenArrowPositionHolder.transform.localPosition = new Vector3(x, y, 0f);
+        PointAndShowGreenArrow(lookingToTheRight);
+    }
+
+    public void ShowGreenArrowAbsolutePos(float x, float y, bool lookingToTheRight)
+    {
+        if (greenArrowPositionHolder is null)
+            return;
+        var z = greenArrowPositionHolder.transform.position.Z;
+        greenArrowPositionHolder.transform.position = new Vector3(x, y, z);
+        PointAndShowGreenArrow(lookingToTheRight);
+    }
+
+    public void HideGreenArrow()
+    {
+        if (greenArrow is { activeSelf: true })
+            greenArrow.SetActive(false);
+    }
+
+    protected override void Awake()
+    {
+        PlatformServices.Current.Advertising.SetMetaData("privacy", "mode", "app");
+        battleDestroyBallsButton?.SetActive(false);
+        battleShowInfoButton?.SetActive(false);
+        battleShowInfoSolidSpriteShown = false;
+        ballsShouldNotFireBecauseButtonWasPressed = false;
+        currentPlatformIsAndroid = true;
+        PlatformServices.Current.Application.TargetFrameRate = 60;
+        _ = Singleton<TranslationData>.Instance;
+        TurnOffAllLineRendererElements();
+        foreach (var line in lineRenderer)
+            line?.SetPositions([Vector3.Zero, Vector3.Zero]);
+    }
+
+    /// <summary>Writes a number into a text object as a plain decimal.</summary>
+    public static void SetText(GameObject? textObject, int value) => SetText(textObject, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetText(GameObject? textObject, string text)
+    {
+        var mesh = textObject?.GetComponent<TextMesh>();
+        if (mesh is not null)
+            mesh.text = text;
+    }
+
+    private static void SetTrigger(GameObject? obj, string trigger) => obj?.GetComponent<Animator>()?.SetTrigger(trigger);
+
+    private static void ForEachHittableObjectOfTheField(Action<HittableObject> action)
+    {
+        foreach (var obj in Singleton<BattleData>.Instance!.fieldObjectsArray)
+        {
+            if (obj?.GetComponent<HittableObject>() is { } hittable)
+                action(hittable);
+        }
+    }
+
+    private void SetInfoButtonSprite(Sprite? sprite)
+    {
+        if (battleShowInfoButton?.GetComponent<SpriteRenderer>() is { } renderer)
+            renderer.sprite = sprite;
+    }
+
+    private void PointAndShowGreenArrow(bool lookingToTheRight)
+    {
+        greenArrowPositionHolder!.transform.localScale = new Vector3(lookingToTheRight ? 1f : -1f, 1f, 1f);
+        greenArrow?.SetActive(true);
+    }
 }

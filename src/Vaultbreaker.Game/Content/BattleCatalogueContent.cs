@@ -1,0 +1,103 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Presentation;
+
+namespace Vaultbreaker.Game.Content;
+
+/// <summary>The templates and sprites that the asset catalogue finds by kind: ball looks, effects, laser lines, spell cards and spell pictures.</summary>
+public sealed class BattleCatalogueContent : IContentSet
+{
+    public const string BallNormalSprite = "Textures/Battle/Ball";
+    public const string BallBurningSprite = "Textures/Battle/BallBurning";
+    public const string BallGoldSprite = "Textures/Battle/BallGold";
+    public const string SpellColumnHitSprite = "Textures/Battle/Effects/SpellColumnHit";
+    public const string GreenGeneratorSignSprite = "Textures/Battle/Effects/GreenGeneratorSign";
+    public const float BallSize = 0.26f;
+    public const float SpellCardSize = 0.95f;
+
+    private static readonly (string Path, Color Color, int Count, float Speed, float Size, float Gravity)[] Bursts =
+    [
+        ("Prefabs/Particles/laserHealingHitEffect", new(0.45f, 0.95f, 0.55f), 10, 2f, 0.12f, 0f),
+        ("Prefabs/Particles/EarthquakeExplosion", new(0.62f, 0.52f, 0.42f), 40, 5f, 0.2f, 6f),
+        ("Prefabs/Particles/HealthImplosion", new(0.36f, 0.9f, 0.45f), 24, 2.5f, 0.16f, -1f),
+        ("Prefabs/Particles/HealthImplosionSmall", new(0.36f, 0.9f, 0.45f), 10, 1.5f, 0.12f, -1f),
+        ("Prefabs/Particles/HealthExplosion", new(0.36f, 0.9f, 0.45f), 36, 5f, 0.18f, 2f),
+        ("Prefabs/Particles/ChestOpenGoldEffect", new(1f, 0.82f, 0.28f), 30, 4f, 0.16f, 5f),
+        ("Prefabs/Particles/GoldHitEffect", new(1f, 0.82f, 0.28f), 8, 2.5f, 0.1f, 4f),
+        ("Prefabs/Particles/laserHitEffect", new(0.8f, 0.92f, 1f), 10, 2.5f, 0.1f, 0f),
+        ("Prefabs/Particles/EvilLaserHitEffect", new(1f, 0.3f, 0.15f), 12, 3f, 0.12f, 0f),
+        ("Prefabs/Particles/BlockParticles/DoorParticles/GoldFromGoldDoor", new(1f, 0.82f, 0.28f), 26, 3.5f, 0.16f, 4f),
+        ("Prefabs/Particles/BlockExplosion", new(1f, 0.45f, 0.2f), 40, 6f, 0.2f, 3f),
+        ("Prefabs/Particles/BlockParticles/FireConstant", new(1f, 0.55f, 0.15f), 6, 0.8f, 0.14f, -2f),
+        ("Prefabs/Particles/BlockParticles/FireMiniExplosion", new(1f, 0.5f, 0.15f), 16, 3f, 0.15f, 1f),
+        ("Prefabs/Particles/BallDescruction", new(0.33f, 0.32f, 0.4f), 14, 2.5f, 0.1f, 3f),
+        ("Prefabs/Particles/BlockDestruction2", new(0.6f, 0.6f, 0.62f), 22, 4f, 0.16f, 6f),
+    ];
+
+    private static readonly (string Path, Color Color)[] LaserLines =
+    [
+        ("Prefabs/LaserLines/LaserLineWhite", new(0.92f, 0.96f, 1f, 0.9f)),
+        ("Prefabs/LaserLines/LaserLineBlue", new(0.35f, 0.85f, 1f, 0.9f)),
+        ("Prefabs/LaserLines/LaserLineRed", new(1f, 0.15f, 0f, 0.9f)),
+    ];
+
+    public void Register()
+    {
+        foreach (var path in new[] { BallNormalSprite, BallBurningSprite, BallGoldSprite })
+            SceneParts.RegisterSprite(path, BallSize, BallSize);
+        SceneParts.RegisterSprite(SpellColumnHitSprite, 1f, 12f);
+        SceneParts.RegisterSprite(GreenGeneratorSignSprite, 0.6f, 0.6f);
+        foreach (var burst in Bursts)
+            Resources.RegisterTemplate(burst.Path, () => BuildBurst(burst.Path, burst.Color, burst.Count, burst.Speed, burst.Size, burst.Gravity));
+        foreach (var (path, color) in LaserLines)
+            Resources.RegisterTemplate(path, () => BuildLaserLine(path, color));
+        Resources.RegisterTemplate("Prefabs/Spells/ExplosionTextPrefab", BuildExplosionText);
+        Resources.RegisterTemplate("Prefabs/Spells/SpellColumnHitPrefab", () => SceneParts.SpriteObject("SpellColumnHitPrefab", null, SpellColumnHitSprite, default));
+        Resources.RegisterTemplate("Prefabs/SignObjects/GreenGeneratorSign", () => SceneParts.SpriteObject("GreenGeneratorSign", null, GreenGeneratorSignSprite, default));
+        for (var id = 0; id < PrefabsAndTextures.numberOfSpells; id++)
+            RegisterSpellCard(id);
+    }
+
+    private static void RegisterSpellCard(int id)
+    {
+        var spritePath = PrefabsAndTextures.spellSpritesPath + PrefabsAndTextures.spellSpriteNames[id];
+        var templateName = PrefabsAndTextures.spellPrefabNames[id];
+        SceneParts.RegisterSprite(spritePath, SpellCardSize, SpellCardSize);
+        Resources.RegisterTemplate(PrefabsAndTextures.spellPrefabsPath + templateName, () =>
+        {
+            var card = SceneParts.SpriteObject(templateName, null, spritePath, default);
+            SceneParts.AddAnimator(card, BattleAnimations.ButtonController);
+            return card;
+        });
+    }
+
+    private static GameObject BuildBurst(string path, Color color, int count, float speed, float size, float gravity)
+    {
+        var obj = new GameObject(path[(path.LastIndexOf('/') + 1)..]);
+        var burst = obj.AddComponent<ParticleBurst>();
+        burst.startColor = color;
+        burst.count = count;
+        burst.speed = speed;
+        burst.size = size;
+        burst.gravity = gravity;
+        burst.playOnEnable = true;
+        return obj;
+    }
+
+    private static GameObject BuildLaserLine(string path, Color color)
+    {
+        var obj = new GameObject(path[(path.LastIndexOf('/') + 1)..]);
+        var line = obj.AddComponent<LineRenderer>();
+        line.color = color;
+        line.width = 0.16f;
+        line.SetPositions([Vector3.Zero, Vector3.Zero]);
+        return obj;
+    }
+
+    private static GameObject BuildExplosionText()
+    {
+        var text = SceneParts.TextObject("ExplosionTextPrefab", null, default, 0.5f, TextAnchor.MiddleCenter, new Color(1f, 0.55f, 0.2f));
+        SceneParts.AddAnimator(text, BattleAnimations.TextController);
+        return text;
+    }
+}

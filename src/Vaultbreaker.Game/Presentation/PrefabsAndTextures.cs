@@ -1,0 +1,237 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Blocks;
+
+namespace Vaultbreaker.Game.Presentation;
+
+/// <summary>The one place where battle templates and sprites are found by kind; each asset is loaded on first use and kept for the run.</summary>
+public sealed class PrefabsAndTextures : Component
+{
+    public const int numberOfSpells = 13;
+    public const string spellPrefabsPath = "Prefabs/Spells/";
+    public const string spellSpritesPath = "Textures/Battle/Spells/";
+
+    public static readonly IReadOnlyList<string> spellPrefabNames =
+    [
+        "laserSpell_prefab",
+        "SetballsOnFire_prefab",
+        "IncreasingDamage_prefab",
+        "IncreaseBurningBallsStrength_prefab",
+        "IgnoreNegativeEffects_prefab",
+        "HitFromRight_prefab",
+        "Bounce2_prefab",
+        "HitFromLeft_prefab",
+        "Explosion_prefab",
+        "BlocksToBombs_prefab",
+        "IncreaseExplosionStrength_prefab",
+        "LiftBlocksUp_prefab",
+        "Earthquake_prefab",
+    ];
+
+    public static readonly IReadOnlyList<string> spellSpriteNames =
+    [
+        "LaserSpell",
+        "SetballsOnFire",
+        "IncreasingDamage",
+        "IncreaseBurningBallsStrength",
+        "IgnoreNegativeEffects",
+        "HitFromRight",
+        "Bounce2",
+        "HitFromLeft",
+        "Explosion",
+        "BlocksToBombs",
+        "IncreaseExplosionStrength",
+        "LiftBlocksUp",
+        "Earthquake",
+    ];
+
+    /// <summary>Every fixed asset path of the catalogue, for content checks.</summary>
+    public static readonly IReadOnlyList<string> fixedAssetPaths =
+    [
+        "Textures/Battle/BattleUI/CardsHealthInfo",
+        "Textures/Battle/BattleUI/CardsHealthInfoCancel",
+        "Prefabs/Particles/laserHealingHitEffect",
+        "Prefabs/Particles/EarthquakeExplosion",
+        "Prefabs/Spells/ExplosionTextPrefab",
+        "Prefabs/Spells/SpellColumnHitPrefab",
+        "Prefabs/Particles/HealthImplosion",
+        "Prefabs/Particles/HealthImplosionSmall",
+        "Prefabs/Particles/HealthExplosion",
+        "Prefabs/SignObjects/GreenGeneratorSign",
+        "Prefabs/Particles/ChestOpenGoldEffect",
+        "Prefabs/Particles/GoldHitEffect",
+        "Prefabs/Particles/laserHitEffect",
+        "Prefabs/Particles/EvilLaserHitEffect",
+        "Prefabs/LaserLines/LaserLineWhite",
+        "Prefabs/LaserLines/LaserLineBlue",
+        "Prefabs/LaserLines/LaserLineRed",
+        "Prefabs/Particles/BlockParticles/DoorParticles/GoldFromGoldDoor",
+        "Prefabs/Particles/BlockExplosion",
+        "Prefabs/Particles/BlockParticles/FireConstant",
+        "Prefabs/Particles/BlockParticles/FireMiniExplosion",
+        "Textures/Battle/Ball",
+        "Textures/Battle/BallBurning",
+        "Textures/Battle/BallGold",
+        "Prefabs/FieldObjects/HealthBar",
+        "Prefabs/Particles/BallDescruction",
+        "Prefabs/Particles/BlockDestruction2",
+    ];
+
+    public Template?[] spellPrefabs = new Template?[numberOfSpells];
+    public Sprite?[] spellSprites = new Sprite?[numberOfSpells];
+    public List<BlockPrefabStructure> blockPrefabStructureList = new();
+    public List<BlockTextureStructure> blockTextureStructureList = new();
+
+    private Sprite? infoButtonSpriteNormal;
+    private Sprite? infoButtonSpriteCancel;
+    private Template? laserHealingHitEffect;
+    private Template? earthquakeExplosion;
+    private Template? explosionTextPrefab;
+    private Template? hitSpellPrefab;
+    private Template? healingEffect;
+    private Template? healingEffectSmall;
+    private Template? healthExplosionObject;
+    private Template? greenGeneratorSignObject;
+    private Template? chestOpenGoldEffect;
+    private Template? goldHitParticlesPrefab;
+    private Template? laserHitParticlesPrefab;
+    private Template? evilLaserHitParticlesPrefab;
+    private Template? laserLineWhitePrefab;
+    private Template? laserLineBluePrefab;
+    private Template? laserLineRedPrefab;
+    private Template? goldFromGoldDoorEffect;
+    private Template? blockExplosion;
+    private Template? constantFireEffect;
+    private Template? fireMiniExplosion;
+    private Sprite? ballNormalSprite;
+    private Sprite? ballBurningSprite;
+    private Sprite? ballGoldSprite;
+    private Template? helthBar;
+    private Template? ballDestructionPrefab;
+    private Template? blockDestructionPrefab;
+
+    public Sprite? GetInfoButtonSpriteNormal() => infoButtonSpriteNormal ??= Resources.LoadSprite("Textures/Battle/BattleUI/CardsHealthInfo");
+
+    public Sprite? GetInfoButtonSpriteCancel() => infoButtonSpriteCancel ??= Resources.LoadSprite("Textures/Battle/BattleUI/CardsHealthInfoCancel");
+
+    public Template? GetLaserHealingHitEffect() => laserHealingHitEffect ??= Resources.LoadTemplate("Prefabs/Particles/laserHealingHitEffect");
+
+    public Template? GetEarthquakeExplosion() => earthquakeExplosion ??= Resources.LoadTemplate("Prefabs/Particles/EarthquakeExplosion");
+
+    public Template? GetExplosionTextPrefab() => explosionTextPrefab ??= Resources.LoadTemplate("Prefabs/Spells/ExplosionTextPrefab");
+
+    public Template? GetHitSpellPrefab() => hitSpellPrefab ??= Resources.LoadTemplate("Prefabs/Spells/SpellColumnHitPrefab");
+
+    public Template? GetHealingEffect() => healingEffect ??= Resources.LoadTemplate("Prefabs/Particles/HealthImplosion");
+
+    public Template? GetHealingEffectSmall() => healingEffectSmall ??= Resources.LoadTemplate("Prefabs/Particles/HealthImplosionSmall");
+
+    public Template? GetHealthExplosionObject() => healthExplosionObject ??= Resources.LoadTemplate("Prefabs/Particles/HealthExplosion");
+
+    public Template? GetGreenGeneratorSignObject() => greenGeneratorSignObject ??= Resources.LoadTemplate("Prefabs/SignObjects/GreenGeneratorSign");
+
+    public Template? GetChestOpenGoldEffect() => chestOpenGoldEffect ??= Resources.LoadTemplate("Prefabs/Particles/ChestOpenGoldEffect");
+
+    public Template? GetGoldHitParticlesPrefab() => goldHitParticlesPrefab ??= Resources.LoadTemplate("Prefabs/Particles/GoldHitEffect");
+
+    public Template? GetLaserHitParticlesPrefab() => laserHitParticlesPrefab ??= Resources.LoadTemplate("Prefabs/Particles/laserHitEffect");
+
+    public Template? GetEvilLaserHitParticlesPrefab() => evilLaserHitParticlesPrefab ??= Resources.LoadTemplate("Prefabs/Particles/EvilLaserHitEffect");
+
+    public Template? GetLaserLineWhitePrefab() => laserLineWhitePrefab ??= Resources.LoadTemplate("Prefabs/LaserLines/LaserLineWhite");
+
+    public Template? GetLaserLineBluePrefab() => laserLineBluePrefab ??= Resources.LoadTemplate("Prefabs/LaserLines/LaserLineBlue");
+
+    public Template? GetLaserLineRedPrefab() => laserLineRedPrefab ??= Resources.LoadTemplate("Prefabs/LaserLines/LaserLineRed");
+
+    public Template? GetGoldFromGoldDoorEffect() => goldFromGoldDoorEffect ??= Resources.LoadTemplate("Prefabs/Particles/BlockParticles/DoorParticles/GoldFromGoldDoor");
+
+    public Template? GetBlockExplosion() => blockExplosion ??= Resources.LoadTemplate("Prefabs/Particles/BlockExplosion");
+
+    public Template? GetConstantFireEffect() => constantFireEffect ??= Resources.LoadTemplate("Prefabs/Particles/BlockParticles/FireConstant");
+
+    public Template? GetFireMiniExplosion() => fireMiniExplosion ??= Resources.LoadTemplate("Prefabs/Particles/BlockParticles/FireMiniExplosion");
+
+    public Sprite? GetBallNormalSprite() => ballNormalSprite ??= Resources.LoadSprite("Textures/Battle/Ball");
+
+    public Sprite? GetBallBurningSprite() => ballBurningSprite ??= Resources.LoadSprite("Textures/Battle/BallBurning");
+
+    public Sprite? GetBallGoldSprite() => ballGoldSprite ??= Resources.LoadSprite("Textures/Battle/BallGold");
+
+    public Template? GetHelthBar() => helthBar ??= Resources.LoadTemplate("Prefabs/FieldObjects/HealthBar");
+
+    public Template? GetBallDestructionPrefab() => ballDestructionPrefab ??= Resources.LoadTemplate("Prefabs/Particles/BallDescruction");
+
+    public Template? GetBlockDestructionPrefab() => blockDestructionPrefab ??= Resources.LoadTemplate("Prefabs/Particles/BlockDestruction2");
+
+    /// <summary>The spell card template; an id outside 0..12 is treated as 0.</summary>
+    public Template? GetSpellPrefabByiD(int spellID)
+    {
+        var id = ValidSpellID(spellID);
+        return spellPrefabs[id] ??= Resources.LoadTemplate(spellPrefabsPath + spellPrefabNames[id]);
+    }
+
+    /// <summary>The spell picture; an id outside 0..12 is treated as 0.</summary>
+    public Sprite? GetSpellSpriteByiD(int spellID)
+    {
+        var id = ValidSpellID(spellID);
+        return spellSprites[id] ??= Resources.LoadSprite(spellSpritesPath + spellSpriteNames[id]);
+    }
+
+    /// <summary>The block template of the type, loaded once; a missing template stays null without a second load.</summary>
+    public Template? GetPrefabForThisBlockType(Block.BlockType blockType)
+    {
+        var record = blockPrefabStructureList.Find(r => r.blockType == blockType);
+        if (record is not null)
+            return record.prefab;
+        record = new BlockPrefabStructure { blockType = blockType };
+        record.prefab = Resources.LoadTemplate(record.blockPrefabPath + blockType + "_Prefab");
+        blockPrefabStructureList.Add(record);
+        return record.prefab;
+    }
+
+    /// <summary>The sprites of a damage state; states without sprites of their own look like state 0.</summary>
+    public BlockSprites GetBlockSprites(Block.BlockType blockType, int damageState)
+    {
+        var record = blockTextureStructureList.Find(r => r.blockType == blockType);
+        if (record is null)
+        {
+            record = new BlockTextureStructure { blockType = blockType };
+            blockTextureStructureList.Add(record);
+        }
+
+        if (record.blockSprite0 is null)
+        {
+            record.blockSprite0 = Resources.LoadSprite(BottomPath(record, 0));
+            record.blockSprite0Top = Resources.LoadSprite(TopPath(record, 0));
+        }
+
+        switch (damageState)
+        {
+            case 0:
+                break;
+            case 1:
+                if (record.blockSprite1 is null)
+                    (record.blockSprite1, record.blockSprite1Top) = LoadDamageState(record, 1);
+                return new BlockSprites(record.blockSprite1, record.blockSprite1Top);
+            case 2:
+                if (record.blockSprite2 is null)
+                    (record.blockSprite2, record.blockSprite2Top) = LoadDamageState(record, 2);
+                return new BlockSprites(record.blockSprite2, record.blockSprite2Top);
+            default:
+                Log.Info("ERROR! похоже, была неправильно введена степень повреждений");
+                break;
+        }
+
+        return new BlockSprites(record.blockSprite0, record.blockSprite0Top);
+    }
+
+    private static int ValidSpellID(int spellID) => spellID is >= 0 and < numberOfSpells ? spellID : 0;
+
+    private static string BottomPath(BlockTextureStructure record, int state) => record.bottomTexturePath + record.blockType + "_" + state;
+
+    private static string TopPath(BlockTextureStructure record, int state) => record.topTexturePath + record.blockType + "_" + state + "_Top";
+
+    private static (Sprite? Bottom, Sprite? Top) LoadDamageState(BlockTextureStructure record, int state) =>
+        (Resources.LoadSprite(BottomPath(record, state)) ?? record.blockSprite0,
+         Resources.LoadSprite(TopPath(record, state)) ?? record.blockSprite0Top);
+}

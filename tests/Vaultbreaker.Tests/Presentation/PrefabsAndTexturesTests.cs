@@ -1,0 +1,68 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Presentation;
+
+namespace Vaultbreaker.Tests.Presentation;
+
+public sealed class PrefabsAndTexturesTests
+{
+    [Theory]
+    [InlineData(0, "Prefabs/Spells/laserSpell_prefab", "Textures/Battle/Spells/LaserSpell")]
+    [InlineData(13, "Prefabs/Spells/laserSpell_prefab", "Textures/Battle/Spells/LaserSpell")]
+    [InlineData(-1, "Prefabs/Spells/laserSpell_prefab", "Textures/Battle/Spells/LaserSpell")]
+    [InlineData(6, "Prefabs/Spells/Bounce2_prefab", "Textures/Battle/Spells/Bounce2")]
+    [InlineData(12, "Prefabs/Spells/Earthquake_prefab", "Textures/Battle/Spells/Earthquake")]
+    public void SpellIdsOutsideTheCatalogueGiveTheLaser(int spellID, string prefabPath, string spritePath)
+    {
+        using var host = new HeadlessHost();
+        GameContent.RegisterAll();
+        var catalogue = Singleton<PrefabsAndTextures>.Instance!;
+
+        Assert.NotNull(catalogue.GetSpellPrefabByiD(spellID));
+        Assert.Same(Resources.LoadTemplate(prefabPath), catalogue.GetSpellPrefabByiD(spellID));
+        Assert.Same(Resources.LoadSprite(spritePath), catalogue.GetSpellSpriteByiD(spellID));
+    }
+
+    [Fact]
+    public void MissingDamageStatesLookLikeStateZeroAndAreNotLoadedAgain()
+    {
+        using var host = new HeadlessHost();
+        var bottom = new Sprite("Textures/Battle/Blocks/NULL_0", 1f, 1f);
+        var top = new Sprite("Textures/Battle/Blocks/TopSprites/NULL_0_Top", 1f, 1f);
+        Resources.RegisterSprite(bottom);
+        Resources.RegisterSprite(top);
+        var catalogue = Singleton<PrefabsAndTextures>.Instance!;
+
+        Assert.Equal(new BlockSprites(bottom, top), catalogue.GetBlockSprites(Block.BlockType.NULL, 2));
+        Resources.RegisterSprite(new Sprite("Textures/Battle/Blocks/NULL_2", 1f, 1f));
+        Assert.Equal(new BlockSprites(bottom, top), catalogue.GetBlockSprites(Block.BlockType.NULL, 2));
+        Assert.Single(catalogue.blockTextureStructureList);
+    }
+
+    [Fact]
+    public void AnUnknownDamageStateIsReportedAndShowsStateZero()
+    {
+        using var host = new HeadlessHost();
+        using var log = Log.Capture();
+        var bottom = new Sprite("Textures/Battle/Blocks/NULL_0", 1f, 1f);
+        Resources.RegisterSprite(bottom);
+
+        var sprites = Singleton<PrefabsAndTextures>.Instance!.GetBlockSprites(Block.BlockType.NULL, 3);
+
+        Assert.Same(bottom, sprites.bottomSprite);
+        Assert.Contains("ERROR! похоже, была неправильно введена степень повреждений", log.Lines);
+    }
+
+    [Fact]
+    public void AMissingBlockTemplateIsNotLookedUpAgain()
+    {
+        using var host = new HeadlessHost();
+        var catalogue = Singleton<PrefabsAndTextures>.Instance!;
+        Assert.Null(catalogue.GetPrefabForThisBlockType(Block.BlockType.NULL));
+        Resources.RegisterTemplate("Prefabs/FieldObjects/Blocks/NULL_Prefab", () => new GameObject("late"));
+
+        Assert.Null(catalogue.GetPrefabForThisBlockType(Block.BlockType.NULL));
+        Assert.Single(catalogue.blockPrefabStructureList);
+    }
+}
