@@ -7,6 +7,11 @@ namespace Vaultbreaker.Tests.Presentation;
 
 public sealed class PrefabsAndTexturesTests
 {
+    // A type no content registers, and sprite folders of the test's own, so that only the catalogue's caching is tested.
+    private const Block.BlockType UnknownType = (Block.BlockType)99;
+    private const string BottomFolder = "Textures/CatalogueTests/";
+    private const string TopFolder = "Textures/CatalogueTests/Top/";
+
     [Theory]
     [InlineData(0, "Prefabs/Spells/laserSpell_prefab", "Textures/Battle/Spells/LaserSpell")]
     [InlineData(13, "Prefabs/Spells/laserSpell_prefab", "Textures/Battle/Spells/LaserSpell")]
@@ -28,15 +33,15 @@ public sealed class PrefabsAndTexturesTests
     public void MissingDamageStatesLookLikeStateZeroAndAreNotLoadedAgain()
     {
         using var host = new HeadlessHost();
-        var bottom = new Sprite("Textures/Battle/Blocks/NULL_0", 1f, 1f);
-        var top = new Sprite("Textures/Battle/Blocks/TopSprites/NULL_0_Top", 1f, 1f);
+        var bottom = new Sprite(BottomFolder + "99_0", 1f, 1f);
+        var top = new Sprite(TopFolder + "99_0_Top", 1f, 1f);
         Resources.RegisterSprite(bottom);
         Resources.RegisterSprite(top);
-        var catalogue = Singleton<PrefabsAndTextures>.Instance!;
+        var catalogue = CatalogueWithTestFolders();
 
-        Assert.Equal(new BlockSprites(bottom, top), catalogue.GetBlockSprites(Block.BlockType.NULL, 2));
-        Resources.RegisterSprite(new Sprite("Textures/Battle/Blocks/NULL_2", 1f, 1f));
-        Assert.Equal(new BlockSprites(bottom, top), catalogue.GetBlockSprites(Block.BlockType.NULL, 2));
+        Assert.Equal(new BlockSprites(bottom, top), catalogue.GetBlockSprites(UnknownType, 2));
+        Resources.RegisterSprite(new Sprite(BottomFolder + "99_2", 1f, 1f));
+        Assert.Equal(new BlockSprites(bottom, top), catalogue.GetBlockSprites(UnknownType, 2));
         Assert.Single(catalogue.blockTextureStructureList);
     }
 
@@ -45,10 +50,10 @@ public sealed class PrefabsAndTexturesTests
     {
         using var host = new HeadlessHost();
         using var log = Log.Capture();
-        var bottom = new Sprite("Textures/Battle/Blocks/NULL_0", 1f, 1f);
+        var bottom = new Sprite(BottomFolder + "99_0", 1f, 1f);
         Resources.RegisterSprite(bottom);
 
-        var sprites = Singleton<PrefabsAndTextures>.Instance!.GetBlockSprites(Block.BlockType.NULL, 3);
+        var sprites = CatalogueWithTestFolders().GetBlockSprites(UnknownType, 3);
 
         Assert.Same(bottom, sprites.bottomSprite);
         Assert.Contains("ERROR! похоже, была неправильно введена степень повреждений", log.Lines);
@@ -59,10 +64,17 @@ public sealed class PrefabsAndTexturesTests
     {
         using var host = new HeadlessHost();
         var catalogue = Singleton<PrefabsAndTextures>.Instance!;
-        Assert.Null(catalogue.GetPrefabForThisBlockType(Block.BlockType.NULL));
-        Resources.RegisterTemplate("Prefabs/FieldObjects/Blocks/NULL_Prefab", () => new GameObject("late"));
+        Assert.Null(catalogue.GetPrefabForThisBlockType(UnknownType));
+        Resources.RegisterTemplate("Prefabs/FieldObjects/Blocks/99_Prefab", () => new GameObject("late"));
 
-        Assert.Null(catalogue.GetPrefabForThisBlockType(Block.BlockType.NULL));
+        Assert.Null(catalogue.GetPrefabForThisBlockType(UnknownType));
         Assert.Single(catalogue.blockPrefabStructureList);
+    }
+
+    private static PrefabsAndTextures CatalogueWithTestFolders()
+    {
+        var catalogue = Singleton<PrefabsAndTextures>.Instance!;
+        catalogue.blockTextureStructureList.Add(new BlockTextureStructure { blockType = UnknownType, bottomTexturePath = BottomFolder, topTexturePath = TopFolder });
+        return catalogue;
     }
 }
