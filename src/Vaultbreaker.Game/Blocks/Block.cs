@@ -1,6 +1,9 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Game.Blocks;
 
@@ -8,7 +11,7 @@ namespace Vaultbreaker.Game.Blocks;
 /// The block base: health, attack, gold, shield and burning state of one block of the field, and the single
 /// delayed entry point <see cref="TakeDamage"/> through which everything damages or heals it.
 /// </summary>
-public class Block : HittableObject
+public partial class Block : HittableObject
 {
     public enum BlockState
     {
@@ -72,6 +75,8 @@ public class Block : HittableObject
         BlockType.Gold,
     ];
 
+    private static readonly Color goldBallParticleColor = new(247f / 255f, 205f / 255f, 70f / 255f, 1f);
+
     public int column;
     public int row;
     public int maxHealth;
@@ -116,6 +121,45 @@ public class Block : HittableObject
         laserLineObject = null;
     }
 
+    public override void TakeHitFromBall(BallData ballData, Vector3 hitPos, Vector3 ballDirectionBeforeHit, Vector3 ballDirectionAfterHit)
+    {
+        ballData.thisBallNumberOfBlockHits += 1;
+        var damageDirection = GetDamageDirectionFromHitPosition(hitPos);
+        var damage = CalculateBallDamage(ballData);
+        var artifacts = Singleton<GameData>.Instance!.thisArtifactUnlocked;
+        if (ThereIsANeighborOnTheLeftAndOnTheRight() && artifacts[3])
+        {
+            whiteAnimaton?.Stop();
+            whiteAnimaton?.Play(shieldIsActive ? "blueFromWhiteShow" : "blueShow");
+            damage = (int)(damage * 1.3f);
+        }
+
+        var source = ballData.ballState == BallState.GOLD ? DamageSource.DAMAGE_FROM_GOLD_BALL : DamageSource.DAMAGE_FROM_BALL;
+        if (ballData.ballState == BallState.BURNING && blockType == BlockType.RedBrick)
+        {
+            if (artifacts[5])
+            {
+                damage = damage > 2 ? damage / 3 : 1;
+            }
+            else
+            {
+                damage = damage > 3 ? damage / 4 : 1;
+                source = DamageSource.HEALING_FROM_BALL_HITS;
+            }
+        }
+
+        TakeDamage(source, damage, damageDirection, 0f);
+        base.TakeHitFromBall(ballData, hitPos, ballDirectionBeforeHit, ballDirectionAfterHit);
+    }
+
+    public virtual void BlocksMovementFinished()
+    {
+        CalculateThisBlockColumnAndRow();
+        ShowAttackIfBlockIsLow();
+    }
+
+    public virtual int CalculateBallDamage(BallData ballData) => ballData.GetCurrentBallDamage();
+
     public DamageDirection GetDamageDirectionFromHitPosition(Vector3 hitPos)
     {
         var position = transform.position;
@@ -132,6 +176,33 @@ public class Block : HittableObject
         if (dy > 0f && ay > ax)
             return DamageDirection.FROM_UP;
         return DamageDirection.NO_DIRECTION;
+    }
+
+    public bool ThereIsANeighborOnTheLeftAndOnTheRight()
+    {
+        if (column < 2 || column > 5)
+            return false;
+        var field = Singleton<BattleData>.Instance!.fieldObjectsArray;
+        return HoldsBlock(field[column - 1, row]) && HoldsBlock(field[column + 1, row]);
+    }
+
+    public void CalculateThisBlockColumnAndRow()
+    {
+        var field = Singleton<BattleData>.Instance!.fieldObjectsArray;
+        for (var c = 1; c <= 6; c++)
+        {
+            for (var r = 2; r <= 10; r++)
+            {
+                if (field[c, r] == gameObject)
+                {
+                    column = c;
+                    row = r;
+                    return;
+                }
+            }
+        }
+
+        Log.Info("Error! the block was not found");
     }
 
     public void ShowAttackIfBlockIsLow()
@@ -156,53 +227,5 @@ public class Block : HittableObject
         bottomSpriteAnimation?.Play("BlockSpriteShow");
     }
 
-    public static string? HitClipName(DamageDirection damageDirection, bool hard) => damageDirection switch
-    {
-        DamageDirection.NO_DIRECTION => "hitBig",
-        DamageDirection.FROM_LEFT => hard ? "hitFromLeftHard" : "hitFromLeft",
-        DamageDirection.FROM_RIGHT => hard ? "hitFromRightHard" : "hitFromRight",
-        DamageDirection.FROM_UP => hard ? "hitFromTopHard" : "hitFromTop",
-        DamageDirection.FROM_DOWN => hard ? "hitFromBottomHard" : "hitFromBottom",
-        _ => null,
-    };
-
-    /// <summary>The damage sprites' stage for the current health; 0 means the sprites stay as they are.</summary>
-    public int GetDamageStage()
-    {
-        if (blockType is BlockType.ChestGold or BlockType.ChestSilver or BlockType.ChestRare)
-            return 0;
-        if (maxHealth / 2.5f > currentHealth)
-            return 2;
-        return currentHealth >= maxHealth / 5 * 4 ? 0 : 1;
-    }
-
-    public void ShowHitAnimation(DamageDirection damageDirection, DamageSource damageSource)
-    {
-        spriteHolderAnimation?.Stop();
-        var clip = HitClipName(damageDirection, damageSource == DamageSource.DAMAGE_FROM_BOMB);
-        if (clip is not null)
-            spriteHolderAnimation?.Play(clip);
-    }
-
-    public void TurnShieldOn()
-    {
-        if (shieldIsActive)
-            return;
-        shieldIsActive = true;
-        PlayWhiteClip("whiteShow");
-    }
-
-    public void TurnSHieldOff()
-    {
-        if (!shieldIsActive)
-            return;
-        shieldIsActive = false;
-        PlayWhiteClip("whiteHide");
-    }
-
-    private void PlayWhiteClip(string clip)
-    {
-        whiteAnimaton?.Stop();
-        whiteAnimaton?.Play(clip);
-    }
+    private static bool HoldsBlock(GameObject? cell) => cell is not null && cell.GetComponent<Block>() is not null;
 }

@@ -13,7 +13,7 @@ public readonly record struct PlacementSearch(PlacementSearch.Kind kind, int num
         EasyThree,
     }
 
-    public static readonly PlacementSearch Random = new(Kind.Random);
+    public static readonly PlacementSearch RandomVector = new(Kind.Random);
 
     public static PlacementSearch HardOne(int tries) => new(Kind.HardOne, tries);
 

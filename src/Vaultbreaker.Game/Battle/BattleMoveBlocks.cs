@@ -1,0 +1,159 @@
+using System.Collections;
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Presentation;
+
+namespace Vaultbreaker.Game.Battle;
+
+/// <summary>Shifts the block area down one row per turn and up for the lift, updating the grid at once and animating after.</summary>
+public sealed partial class BattleMoveBlocks : Component
+{
+    private const int FirstColumn = 1;
+    private const int LastColumn = 6;
+    private const int LowestRow = 2;
+    private const int EntryRow = 10;
+
+    public void MoveAllBlocksThisNumberOfRowsDown(int numberOfRowsDown, ref float timeBeforeChangingState)
+    {
+        timeBeforeChangingState = Math.Max(timeBeforeChangingState, 0.6f);
+        ShiftBlocksDown(numberOfRowsDown, 0.2f);
+        RecalculateNeighbours();
+    }
+
+    /// <summary>The battle's neighbour flags of every block, recalculated from the grid.</summary>
+    partial void RecalculateNeighbours();
+
+    /// <summary>Whether the cell's sign object is a down sign; the sign objects of the border plug in here.</summary>
+    static partial void ReadDownSign(int column, int row, ref bool downSign);
+
+    private static bool IsDownSign(int column, int row)
+    {
+        var downSign = false;
+        ReadDownSign(column, row, ref downSign);
+        return downSign;
+    }
+
+    public void ShiftBlocksDown(int numberOfRowsDown, float totalMoveTime)
+    {
+        var battleData = Singleton<BattleData>.Instance!;
+        var field = battleData.fieldObjectsArray;
+        var random = GameRandom.Shared;
+        var columnOffsets = new float[7];
+        for (var i = 0; i < columnOffsets.Length; i++)
+            columnOffsets[i] = random.value * 0.0625f;
+        var occupiedRows = CountOccupiedRows(field);
+        var cascadeStep = occupiedRows == 0 ? 1f : 0.12f / occupiedRows;
+        var stepTime = totalMoveTime / numberOfRowsDown;
+        var cascade = 0f;
+        for (var r = LowestRow; r <= EntryRow; r++)
+        {
+            var blocks = BlocksOfRow(field, r);
+            foreach (var (c, block) in blocks)
+                PlanMoveDown(battleData, block, c, r, numberOfRowsDown, stepTime);
+            foreach (var (c, block) in blocks)
+                IssueMove(block, block.timeToMove, new Vector3(0f, -block.numberOfRowsToMove, 0f), cascade + columnOffsets[c]);
+            if (blocks.Count > 0)
+                cascade += cascadeStep / random.Range(1, 4);
+            foreach (var (c, block) in blocks)
+                CommitMoveDown(battleData, block, c, r);
+        }
+
+        ResetMovementBookkeeping(field);
+    }
+
+    private static void PlanMoveDown(BattleData battleData, Block block, int c, int r, int numberOfRowsDown, float stepTime)
+    {
+        for (var i = 0; i < numberOfRowsDown; i++)
+        {
+            if (block.willDestroy)
+                continue;
+            block.timeToMove = stepTime;
+            block.numberOfRowsToMove += 1;
+            if (r - block.numberOfRowsToMove <= 1)
+                block.willDestroy = true;
+        }
+
+        var landing = r - numberOfRowsDown;
+        if (!block.willDestroy && landing >= 1 && IsDownSign(c, landing) && battleData.fieldObjectsArray[c, landing - 1] is null)
+        {
+            block.numberOfRowsToMove += 1;
+            if (r - block.numberOfRowsToMove <= 1)
+                block.willDestroy = true;
+        }
+
+        if (landing >= 0)
+            block.TurnShieldOnOrOffDependingOnTheCellSign(c, landing);
+    }
+
+    private static void CommitMoveDown(BattleData battleData, Block block, int c, int r)
+    {
+        var field = battleData.fieldObjectsArray;
+        if (block.willDestroy)
+        {
+            block.DestroyOnBottomHit();
+            field[c, r] = null;
+            battleData.bottomGreyPanel?.GetComponent<Animator>()?.SetTrigger("takeHit");
+            return;
+        }
+
+        var target = r - block.numberOfRowsToMove;
+        if (field[c, target] is not null)
+            Log.Info("ERROR! this cell should be empty! " + c + ", " + r);
+        field[c, target] = block.gameObject;
+        field[c, r] = null;
+    }
+
+    private static void IssueMove(Block block, float time, Vector3 path, float delay)
+    {
+        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.MOVE_BLOCK, delay)
+        {
+            object1 = block.gameObject,
+            time = time,
+            path = path,
+        });
+    }
+
+    private static List<(int column, Block block)> BlocksOfRow(GameObject?[,] field, int r)
+    {
+        var blocks = new List<(int, Block)>();
+        for (var c = FirstColumn; c <= LastColumn; c++)
+        {
+            var block = field[c, r]?.GetComponent<Block>();
+            if (block is not null)
+                blocks.Add((c, block));
+        }
+
+        return blocks;
+    }
+
+    private static int CountOccupiedRows(GameObject?[,] field)
+    {
+        var count = 0;
+        for (var r = LowestRow; r <= EntryRow; r++)
+        {
+            for (var c = FirstColumn; c <= LastColumn; c++)
+            {
+                if (field[c, r] is not null)
+                {
+                    count++;
+                    break;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private static void ResetMovementBookkeeping(GameObject?[,] field)
+    {
+        for (var r = LowestRow; r <= EntryRow; r++)
+        {
+            foreach (var (_, block) in BlocksOfRow(field, r))
+            {
+                block.numberOfRowsToMove = 0;
+                block.timeToMove = 0f;
+            }
+        }
+    }
+}

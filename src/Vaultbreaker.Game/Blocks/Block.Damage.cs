@@ -1,0 +1,169 @@
+using System.Collections;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Presentation;
+
+namespace Vaultbreaker.Game.Blocks;
+
+public partial class Block
+{
+    /// <summary>The one entry for damage and healing from every source; applied after <paramref name="delay"/> seconds.</summary>
+    public void TakeDamage(DamageSource damageSource, int damage1, DamageDirection damageDirection, float delay)
+    {
+        if (!isActiveAndEnabled)
+            return;
+        StartCoroutine(DamageSequence(damageSource, damage1, damageDirection, delay));
+    }
+
+    private IEnumerator DamageSequence(DamageSource source, int damage1, DamageDirection direction, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        ApplyDamage(source, damage1, direction);
+    }
+
+    private void ApplyDamage(DamageSource source, int damage1, DamageDirection direction)
+    {
+        if (source == DamageSource.DAMAGE_FROM_BALL)
+        {
+            var battleData = Singleton<BattleData>.Instance!;
+            battleData.numberOfTimesABlockWasHitInThisStage += 1;
+            battleData.timeSinceLastBlockHitByBall = 0f;
+        }
+
+        if (source is DamageSource.HEALING_FROM_BOMB or DamageSource.HEALING_FROM_BALL_HITS)
+        {
+            TryToHealBlock(damage1, direction, source);
+            return;
+        }
+
+        if (source == DamageSource.DAMAGE_FROM_EARTHQUAKE && blockType is BlockType.CrystalA or BlockType.CrystalGreen)
+            damage1 = 9999999;
+        if (shieldIsActive)
+        {
+            ShowHitAnimation(direction, source);
+            return;
+        }
+
+        currentHealth = Math.Max(0, currentHealth - damage1);
+        if (currentHealth > 0)
+        {
+            if (hasHealthBar)
+                healthBar?.TakeHit((float)currentHealth / maxHealth);
+            ShowHitAnimation(direction, source);
+            ChangeSpriteAfterDamage();
+            return;
+        }
+
+        DestroyBySource(source, direction);
+    }
+
+    private void DestroyBySource(DamageSource source, DamageDirection direction)
+    {
+        switch (source)
+        {
+            case DamageSource.DAMAGE_FROM_BALL:
+                DestroyFromBall(direction, false);
+                break;
+            case DamageSource.DAMAGE_FROM_GOLD_BALL:
+                DestroyFromBall(direction, true);
+                break;
+            case DamageSource.DAMAGE_FROM_BURNING:
+                DestroyFromBurning(direction);
+                break;
+            case DamageSource.DAMAGE_FROM_BOMB:
+            case DamageSource.DAMAGE_FROM_LASER:
+            case DamageSource.DAMAGE_FROM_EARTHQUAKE:
+                DestroyFromBomb(direction);
+                break;
+        }
+    }
+
+    public virtual void TryToHealBlock(int damage1, DamageDirection damageDirection, DamageSource damageSource)
+    {
+        ShowHitAnimation(damageDirection, damageSource);
+        if (damage1 <= 0 || currentHealth >= maxHealth)
+            return;
+        currentHealth += Math.Min(damage1, maxHealth - currentHealth);
+        if (hasHealthBar)
+            healthBar?.TakeHit((float)currentHealth / maxHealth);
+        var effect = damageSource == DamageSource.HEALING_FROM_BALL_HITS ? AnimationType.HEALING_EFFECT_SMALL : AnimationType.HEALING_EFFECT;
+        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(effect) { object1 = gameObject });
+    }
+
+    public void ShowHitAnimation(DamageDirection damageDirection, DamageSource damageSource)
+    {
+        spriteHolderAnimation?.Stop();
+        var clip = HitClipName(damageDirection, damageSource == DamageSource.DAMAGE_FROM_BOMB);
+        if (clip is not null)
+            spriteHolderAnimation?.Play(clip);
+    }
+
+    public static string? HitClipName(DamageDirection damageDirection, bool hard) => damageDirection switch
+    {
+        DamageDirection.NO_DIRECTION => "hitBig",
+        DamageDirection.FROM_LEFT => hard ? "hitFromLeftHard" : "hitFromLeft",
+        DamageDirection.FROM_RIGHT => hard ? "hitFromRightHard" : "hitFromRight",
+        DamageDirection.FROM_UP => hard ? "hitFromTopHard" : "hitFromTop",
+        DamageDirection.FROM_DOWN => hard ? "hitFromBottomHard" : "hitFromBottom",
+        _ => null,
+    };
+
+    public void ChangeSpriteAfterDamage()
+    {
+        var stage = GetDamageStage();
+        if (stage == 0)
+            return;
+        if (bottomSpriteRenderer is not null)
+            bottomSpriteRenderer.sprite = DamageSprite(BlockContent.BottomSprite(blockType, stage), BlockContent.BottomSprite(blockType, 0));
+        if (topSpriteRenderer is not null)
+            topSpriteRenderer.sprite = DamageSprite(BlockContent.TopSprite(blockType, stage), BlockContent.TopSprite(blockType, 0));
+    }
+
+    private static Sprite? DamageSprite(string path, string fallbackPath) => Resources.LoadSprite(path) ?? Resources.LoadSprite(fallbackPath);
+
+    /// <summary>The damage sprites' stage for the current health; 0 means the sprites stay as they are.</summary>
+    public int GetDamageStage()
+    {
+        if (blockType is BlockType.ChestGold or BlockType.ChestSilver or BlockType.ChestRare)
+            return 0;
+        if (maxHealth / 2.5f > currentHealth)
+            return 2;
+        return currentHealth >= maxHealth / 5 * 4 ? 0 : 1;
+    }
+
+    public void TurnShieldOn()
+    {
+        if (shieldIsActive)
+            return;
+        shieldIsActive = true;
+        PlayWhiteClip("whiteShow");
+    }
+
+    public void TurnSHieldOff()
+    {
+        if (!shieldIsActive)
+            return;
+        shieldIsActive = false;
+        PlayWhiteClip("whiteHide");
+    }
+
+    public void TurnShieldOnOrOffDependingOnTheCellSign(int column, int row)
+    {
+        var shieldSign = false;
+        ReadShieldSign(column, row, ref shieldSign);
+        if (shieldSign)
+            TurnShieldOn();
+        else
+            TurnSHieldOff();
+    }
+
+    /// <summary>Whether the cell's sign object is a shield sign; the sign objects of the border plug in here.</summary>
+    partial void ReadShieldSign(int column, int row, ref bool shieldSign);
+
+    private void PlayWhiteClip(string clip)
+    {
+        whiteAnimaton?.Stop();
+        whiteAnimaton?.Play(clip);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Tests.Blocks;
+
+namespace Vaultbreaker.Tests.Battle;
+
+public sealed class FieldShiftTests : IDisposable
+{
+    private readonly BlockField bed = new();
+
+    public void Dispose() => bed.Dispose();
+
+    private BattleMoveBlocks Mover => Singleton<BattleMoveBlocks>.Instance!;
+
+    [Fact]
+    public void EveryBlockMovesOneRowDownInTheGridAtOnceAndSlidesThereAfterwards()
+    {
+        var low = bed.Place(Block.BlockType.StoneA, 1, 3);
+        var high = bed.Place(Block.BlockType.StoneA, 6, 10);
+        var time = 0.1f;
+
+        Mover.MoveAllBlocksThisNumberOfRowsDown(1, ref time);
+
+        Assert.Equal(0.6f, time);
+        Assert.Same(low.gameObject, bed.Data.fieldObjectsArray[1, 2]);
+        Assert.Same(high.gameObject, bed.Data.fieldObjectsArray[6, 9]);
+        Assert.Null(bed.Data.fieldObjectsArray[6, 10]);
+        Assert.Equal((0, 0f), (high.numberOfRowsToMove, high.timeToMove));
+        Assert.Equal(4.54f, high.transform.position.Y, 3);
+
+        bed.Host.StepSeconds(0.5f);
+
+        Assert.Equal(new Vector3(-2.5f, -3.46f, 0f), low.transform.position);
+        Assert.Equal(new Vector3(2.5f, 3.54f, 0f), high.transform.position);
+    }
+
+    [Fact]
+    public void ALongerWaitThanTheShiftIsKept()
+    {
+        var time = 2f;
+
+        Mover.MoveAllBlocksThisNumberOfRowsDown(1, ref time);
+
+        Assert.Equal(2f, time);
+    }
+
+    [Theory]
+    [InlineData(4, 10, 6)]
+    [InlineData(0, 10, 10)]
+    public void ABlockLeavingRowTwoStrikesTheBaseAndLeavesTheGridBeforeTheNextRow(int attack, int baseHealth, int expected)
+    {
+        var bottom = bed.Place(Block.BlockType.StoneA, 2, 2);
+        bottom.attack = attack;
+        var above = bed.Place(Block.BlockType.StoneA, 2, 3);
+        bed.Data.currentHealth = baseHealth;
+        using var log = Log.Capture();
+        var time = 0f;
+
+        Mover.MoveAllBlocksThisNumberOfRowsDown(1, ref time);
+
+        Assert.Equal(expected, bed.Data.currentHealth);
+        Assert.True(bottom.willDestroy);
+        Assert.Same(above.gameObject, bed.Data.fieldObjectsArray[2, 2]);
+        Assert.False(above.willDestroy);
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("ERROR!", StringComparison.Ordinal));
+        bed.Host.StepSeconds(0.1f);
+        Assert.False(bottom.gameObject.Exists);
+    }
+
+    [Fact]
+    public void RowsStartOneAfterAnotherFromTheBottom()
+    {
+        var blocks = new[] { bed.Place(Block.BlockType.StoneA, 3, 2), bed.Place(Block.BlockType.StoneA, 3, 5), bed.Place(Block.BlockType.StoneA, 3, 9) };
+        var startY = blocks.Select(b => b.transform.position.Y).ToArray();
+        var time = 0f;
+        var startedAt = new float?[3];
+
+        Mover.MoveAllBlocksThisNumberOfRowsDown(1, ref time);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            bed.Host.Step();
+            for (var i = 0; i < 3; i++)
+            {
+                if (startedAt[i] is null && blocks[i].transform.position.Y < startY[i] - 1e-4f)
+                    startedAt[i] = Time.time;
+            }
+        }
+
+        Assert.All(startedAt, started => Assert.True(started.HasValue));
+        Assert.True(startedAt[0] <= startedAt[1] && startedAt[1] <= startedAt[2]);
+        Assert.InRange(startedAt[2]!.Value - startedAt[0]!.Value, 0f, 0.0625f + 0.08f + 1f / 60f);
+    }
+
+    [Fact]
+    public void AnEmptyFieldShiftsWithoutEffect()
+    {
+        using var log = Log.Capture();
+        var time = 0f;
+
+        Mover.MoveAllBlocksThisNumberOfRowsDown(1, ref time);
+
+        Assert.Equal(10, bed.Data.currentHealth);
+        Assert.Empty(log.Lines);
+    }
+}
