@@ -1,6 +1,7 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Game.Flight;
@@ -13,6 +14,10 @@ public sealed class BallData : Component
 
     private const int FirstBallArtifact = 0;
     private const float IncreasedDamageFactor = 1.3f;
+
+    private static readonly Color GoldParticleColor = FromBytes(247, 205, 70);
+    private static readonly Color BurningParticleColor = FromBytes(232, 45, 60);
+    private static readonly Color NormalParticleColor = FromBytes(85, 82, 102);
 
 
     public LegacyAnimation? ballAnimation;
@@ -41,11 +46,12 @@ public sealed class BallData : Component
     /// <summary>Sprite and trail colour for the state; the increased-damage colour wins over every state's trail.</summary>
     public void RefreshBatllSpriteAndBallTrail()
     {
+        var catalogue = Singleton<PrefabsAndTextures>.Instance;
         var (sprite, trail) = ballState switch
         {
-            BallState.GOLD => (Resources.LoadSprite("Textures/Battle/BallGold"), burningTrailColor),
-            BallState.BURNING => (Resources.LoadSprite("Textures/Battle/BallBurning"), burningTrailColor),
-            _ => (Resources.LoadSprite("Textures/Battle/Ball"), normalTrailColor),
+            BallState.GOLD => (catalogue?.GetBallGoldSprite(), burningTrailColor),
+            BallState.BURNING => (catalogue?.GetBallBurningSprite(), burningTrailColor),
+            _ => (catalogue?.GetBallNormalSprite(), normalTrailColor),
         };
         if (theDamageHasBeenIncreasedAfterSeveralHits)
             trail = increasedDamageColor;
@@ -65,6 +71,18 @@ public sealed class BallData : Component
         if (thisBallIsfirst && Singleton<GameData>.Instance!.thisArtifactUnlocked[FirstBallArtifact])
             damage = 2 * damage;
         return damage;
+    }
+
+    /// <summary>Ends the ball in flight with a burst of particles in the colour of its state, counted as returned.</summary>
+    public void ExplodeAndDie()
+    {
+        if (spriteRenderer is not null)
+            spriteRenderer.enabled = false;
+        if (trailRenderer is not null)
+            trailRenderer.enabled = false;
+        ShowDestructionEffect();
+        RemoveFromArrayAndDestroy();
+        Singleton<BattleData>.Instance!.numberOfBallsThatShouldReturn -= 1;
     }
 
     public void RemoveFromArrayAndDestroy()
@@ -102,6 +120,23 @@ public sealed class BallData : Component
             return;
         ballState = state;
         RefreshBatllSpriteAndBallTrail();
+    }
+
+    private void ShowDestructionEffect()
+    {
+        var template = Singleton<PrefabsAndTextures>.Instance?.GetBallDestructionPrefab();
+        if (template is null)
+            return;
+        var effect = GameObject.Instantiate(template, menuManager?.battleBallsHolder?.transform);
+        effect.transform.position = transform.position;
+        var particles = effect.GetComponentInChildren<ParticleBurst>();
+        if (particles is not null)
+            particles.startColor = ballState switch
+            {
+                BallState.GOLD => GoldParticleColor,
+                BallState.BURNING => BurningParticleColor,
+                _ => NormalParticleColor,
+            };
     }
 
     private static Color FromBytes(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f, 1f);

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Blocks.Border;
+using Vaultbreaker.Game.Flight;
+using static Vaultbreaker.Game.Blocks.Border.DoorBlockData;
+using static Vaultbreaker.Game.Blocks.Border.SideBlockData;
+using static Vaultbreaker.Game.Blocks.Border.TopBlockData;
+
+namespace Vaultbreaker.Game.Content;
+
+/// <summary>The frame of the field: side walls, top blocks, doors, the bottom object and the cell signs, with their pictures.</summary>
+public sealed class BorderContent : IContentSet
+{
+    public const string SideBlocksPath = "Prefabs/FieldObjects/SideBlocks/";
+    public const string TopBlocksPath = "Prefabs/FieldObjects/TopBlocks/";
+    public const string DoorBlocksPath = "Prefabs/FieldObjects/DoorBlocks/";
+    public const string BottomObjectPath = "Prefabs/FieldObjects/BottomObject";
+    public const string TemplateSuffix = "_prefab";
+    public const string TexturesPath = "Textures/Battle/Boundaries/";
+    public const string ShieldSignSprite = "Textures/Battle/Signs/ShieldSign";
+    public const string DownSignSprite = "Textures/Battle/Signs/DownSign";
+
+    private const int PictureOrder = 2;
+    private const int SignOrder = 1;
+    private const float WallWidth = 0.75f;
+    private const float TopHeight = 0.75f;
+    private const float SignSize = 0.8f;
+
+    public void Register()
+    {
+        foreach (var kind in Enum.GetValues<SideBlockType>())
+            RegisterSideBlock(kind);
+        foreach (var kind in Enum.GetValues<TopBlockType>())
+            RegisterTopBlock(kind);
+        foreach (var kind in Enum.GetValues<DoorBlockType>())
+            RegisterDoor(kind);
+        for (var state = 0; state <= GoldDoorBlock.BrokenState; state++)
+            RegisterSprite(GoldDoorBlock.DamageSpritePathPrefix + state, 2f, TopHeight);
+        Resources.RegisterTemplate(BottomObjectPath, BuildBottomObject);
+        RegisterSign(TopBlockShield.ShieldSignPath, ShieldSignSprite, SignObject.SignObjectType.SHIELD);
+        RegisterSign(DoorDownBlock.DownSignPath, DownSignSprite, SignObject.SignObjectType.DOWN);
+    }
+
+    private static void RegisterSideBlock(SideBlockType kind)
+    {
+        var sprite = TexturesPath + "SideBlocks/" + kind;
+        var height = kind == SideBlockType.SIDE_SMALL ? 1f : 2f;
+        RegisterSprite(sprite, WallWidth, height);
+        Resources.RegisterTemplate(SideBlocksPath + kind + TemplateSuffix, () =>
+        {
+            var wall = BuildBorderObject(kind.ToString(), sprite, SideBlockClass(kind));
+            wall.GetComponent<SideBlock>()!.sideBlockType = kind;
+            return wall;
+        });
+    }
+
+    private static void RegisterTopBlock(TopBlockType kind)
+    {
+        var sprite = TexturesPath + "TopBlocks/" + kind;
+        RegisterSprite(sprite, 1f, TopHeight);
+        Resources.RegisterTemplate(TopBlocksPath + kind + TemplateSuffix, () =>
+        {
+            var top = BuildBorderObject(kind.ToString(), sprite, TopBlockClass(kind));
+            top.AddComponent<TopWallNormalGiver>();
+            top.GetComponent<TopBlock>()!.topBlockType = kind;
+            return top;
+        });
+    }
+
+    private static void RegisterDoor(DoorBlockType kind)
+    {
+        var sprite = kind == DoorBlockType.DOOR_GOLD ? GoldDoorBlock.DamageSpritePathPrefix + 0 : TexturesPath + "DoorBlocks/" + kind;
+        if (kind != DoorBlockType.DOOR_GOLD)
+            RegisterSprite(sprite, 2f, TopHeight);
+        Resources.RegisterTemplate(DoorBlocksPath + kind + TemplateSuffix, () =>
+        {
+            var door = BuildBorderObject(kind.ToString(), sprite, DoorClass(kind));
+            door.AddComponent<TopWallNormalGiver>();
+            door.GetComponent<Door>()!.doorBlockType = kind;
+            return door;
+        });
+    }
+
+    private static Type SideBlockClass(SideBlockType kind) => kind switch
+    {
+        SideBlockType.SIDE_DARK => typeof(SideBlockDark),
+        SideBlockType.SIDE_MOONSTONE => typeof(SideBlockMoonstone),
+        _ => typeof(SideBlock),
+    };
+
+    private static Type TopBlockClass(TopBlockType kind) => kind switch
+    {
+        TopBlockType.TOP_SHIELD => typeof(TopBlockShield),
+        TopBlockType.TOP_TREASURE_GOLD => typeof(TopBlockGold),
+        _ => typeof(TopBlock),
+    };
+
+    private static Type DoorClass(DoorBlockType kind) => kind switch
+    {
+        DoorBlockType.DOOR_GOLD => typeof(GoldDoorBlock),
+        DoorBlockType.DOOR_DOWN => typeof(DoorDownBlock),
+        _ => typeof(DoorBlock),
+    };
+
+    /// <summary>A border object: its hittable class on the root and a recoiling sprite holder with the picture.</summary>
+    private static GameObject BuildBorderObject(string name, string spritePath, Type hittableClass)
+    {
+        var root = new GameObject(name);
+        var holder = SceneParts.Child("SpriteHolder", root, Vector3.Zero);
+        holder.AddComponent<LegacyAnimation>();
+        SceneParts.SpriteObject("Sprite", holder, spritePath, Vector3.Zero, PictureOrder);
+        root.AddComponent(hittableClass);
+        return root;
+    }
+
+    private static GameObject BuildBottomObject()
+    {
+        var bottom = new GameObject("BottomObject");
+        bottom.AddComponent<BottomPanelHittable>();
+        return bottom;
+    }
+
+    private static void RegisterSign(string templatePath, string spritePath, SignObject.SignObjectType kind)
+    {
+        RegisterSprite(spritePath, SignSize, SignSize);
+        Resources.RegisterTemplate(templatePath, () =>
+        {
+            var sign = new GameObject(kind == SignObject.SignObjectType.SHIELD ? "ShieldSign" : "DownSign");
+            var holder = SceneParts.Child("SpriteHolder", sign, Vector3.Zero);
+            var picture = SceneParts.SpriteObject("Sprite", holder, spritePath, Vector3.Zero, SignOrder);
+            picture.AddComponent<LegacyAnimation>();
+            var signObject = sign.AddComponent<SignObject>();
+            signObject.signObjectType = kind;
+            return sign;
+        });
+    }
+
+    private static void RegisterSprite(string path, float width, float height) => SceneParts.RegisterSprite(path, width, height);
+}
