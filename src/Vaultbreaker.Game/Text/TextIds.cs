@@ -1,4 +1,5 @@
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Blocks.Border;
 
 namespace Vaultbreaker.Game.Text;
 
@@ -191,13 +192,10 @@ public static class TextIds
         /// <summary>The 40 block type names, in the order of their values 0 to 39.</summary>
         public static readonly IReadOnlyList<string> BlockTypes = Enum.GetNames<Block.BlockType>();
 
-        public static readonly IReadOnlyList<string> SideBlockTypes =
-            ["SIDE_SMALL", "SIDE_NORMAL", "SIDE_DARK", "SIDE_MOONSTONE"];
+        public static readonly IReadOnlyList<string> SideBlockTypes = Enum.GetNames<SideBlockData.SideBlockType>();
 
-        public static readonly IReadOnlyList<string> TopBlockTypes =
-            ["NORMAL_A", "TOP_SHIELD", "TOP_TREASURE", "TOP_TREASURE_GOLD", "TOP_ENDLESS"];
+        public static readonly IReadOnlyList<string> TopBlockTypes = Enum.GetNames<TopBlockData.TopBlockType>();
 
-        public static readonly IReadOnlyList<string> DoorBlockTypes =
-            ["DOOR_BASE_A", "DOOR_GOLD", "DOOR_DOWN", "DOOR_ENDLESS"];
+        public static readonly IReadOnlyList<string> DoorBlockTypes = Enum.GetNames<DoorBlockData.DoorBlockType>();
     }
 }
