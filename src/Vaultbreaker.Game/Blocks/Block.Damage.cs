@@ -1,7 +1,6 @@
 using System.Collections;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Blocks;
@@ -114,13 +113,12 @@ public partial class Block
         var stage = GetDamageStage();
         if (stage == 0)
             return;
+        var sprites = Singleton<PrefabsAndTextures>.Instance!.GetBlockSprites(blockType, stage);
         if (bottomSpriteRenderer is not null)
-            bottomSpriteRenderer.sprite = DamageSprite(BlockContent.BottomSprite(blockType, stage), BlockContent.BottomSprite(blockType, 0));
+            bottomSpriteRenderer.sprite = sprites.bottomSprite;
         if (topSpriteRenderer is not null)
-            topSpriteRenderer.sprite = DamageSprite(BlockContent.TopSprite(blockType, stage), BlockContent.TopSprite(blockType, 0));
+            topSpriteRenderer.sprite = sprites.topSprite;
     }
-
-    private static Sprite? DamageSprite(string path, string fallbackPath) => Resources.LoadSprite(path) ?? Resources.LoadSprite(fallbackPath);
 
     /// <summary>The damage sprites' stage for the current health; 0 means the sprites stay as they are.</summary>
     public int GetDamageStage()

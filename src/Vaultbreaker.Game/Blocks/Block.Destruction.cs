@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Blocks;
@@ -65,7 +66,8 @@ public partial class Block
             battleData.currentHealth = Math.Min(battleData.startingHealth, battleData.currentHealth - hitValue);
         }
 
-        ShowBaseHealth(battleData.currentHealth);
+        MenuManager.SetText(menuManager?.battleHealthText, battleData.currentHealth);
+        menuManager?.battleHealthText?.GetComponent<Animator>()?.SetTrigger("hit");
     }
 
     public IEnumerator GiveGoldForDestroyingTheObject(float delay, int goldIncrease)
@@ -87,9 +89,6 @@ public partial class Block
 
     /// <summary>The loss of the battle once the base has no health left.</summary>
     partial void ReportThatTheBaseHealthBecameZero();
-
-    /// <summary>The battle's health text shows the base's health and plays its "hit" trigger.</summary>
-    partial void ShowBaseHealth(int currentHealth);
 
     /// <summary>With the last block of the field gone every ball is destroyed, and in the final wave the battle is won.</summary>
     partial void EndTheVolleyIfTheFieldIsCleared();

@@ -9,7 +9,7 @@ namespace Vaultbreaker.Game.Content;
 /// The templates of all forty block types ("Prefabs/FieldObjects/Blocks/" + type + "_Prefab"), their sprites by damage
 /// stage, the health bar template and the block clips.
 /// </summary>
-public static class BlockContent
+public sealed class BlockContent : IContentSet
 {
     public const string TemplatePathPrefix = "Prefabs/FieldObjects/Blocks/";
     public const string BottomSpritePath = "Textures/Battle/Blocks/";
@@ -40,7 +40,7 @@ public static class BlockContent
 
     public static string TopSprite(Block.BlockType type, int stage) => TopSpritePath + type + "_" + stage + "_Top";
 
-    public static void Register()
+    public void Register()
     {
         BlockClips.Register();
         RegisterSprites();

@@ -4,7 +4,6 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Menus;
-using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 
@@ -121,7 +120,7 @@ public sealed partial class BlocksCreator : Component
 
     private static GameObject? InstantiateBlock(Block.BlockType blockType, int column, int row)
     {
-        var template = Resources.LoadTemplate(BlockContent.TemplatePath(blockType));
+        var template = Singleton<PrefabsAndTextures>.Instance!.GetPrefabForThisBlockType(blockType);
         if (template is null)
         {
             Log.Error("ERROR! no block template for the block type " + blockType);
@@ -141,9 +140,7 @@ public sealed partial class BlocksCreator : Component
     private void PlaceHiddenInCell(GameObject blockObject, int column, int row)
     {
         blockObject.SetActive(false);
-        Transform? holder = null;
-        FindBlocksHolder(ref holder);
-        blockObject.transform.SetParent(holder);
+        blockObject.transform.SetParent(menuManager?.blocksHolder?.transform);
         blockObject.transform.localPosition = CellPosition(column, row);
         Singleton<BattleData>.Instance!.fieldObjectsArray[column, row] = blockObject;
     }
@@ -152,7 +149,7 @@ public sealed partial class BlocksCreator : Component
     {
         if (!block.hasHealthBar)
             return;
-        var template = Resources.LoadTemplate(BlockContent.HealthBarPath);
+        var template = Singleton<PrefabsAndTextures>.Instance!.GetHelthBar();
         if (template is null)
             return;
         var bar = GameObject.Instantiate(template, block.transform);
@@ -169,9 +166,6 @@ public sealed partial class BlocksCreator : Component
         block.attackSwordSpriteObject?.SetActive(false);
         block.atttackTextObject?.SetActive(false);
     }
-
-    /// <summary>The menu manager's holder object of the field's blocks.</summary>
-    partial void FindBlocksHolder(ref Transform? holder);
 
     public void ShowBlockWithoutDelay(GameObject blockObject)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Game.Presentation;
 
@@ -11,6 +12,13 @@ namespace Vaultbreaker.Game.Presentation;
 public sealed partial class Graphics : Component
 {
     private const float ArrivalDistance = 0.01f;
+
+    public MenuManager? menuManager;
+
+    protected override void Awake()
+    {
+        menuManager = MenuManager.Find();
+    }
 
     public void ExecuteAnimationInstruction(AnimationInstruction instruction)
     {
@@ -27,7 +35,12 @@ public sealed partial class Graphics : Component
                 if (instruction.object1 is not null)
                     StartCoroutine(MoveTransformWithFadingSpeed(instruction.object1, instruction.object1.transform.position + 20f * instruction.direction, instruction.float1));
                 break;
+            case AnimationType.SHOW_BATTLE_HEALT_AND_ATTACK_TEXTS:
+                StartCoroutine(DelayedCall(instruction, ShowHealthAttackAndLevelTexts));
+                StartCoroutine(DelayedCall(instruction, ShowStartingBall));
+                break;
             case AnimationType.BLOCK_EXPLOSION:
+                StartCoroutine(DelayedCall(instruction, ShowExplosion));
                 StartCoroutine(DelayedCall(instruction, DestroyBlock));
                 break;
             default:
@@ -40,9 +53,28 @@ public sealed partial class Graphics : Component
 
     private Action<AnimationInstruction>? EffectOf(AnimationType type) => type switch
     {
+        AnimationType.SHOW_BATTLE_GOLD_AND_STAGE_GROUP => ShowBattleGoldAndStageGroup,
+        AnimationType.SHOW_BOTTOM_PANEL => ShowBottomPanel,
+        AnimationType.SHOW_STARTING_BALL => ShowStartingBall,
+        AnimationType.HIDE_STARTING_BALL => HideStartingBall,
+        AnimationType.SHOW_TILES_BACKGROUND => ShowTilesBackground,
+        AnimationType.START_BLOCK_BURNING => StartBlockConstantBurningEffect,
+        AnimationType.SHOW_FIRE_MINI_EXPLOSION => ShowFireMiniExplosion,
         AnimationType.BLOCK_ALPHA_HIDE_ON_DESTRUCTION => BlockAlphaHideOnDestrucion,
+        AnimationType.BLOCK_DESTRUCTION_PARTICLE_EFFECT => ShowParticleEffectAfterBlockDestruction,
         AnimationType.CHANGE_CHEST_DAMAGE_PANEL_TO_GOLD => ChangeChestDamagePanelToGold,
+        AnimationType.OPEN_CHEST => OpenChest,
+        AnimationType.SHOW_EXPLOSION => ShowExplosion,
+        AnimationType.HEALTH_EXPLOSION => HealthExplosion,
+        AnimationType.HEALING_EFFECT => HealingEffect,
+        AnimationType.HEALING_EFFECT_SMALL => HealingEffectSmall,
+        AnimationType.DRAW_LASER_LINE => DrawLaserLine,
+        AnimationType.SHOW_LASER_HIT_PARTICLES => ShowLaserHitParticles,
+        AnimationType.SHOW_LASER_HEALING_HIT_PARTICLES => ShowLaserHealingHitParticles,
+        AnimationType.SHOW_EVIL_LASER_HIT_PARTICLES => ShowEvilLaserHitParticles,
+        AnimationType.SHOW_GOLD_HIT_PARTICLES => ShowGoldHitParticles,
         AnimationType.SHOW_BLOCK_FLICKER => ShowBlockFlicker,
+        AnimationType.SHOW_GREEN_BLOCK_SIGN => ShowGreenBlockSign,
         _ => null,
     };
 

@@ -14,7 +14,7 @@ public sealed class BlockField : IDisposable
     public BlockField(int level = 10, DungeonType dungeon = DungeonType.BASIC, int damage = 10, int balls = 5, int health = 10)
     {
         Host = new HeadlessHost();
-        BlockContent.Register();
+        GameContent.RegisterAll();
         Data.InitiateDataForThisLevel(level, dungeon, damage, balls, health);
     }
 

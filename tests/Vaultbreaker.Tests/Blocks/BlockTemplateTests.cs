@@ -9,7 +9,7 @@ public sealed class BlockTemplateTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public BlockTemplateTests() => BlockContent.Register();
+    public BlockTemplateTests() => GameContent.RegisterAll();
 
     public void Dispose() => host.Dispose();
 
