@@ -9,7 +9,7 @@ namespace Vaultbreaker.Game.Content;
 /// The templates of all forty block types ("Prefabs/FieldObjects/Blocks/" + type + "_Prefab"), their sprites by damage
 /// stage, the health bar template and the block clips.
 /// </summary>
-public sealed class BlockContent : IContentSet
+public static class BlockContent
 {
     public const string TemplatePathPrefix = "Prefabs/FieldObjects/Blocks/";
     public const string BottomSpritePath = "Textures/Battle/Blocks/";
@@ -40,7 +40,7 @@ public sealed class BlockContent : IContentSet
 
     public static string TopSprite(Block.BlockType type, int stage) => TopSpritePath + type + "_" + stage + "_Top";
 
-    public void Register()
+    public static void Register()
     {
         BlockClips.Register();
         RegisterSprites();
