@@ -1,5 +1,4 @@
 using Vaultbreaker.Desktop.CommandLine;
-using Vaultbreaker.Desktop.Demo;
 using Vaultbreaker.Desktop.Hosting;
 using Vaultbreaker.Game.Progress;
 
@@ -25,6 +24,6 @@ public static class Program
             Console.Error.WriteLine(parser.Usage);
             return CommandLineParser.UsageExitCode;
         }
-        return new DesktopHost(options).Run(DemoScene.Build);
+        return new DesktopHost(options).Run(desktop => DesktopGame.Start(desktop, options));
     }
 }

@@ -7,11 +7,11 @@ namespace Vaultbreaker.Art.Recipes;
 /// <summary>The battle field's floor and furniture: stone tiles (dark, light, ornamented, chequered, cracked), the grey base panel and the backgrounds.</summary>
 public sealed class BattleFieldRecipes : ISpriteRecipeSet
 {
-    private static readonly SKColor DarkStone = new(0x3A, 0x33, 0x38);
-    private static readonly SKColor DarkStoneEndless = new(0x2E, 0x33, 0x45);
-    private static readonly SKColor LightStone = new(0x6B, 0x62, 0x63);
-    private static readonly SKColor LightStoneWarm = new(0x74, 0x65, 0x5C);
-    private static readonly SKColor EndlessStone = new(0x55, 0x5E, 0x72);
+    private static readonly SKColor DarkStone = new(0x2E, 0x29, 0x2D);
+    private static readonly SKColor DarkStoneEndless = new(0x27, 0x2B, 0x3A);
+    private static readonly SKColor LightStone = new(0x57, 0x4F, 0x50);
+    private static readonly SKColor LightStoneWarm = new(0x60, 0x53, 0x4B);
+    private static readonly SKColor EndlessStone = new(0x48, 0x50, 0x62);
 
     public void Register(SpriteRecipeBook book)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vaultbreaker.Game.Battle;
 
 namespace Vaultbreaker.Desktop.CommandLine;
 
@@ -17,8 +18,14 @@ public sealed class CommandLineParser
         parser.Add(["--data-dir"], ["DIR"], (o, v) => o.DataDirectory = v[0]);
         parser.Add(["--screenshot"], ["FILE"], (o, v) => o.ScreenshotFile = v[0]);
         parser.Add(["--frames"], ["N"], (o, v) => o.Frames = PositiveInteger("--frames", v[0]));
+        parser.Add(["--battle"], ["basic|treasure|endless"], (o, v) => o.Battle = Dungeon(v[0]));
+        parser.Add(["--level"], ["N"], (o, v) => o.Level = PositiveInteger("--level", v[0]));
         parser.AddCheck(o =>
         {
+            if (o.Level is not null && o.Battle is null)
+            {
+                throw new CommandLineException("--level N needs --battle basic|treasure|endless: the dungeon the level belongs to.");
+            }
             if (o.ScreenshotFile is not null && o.Frames is null)
             {
                 throw new CommandLineException("--screenshot FILE needs --frames N: the number of frames to render first.");
@@ -71,6 +78,14 @@ public sealed class CommandLineParser
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
             ? value
             : throw new CommandLineException($"{option} needs a whole number above 0, not \"{text}\".");
+
+    public static DungeonType Dungeon(string text) => text switch
+    {
+        "basic" => DungeonType.BASIC,
+        "treasure" => DungeonType.TREASURE,
+        "endless" => DungeonType.ENDLESS,
+        _ => throw new CommandLineException($"--battle needs basic, treasure or endless, not \"{text}\"."),
+    };
 
     private CommandLineOption? Match(IReadOnlyList<string> args, int at) =>
         options.Where(o => at + o.Words.Count <= args.Count && o.Words.SequenceEqual(args.Skip(at).Take(o.Words.Count), StringComparer.Ordinal))

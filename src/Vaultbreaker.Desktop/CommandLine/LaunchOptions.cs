@@ -1,3 +1,5 @@
+using Vaultbreaker.Game.Battle;
+
 namespace Vaultbreaker.Desktop.CommandLine;
 
 /// <summary>What the command line asked for; each option of <see cref="CommandLineParser"/> fills its own part.</summary>
@@ -11,4 +13,10 @@ public sealed class LaunchOptions
 
     /// <summary>Number of frames to run before exiting; null runs until the window is closed.</summary>
     public int? Frames { get; set; }
+
+    /// <summary>Dungeon of a battle to open directly; null opens the game as usual.</summary>
+    public DungeonType? Battle { get; set; }
+
+    /// <summary>Level of that battle as the game shows it, counted from 1; null takes the profile's current level.</summary>
+    public int? Level { get; set; }
 }

@@ -13,7 +13,7 @@ public sealed class BattleCatalogueContent : IContentSet
     public const string SpellColumnHitSprite = "Textures/Battle/Effects/SpellColumnHit";
     public const string GreenGeneratorSignSprite = "Textures/Battle/Effects/GreenGeneratorSign";
     public const float BallSize = 0.26f;
-    public const float SpellCardSize = 0.95f;
+    public const float SpellCardSize = 0.72f;
 
     private static readonly (string Path, Color Color, int Count, float Speed, float Size, float Gravity)[] Bursts =
     [

@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
@@ -65,6 +67,32 @@ public sealed class MenuManager : Component
     /// <summary>The menu manager of the scene object named "GameManager", or null when there is none.</summary>
     public static MenuManager? Find() => Scene.Current.FindIncludingHidden("GameManager")?.GetComponent<MenuManager>();
 
+    public void StartorRestartBattleLevel()
+    {
+        var profile = Singleton<GameData>.Instance!;
+        var level = dungeonTypeToStart switch
+        {
+            DungeonType.BASIC => profile.currentBaseDungeonLevel,
+            DungeonType.TREASURE => profile.currentTreasureDungeonLevel,
+            _ => 0,
+        };
+        StartBattleAtThisLevel(dungeonTypeToStart, level);
+    }
+
+    /// <summary>Starts a battle with the ball damage, ball count and base health of the profile's upgrades; the endless dungeon always uses 7, 10 and 5.</summary>
+    public void StartBattleAtThisLevel(DungeonType dungeonType, int level)
+    {
+        var profile = Singleton<GameData>.Instance!;
+        var damage = UpgradesData.GetDamageValueFromDamageLevel(profile.ballBaseDamageLevel);
+        var balls = UpgradesData.GetBallsCountFromBallsCountLevel(profile.ballQuantityLevel);
+        var health = UpgradesData.GetHealthValeuFromHealthLevel(profile.bottomHealthLevel);
+        if (dungeonType == DungeonType.ENDLESS)
+            (damage, balls, health) = (7, 10, 5);
+        Singleton<BattleScript>.Instance!.StartOrRestartLevel(dungeonType, level, damage, balls, health);
+    }
+
+    public void BattleReloadLevel() => StartorRestartBattleLevel();
+
     public void BattleSetStageTextToThisNumber(int stageInt)
     {
         var battle = Singleton<BattleData>.Instance!;
@@ -84,6 +112,36 @@ public sealed class MenuManager : Component
 
     /// <summary>A battle button was pressed: the press must not start an aim.</summary>
     public void BattleButtonPushed() => Singleton<BattleData>.Instance!.fingerPositionIsTracked = false;
+
+    /// <summary>A press on the field: aiming starts when the finger is above the start line.</summary>
+    public void BattleStartFingerTrackPressed()
+    {
+        var battle = Singleton<BattleData>.Instance!;
+        if (Singleton<BattleScript>.Instance!.GetFingerCurrentPosition().Y <= battle.startingBallPosition.Y)
+            return;
+        lineRendererHolder?.SetActive(true);
+        Singleton<BattleScript>.Instance!.pathTextureOffset = 10000f;
+        battle.fingerPositionIsTracked = true;
+    }
+
+    public void BattleDestroyAllBallsButtonPressed()
+    {
+        HideGreenArrow();
+        SetTrigger(battleDestroyBallsButton, "buttonPress");
+        DestroyAllBallsOnTheMap();
+    }
+
+    public void DestroyAllBallsOnTheMap()
+    {
+        var battle = Singleton<BattleData>.Instance!;
+        foreach (var ball in battle.listOfAllBallsOnTheMap.ToArray())
+            ball.GetComponent<BallData>()?.ExplodeAndDie();
+        battle.numberOfBallsThatShouldReturn = 0;
+        Singleton<BattleScript>.Instance!.AllBallsDied();
+    }
+
+    /// <summary>The finishing step of a volley whose last ball exploded: the battle hears of it half a second later.</summary>
+    public void AllBallsDiedAfterDelay() => StartCoroutine(CallAllBallsDiedAfterDelay(0.5f));
 
     public void BattleSHowInfoButtonPressed()
     {
@@ -204,5 +262,11 @@ public sealed class MenuManager : Component
     {
         greenArrowPositionHolder!.transform.localScale = new Vector3(lookingToTheRight ? 1f : -1f, 1f, 1f);
         greenArrow?.SetActive(true);
+    }
+
+    private IEnumerator CallAllBallsDiedAfterDelay(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        Singleton<BattleScript>.Instance!.AllBallsDied();
     }
 }

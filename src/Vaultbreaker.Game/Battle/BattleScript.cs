@@ -1,0 +1,327 @@
+using System.Collections;
+using System.Globalization;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Levels;
+using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Game.Battle;
+
+/// <summary>The conductor of a battle: starts a level, builds and reveals the field and runs the turn loop through its states and waits.</summary>
+public sealed partial class BattleScript : Component
+{
+    public const float delayBeforeFirstRow = 1.1f;
+
+    public MenuManager? menuManager;
+    public GameObject? battleScreen;
+    public float pathTextureOffset = 10000f;
+    public GameObject?[]? spellsOnAField;
+
+    private static BattleData battleData => Singleton<BattleData>.Instance!;
+
+    public void StartOrRestartLevel(DungeonType dungeonType, int level, int damage, int quantity, int health)
+    {
+        ResetLiftedRowsStore();
+        battleData.InitiateDataForThisLevel(level, dungeonType, damage, quantity, health);
+        battleData.gameState = GameState.CREATING_LEVEL;
+        ClearTheField();
+        CreateAndShowFieldObjects(dungeonType, level);
+        StartCoroutine(PopulateTopRowFirstTime(delayBeforeFirstRow));
+    }
+
+    /// <summary>The volley has ended; acts only while balls are moving, so repeated ends of one volley are absorbed.</summary>
+    public void AllBallsDied()
+    {
+        if (battleData.gameState != GameState.BALLS_MOVING)
+            return;
+        battleData.gameState = GameState.BALLS_DESTROIED;
+        if (IsAChestWaitingToBeOpened())
+        {
+            battleData.gameState = GameState.OPENING_CHESTS;
+            OpenAllChests();
+        }
+        else if (AreAllBlocksOnTheFieldDestroied() && battleData.thisBattleStageState == StageState.WAVES_FINISHED && !AreLiftedRowsPending())
+        {
+            AllBlocksWereDestroiedAndItsTheFinalWave();
+            return;
+        }
+        else
+        {
+            var delayBeforePopulatingNewRow = 0f;
+            CheckConditionsForArtifacts(ref delayBeforePopulatingNewRow);
+            StartCoroutine(PopulateTopRowAndMoveBlocksDownAfterDelay(delayBeforePopulatingNewRow));
+        }
+
+        NotifyAllHittableObjectsThatAllBallsDied();
+    }
+
+    public void IncreaseGoldByThisAmount(int goldIncrease, bool showAnimation)
+    {
+        battleData.currentGold += goldIncrease;
+        var goldText = menuManager?.battleGoldText;
+        MenuManager.SetText(goldText, battleData.currentGold.ToString(CultureInfo.InvariantCulture));
+        if (showAnimation)
+            goldText?.GetComponent<Animator>()?.SetTrigger("textPop");
+    }
+
+    public bool IsThisSpellActive(int spellID)
+    {
+        if (spellsOnAField is null)
+            return false;
+        foreach (var card in spellsOnAField)
+        {
+            if (card is not { Exists: true })
+                continue;
+            var active = false;
+            IsThisCardAnActivatedSpell(card, spellID, ref active);
+            if (active)
+                return true;
+        }
+
+        return false;
+    }
+
+    public bool AreAllBlocksOnTheFieldDestroied()
+    {
+        foreach (var block in BlocksInTheBlockArea())
+        {
+            if (!block.willDestroy)
+                return false;
+        }
+
+        return true;
+    }
+
+    public int GetNumberOfBlocksOnTheField() => BlocksInTheBlockArea().Count(block => !block.willDestroy);
+
+    public void SetParent(GameObject obj, GameObject? parentObject) => obj.SetParent(parentObject);
+
+    /// <summary>The base's health reached zero: every ball is destroyed, then the battle is lost.</summary>
+    public void HealthBecameZero()
+    {
+        menuManager?.DestroyAllBallsOnTheMap();
+        BaseHealthEqualsZero();
+    }
+
+    protected override void Awake()
+    {
+        menuManager = MenuManager.Find();
+        battleScreen = Scene.Current.FindIncludingHidden("BattleScreen");
+    }
+
+    protected override void Update()
+    {
+        if (menuManager is not null && menuManager.activeScreen is not null && menuManager.activeScreen == menuManager.battleScreen)
+        {
+            if (battleData.gameState == GameState.WAITING_FOR_THE_PLAYER)
+                ProcessInput();
+            else if (battleData.gameState == GameState.WAITING_FOR_PLAYER_INPUT_WHEN_SPELL_IS_ACTIVATED)
+                FindPendingSpellAndFinishIt();
+        }
+
+        CountTimeWithoutBlockHits();
+        RefreshInfoButtonOverlay();
+        battleData.timeSinceRoundStarted += Time.deltaTime;
+        CountIdleTimeOfTheStartingPoint();
+    }
+
+    private void ClearTheField()
+    {
+        DestroyShownObjectsBelow(menuManager?.tilesHolder);
+        DestroyShownObjectsBelow(menuManager?.boundsHolder);
+        DestroyShownObjectsBelow(menuManager?.tileSignHolder);
+        DestroyShownObjectsBelow(menuManager?.blocksHolder);
+        DestroyShownObjectsBelow(menuManager?.battleBallsHolder);
+        spellsOnAField = null;
+        DestroyShownObjectsBelow(menuManager?.battleSpellHolder);
+    }
+
+    private static void DestroyShownObjectsBelow(GameObject? holder)
+    {
+        if (holder is null)
+            return;
+        foreach (var obj in holder.GetShownDescendants())
+            GameObject.Destroy(obj);
+    }
+
+    private void CreateAndShowFieldObjects(DungeonType dungeonType, int level)
+    {
+        Singleton<CreateFieldObjects>.Instance!.FillGameField(level);
+        Singleton<ImmediateFieldAppearance>.Instance!.ShowNewField(dungeonType);
+    }
+
+    private IEnumerator PopulateTopRowFirstTime(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        var timeBeforeChangingState = 0.5f;
+        Singleton<BlocksCreator>.Instance!.PopulateTopRow(battleData.currentLevel, battleData.dungeonType, true, battleData.currentStage, battleData.numberOfStagesForThisLevel);
+        Singleton<BattleMoveBlocks>.Instance!.MoveAllBlocksThisNumberOfRowsDown(1, ref timeBeforeChangingState);
+        CalculateBlockNeighbors();
+        StartCoroutine(SwitchToWaitStateAfterFirstRow(timeBeforeChangingState));
+    }
+
+    private IEnumerator SwitchToWaitStateAfterFirstRow(float delay)
+    {
+        var infoButton = menuManager?.battleShowInfoButton;
+        infoButton?.SetActive(true);
+        infoButton?.GetComponent<Animator>()?.SetTrigger("show");
+        if (!Singleton<GameData>.Instance!.playerPressedMenuInfoButton && battleData.currentLevel > 3)
+            StartCoroutine(PointGreenArrowAtShowInfoButtonAfterDelay(0f));
+        NotifyAllBlocksThatTheyWereMoved();
+        yield return new WaitForSeconds(delay);
+        if (Singleton<GameData>.Instance!.showTutorial)
+        {
+            battleData.gameState = GameState.SHOWING_TUTORIAL;
+            var tutorialShown = false;
+            ShowFirstTutorialPanel(ref tutorialShown);
+            if (!tutorialShown)
+                battleData.gameState = GameState.WAITING_FOR_THE_PLAYER;
+        }
+        else
+        {
+            battleData.gameState = GameState.WAITING_FOR_THE_PLAYER;
+        }
+    }
+
+    private IEnumerator PointGreenArrowAtShowInfoButtonAfterDelay(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        PointGreenArrowAt(menuManager?.battleShowInfoButton);
+    }
+
+    private void PointGreenArrowAt(GameObject? target)
+    {
+        if (target is null || menuManager is null)
+            return;
+        var position = target.transform.position;
+        menuManager.ShowGreenArrowAbsolutePos(position.X - 1f, position.Y - 0.03f, true);
+    }
+
+    private IEnumerator PopulateTopRowAndMoveBlocksDownAfterDelay(float delayBeforePopulatingNewRow)
+    {
+        yield return new WaitForSeconds(delayBeforePopulatingNewRow);
+        if (AreLiftedRowsPending())
+        {
+            ShowNextLiftedRow();
+            battleData.gameState = GameState.BLOCKS_MOVING_DOWN_OR_UP;
+            MoveBlocksDownThisAmount(0, false);
+            yield break;
+        }
+
+        if (battleData.thisBattleStageState == StageState.WAVES_NOT_FINISHED)
+            Singleton<BlocksCreator>.Instance!.PopulateTopRow(battleData.currentLevel, battleData.dungeonType, false, battleData.currentStage, battleData.numberOfStagesForThisLevel);
+        battleData.gameState = GameState.BLOCKS_MOVING_DOWN_OR_UP;
+        MoveBlocksDownThisAmount(0, true);
+    }
+
+    /// <summary>Moves the field down one row (<paramref name="rowsDown"/> is not used); new rows count a wave, rows brought back from a lift do not.</summary>
+    public void MoveBlocksDownThisAmount(int rowsDown, bool trueIfNewBlocksFalseIfRestoreOldLiftedUpBlocks)
+    {
+        battleData.numberOfTimesABlockWasHitInThisStage = 0;
+        if (trueIfNewBlocksFalseIfRestoreOldLiftedUpBlocks)
+        {
+            CountTheWave();
+            menuManager?.BattleSetStageTextToThisNumber(battleData.currentStage);
+        }
+
+        var timeBeforeChangingState = 0.1f;
+        Singleton<BattleMoveBlocks>.Instance!.MoveAllBlocksThisNumberOfRowsDown(1, ref timeBeforeChangingState);
+        DealArtifactDamageToBlocksAfterMovement(ref timeBeforeChangingState);
+        StartCoroutine(BlocksMovementFinished(timeBeforeChangingState));
+    }
+
+    private static void CountTheWave()
+    {
+        if (battleData.dungeonType == DungeonType.ENDLESS)
+        {
+            battleData.currentStage++;
+            return;
+        }
+
+        if (battleData.currentStage >= battleData.numberOfStagesForThisLevel)
+            return;
+        battleData.currentStage++;
+        if (battleData.currentStage == battleData.numberOfStagesForThisLevel)
+            battleData.thisBattleStageState = StageState.WAVES_FINISHED;
+    }
+
+    private IEnumerator BlocksMovementFinished(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        NotifyAllBlocksThatTheyWereMoved();
+        NotifyAllSpellsThatBlockMovementIsFinished();
+        if (battleData.gameState != GameState.BLOCKS_MOVING_DOWN_OR_UP)
+            yield break;
+        menuManager?.battleDestroyBallsButton?.SetActive(false);
+        CalculateBlockNeighbors();
+        ShowBlockEffectsAfterMovement();
+        battleData.gameState = GameState.BLOCK_EFFECS_AFTER_MOVEMENT;
+    }
+
+    private IEnumerator BlockEffectsFinished(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (battleData.gameState == GameState.BLOCK_EFFECS_AFTER_MOVEMENT)
+            battleData.gameState = GameState.WAITING_FOR_THE_PLAYER;
+    }
+
+    private void CountTimeWithoutBlockHits()
+    {
+        if (battleData.gameState != GameState.BALLS_MOVING)
+        {
+            battleData.timeSinceLastBlockHitByBall = 0f;
+            return;
+        }
+
+        battleData.timeSinceLastBlockHitByBall += Time.deltaTime;
+        if (battleData.timeSinceLastBlockHitByBall > 4f && battleData.numberOfTimesABlockWasHitInThisStage > 0)
+        {
+            battleData.timeSinceLastBlockHitByBall = 0f;
+            PointGreenArrowAt(menuManager?.battleDestroyBallsButton);
+        }
+    }
+
+    private void RefreshInfoButtonOverlay()
+    {
+        if (menuManager is null)
+            return;
+        var waiting = battleData.gameState == GameState.WAITING_FOR_THE_PLAYER;
+        if (menuManager.battleShowInfoSolidSpriteShown && waiting)
+        {
+            menuManager.battleShowInfoSolidSprite?.GetComponent<Animator>()?.SetTrigger("removeDark");
+            menuManager.battleShowInfoSolidSpriteShown = false;
+        }
+
+        if (!menuManager.battleShowInfoSolidSpriteShown && !waiting && battleData.timeSinceRoundStarted > 5f)
+        {
+            menuManager.battleShowInfoSolidSprite?.GetComponent<Animator>()?.SetTrigger("showDark");
+            menuManager.battleShowInfoSolidSpriteShown = true;
+        }
+    }
+
+    private void CountIdleTimeOfTheStartingPoint()
+    {
+        if (battleData.gameState != GameState.WAITING_FOR_THE_PLAYER)
+        {
+            battleData.timerToShowStartingBallIdleAnimation = 0f;
+            return;
+        }
+
+        battleData.timerToShowStartingBallIdleAnimation += Time.deltaTime;
+        if (battleData.timerToShowStartingBallIdleAnimation <= 3f)
+            return;
+        battleData.timerToShowStartingBallIdleAnimation = 0f;
+        menuManager?.lineStartPoint?.GetComponent<LegacyAnimation>()?.Play("StartingPointWhenNothingHappens");
+    }
+
+    private bool IsAChestWaitingToBeOpened() => BlocksInTheBlockArea().Any(block => block.chestWasOpened);
+
+    private bool AreLiftedRowsPending()
+    {
+        int numberOfRowsShiftedUp = 0, numberOfHiddenRowsShown = 0;
+        ReadLiftedRowsStore(ref numberOfRowsShiftedUp, ref numberOfHiddenRowsShown);
+        return numberOfRowsShiftedUp > 0 && numberOfHiddenRowsShown < numberOfRowsShiftedUp;
+    }
+}

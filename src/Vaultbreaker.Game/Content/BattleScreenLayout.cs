@@ -1,0 +1,155 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Menus;
+
+namespace Vaultbreaker.Game.Content;
+
+/// <summary>Builds the battle screen: the holders of everything the battle creates, its texts and buttons bound to the menu manager, the aiming path and the hint arrow.</summary>
+public static class BattleScreenLayout
+{
+    public const float TopBarY = 6.2f;
+    public const float BottomBarY = -5.85f;
+    public const float InterfaceZ = -10f;
+    public const int ButtonSortingOrder = 10;
+
+    private static readonly Color TextColor = new(0.96f, 0.93f, 0.86f);
+    private static readonly Color GoldColor = new(1f, 0.83f, 0.42f);
+
+    public static GameObject Build(MenuManager menu)
+    {
+        var screen = new GameObject("BattleScreen");
+        SceneParts.AddAnimator(screen, BattleAnimations.BattleScreenController);
+        SceneParts.SpriteObject("BattleBackground", screen, BattleFieldContent.BattleBackgroundSprite, new Vector3(0f, 0f, 20f));
+        menu.battleScreen = screen;
+        BuildHolders(menu, screen);
+        BuildField(menu, screen);
+        BuildTopBar(menu, screen);
+        BuildBottomBar(menu, screen);
+        BuildAimingPath(menu, screen);
+        BuildGreenArrow(menu, screen);
+        BuildInfoPanel(menu, screen);
+        return screen;
+    }
+
+    private static void BuildHolders(MenuManager menu, GameObject screen)
+    {
+        // The floor's tile rows sit half a cell above their local rows so that they line up with the block area.
+        menu.tilesHolder = SceneParts.Child("tilesHolder", screen, new Vector3(0f, 0.5f, 0f));
+        menu.boundsHolder = SceneParts.Child("boundsHolder", screen, Vector3.Zero);
+        menu.tileSignHolder = SceneParts.Child("tileSignHolder", screen, Vector3.Zero);
+        menu.blocksHolder = SceneParts.Child("blocksHolder", screen, Vector3.Zero);
+        menu.battleBallsHolder = SceneParts.Child("battleBallsHolder", screen, Vector3.Zero);
+        menu.battleSpellHolder = SceneParts.Child("battleSpellHolder", screen, Vector3.Zero);
+    }
+
+    private static void BuildField(MenuManager menu, GameObject screen)
+    {
+        var field = SceneParts.Child("BattleField", screen, new Vector3(0f, 0.25f, 0f));
+        SceneParts.AddClickable(field, new Vector2(8f, 11.5f), 0).Pressed += menu.BattleStartFingerTrackPressed;
+    }
+
+    private static void BuildTopBar(MenuManager menu, GameObject screen)
+    {
+        menu.battleGoldSprite = Icon("battleGoldSprite", screen, BattleScreenContent.GoldIconSprite, -3.2f, TopBarY);
+        menu.battleGoldText = Text("battleGoldText", screen, -2.92f, TopBarY, TextAnchor.MiddleLeft, GoldColor);
+        menu.stageText = Text("stageText", screen, 0f, TopBarY, TextAnchor.MiddleCenter, TextColor);
+        var info = Button("battleShowInfoButton", screen, BattleScreenContent.InfoButtonSprite, 3.2f, TopBarY, menu.BattleSHowInfoButtonPressed, menu);
+        menu.battleShowInfoButton = info;
+        menu.battleShowInfoSolidSprite = SceneParts.SpriteObject("battleShowInfoSolidSprite", info, BattleScreenContent.InfoButtonDarkSprite, new Vector3(0f, 0f, -0.1f));
+        SceneParts.AddAnimator(menu.battleShowInfoSolidSprite, BattleAnimations.InfoOverlayController);
+        menu.battleShowInfoButtonFingerHolder = SceneParts.SpriteObject("battleShowInfoButtonFingerHolder", info, BattleScreenContent.AimPathEndSprite, new Vector3(-0.3f, -0.3f, -0.2f));
+        menu.battleShowInfoButtonFingerHolder.SetActive(false);
+    }
+
+    private static void BuildBottomBar(MenuManager menu, GameObject screen)
+    {
+        menu.battleHealthSprite = Icon("battleHealthSprite", screen, BattleScreenContent.HealthIconSprite, -3.25f, BottomBarY);
+        menu.battleHealthText = Text("battleHealthText", screen, -2.97f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
+        menu.battleAttackSprite = Icon("battleAttackSprite", screen, BattleScreenContent.AttackIconSprite, -2.05f, BottomBarY);
+        menu.battleAttackText = Text("battleAttackText", screen, -1.77f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
+        menu.battleBallCountSprite = Icon("battleBallCountSprite", screen, BattleScreenContent.BallCountIconSprite, -0.85f, BottomBarY);
+        menu.battleBallCountText = Text("battleBallCountText", screen, -0.57f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
+        menu.levelNumberText = Text("levelNumberText", screen, 1.35f, BottomBarY, TextAnchor.MiddleCenter, TextColor);
+        menu.battleDestroyBallsButton = Button("battleDestroyBallsButton", screen, BattleScreenContent.DestroyBallsButtonSprite, 3.2f, BottomBarY, menu.BattleDestroyAllBallsButtonPressed, menu);
+    }
+
+    private static void BuildAimingPath(MenuManager menu, GameObject screen)
+    {
+        var holder = SceneParts.Child("lineRendererHolder", screen, Vector3.Zero);
+        menu.lineRendererHolder = holder;
+        var pathTexture = Resources.LoadSprite(BattleScreenContent.AimPathSprite);
+        for (var k = 0; k < MenuManager.NumberOfPathSegments; k++)
+        {
+            var segment = SceneParts.Child("pathLineRendererObject" + k, holder, Vector3.Zero);
+            var line = segment.AddComponent<LineRenderer>();
+            line.width = 0.14f;
+            line.texture = pathTexture;
+            line.color = new Color(1f, 1f, 1f, 0.85f - 0.15f * k);
+            menu.pathLineRendererObject[k] = segment;
+            menu.lineRenderer[k] = line;
+            menu.lineEndPoints[k] = SceneParts.SpriteObject("lineEndPoint" + k, holder, BattleScreenContent.AimPathEndSprite, Vector3.Zero);
+        }
+
+        var startPoint = SceneParts.SpriteObject("lineStartPoint", screen, BattleCatalogueContent.BallNormalSprite, new Vector3(0f, -5f, -6f));
+        startPoint.AddComponent<LegacyAnimation>();
+        menu.lineStartPoint = startPoint;
+        holder.SetActive(false);
+    }
+
+    private static void BuildGreenArrow(MenuManager menu, GameObject screen)
+    {
+        var holder = SceneParts.Child("greenArrowPositionHolder", screen, new Vector3(0f, 0f, InterfaceZ - 1f));
+        var arrow = SceneParts.SpriteObject("greenArrow", holder, BattleScreenContent.GreenArrowSprite, Vector3.Zero, ButtonSortingOrder);
+        arrow.AddComponent<LegacyAnimation>().playAutomatically = "GreenArrowBob";
+        arrow.SetActive(false);
+        menu.greenArrowPositionHolder = holder;
+        menu.greenArrow = arrow;
+    }
+
+    private static void BuildInfoPanel(MenuManager menu, GameObject screen)
+    {
+        var panel = SceneParts.SpriteObject("battleInfoPanel", screen, BattleScreenContent.InfoPanelSprite, new Vector3(0f, 0.5f, InterfaceZ - 2f), ButtonSortingOrder + 1);
+        SceneParts.AddClickable(panel, new Vector2(6.4f, 4.2f), ButtonSortingOrder + 1).Clicked += menu.BattleInfoPanelBackButton;
+        menu.battleInfoPanel = panel;
+        menu.battleInfoSpriteObject = SceneParts.Child("battleInfoSpriteObject", panel, new Vector3(-2.3f, 1.1f, -0.1f));
+        menu.battleInfoSpriteObject.AddComponent<SpriteRenderer>().sortingOrder = ButtonSortingOrder + 2;
+        var description = SceneParts.TextObject("battleInfoDescriptionText", panel, new Vector3(0.6f, 1.1f, -0.1f), 0.3f, TextAnchor.UpperCenter, TextColor, bold: false);
+        description.GetComponent<TextMesh>()!.maxWidth = 4.4f;
+        description.GetComponent<TextMesh>()!.sortingOrder = ButtonSortingOrder + 2;
+        menu.battleInfoDescriptionText = description;
+        var group = SceneParts.Child("battleInfoAttackAndHealthGroup", panel, new Vector3(0f, -1.4f, -0.1f));
+        menu.battleInfoAttackAndHealthGroup = group;
+        menu.battleInfoAttackText = InfoValue(group, "battleInfoAttackText", BattleScreenContent.AttackIconSprite, -2f);
+        menu.battleInfoHealthText = InfoValue(group, "battleInfoHealthText", BattleScreenContent.HealthIconSprite, -0.4f);
+        menu.battleInfoGoldText = InfoValue(group, "battleInfoGoldText", BattleScreenContent.GoldIconSprite, 1.5f);
+        panel.SetActive(false);
+    }
+
+    private static GameObject InfoValue(GameObject group, string name, string iconPath, float x)
+    {
+        SceneParts.SpriteObject(name + "Icon", group, iconPath, new Vector3(x, 0f, 0f), ButtonSortingOrder + 2);
+        var text = SceneParts.TextObject(name, group, new Vector3(x + 0.3f, 0f, 0f), 0.36f, TextAnchor.MiddleLeft, TextColor);
+        text.GetComponent<TextMesh>()!.sortingOrder = ButtonSortingOrder + 2;
+        return text;
+    }
+
+    private static GameObject Icon(string name, GameObject screen, string spritePath, float x, float y) =>
+        SceneParts.SpriteObject(name, screen, spritePath, new Vector3(x, y, InterfaceZ));
+
+    private static GameObject Text(string name, GameObject screen, float x, float y, TextAnchor anchor, Color color)
+    {
+        var text = SceneParts.TextObject(name, screen, new Vector3(x, y, InterfaceZ), 0.42f, anchor, color);
+        SceneParts.AddAnimator(text, BattleAnimations.TextController);
+        return text;
+    }
+
+    private static GameObject Button(string name, GameObject screen, string spritePath, float x, float y, Action clicked, MenuManager menu)
+    {
+        var button = SceneParts.SpriteObject(name, screen, spritePath, new Vector3(x, y, InterfaceZ), ButtonSortingOrder);
+        SceneParts.AddAnimator(button, BattleAnimations.ButtonController);
+        var clickable = SceneParts.AddClickable(button, new Vector2(BattleScreenContent.ButtonSize, BattleScreenContent.ButtonSize), ButtonSortingOrder);
+        clickable.Pressed += menu.BattleButtonPushed;
+        clickable.Clicked += clicked;
+        return button;
+    }
+}

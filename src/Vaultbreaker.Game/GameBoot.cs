@@ -1,0 +1,58 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Game;
+
+/// <summary>Starts the game in a host's scene: registers all content, makes the profile, the camera and the "GameManager" with its screens, and opens a screen.</summary>
+public static class GameBoot
+{
+    /// <summary>World units of width always in view; the portrait view shows 16 / 9 times as much height.</summary>
+    public const float ViewWidth = 7.4f;
+
+    public const float PortraitAspect = 9f / 16f;
+
+    /// <summary>Builds the scene and returns its menu manager; nothing is opened yet.</summary>
+    public static MenuManager BuildScene(GameHost host)
+    {
+        Scene.Current = host.Scene;
+        GameContent.RegisterAll();
+        host.Scene.textLanguageId = Singleton<GameData>.Instance!.languageID;
+        AddCamera();
+        // Built as one template so that every creation hook runs once the screens and their references are in place.
+        var gameManager = new Template("GameManager", BuildGameManager).Instantiate();
+        return gameManager.GetComponent<MenuManager>()!;
+    }
+
+    /// <summary>Shows the battle screen and starts a battle of that dungeon at a level counted from 0, with the profile's upgrades.</summary>
+    public static void OpenBattle(MenuManager menu, DungeonType dungeonType, int level)
+    {
+        menu.dungeonTypeToStart = dungeonType;
+        menu.activeScreen = menu.battleScreen;
+        menu.battleScreen?.SetActive(true);
+        menu.StartBattleAtThisLevel(dungeonType, level);
+    }
+
+    /// <summary>Shows the battle screen with the next battle of the profile's basic dungeon.</summary>
+    public static void OpenNextBasicBattle(MenuManager menu) =>
+        OpenBattle(menu, DungeonType.BASIC, Singleton<GameData>.Instance!.currentBaseDungeonLevel);
+
+    private static void AddCamera()
+    {
+        var cameraObject = new GameObject("Main Camera");
+        cameraObject.transform.localPosition = new System.Numerics.Vector3(0f, 0f, -100f);
+        cameraObject.AddComponent<Camera>().orthographicSize = ViewWidth / 2f / PortraitAspect;
+    }
+
+    private static GameObject BuildGameManager()
+    {
+        var gameManager = new GameObject("GameManager");
+        var menu = gameManager.AddComponent<MenuManager>();
+        menu.ballPrefab = Resources.LoadTemplate(BallContent.BallTemplatePath);
+        BattleScreenLayout.Build(menu).SetActive(false);
+        gameManager.AddComponent<BattleScript>();
+        return gameManager;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Tests.Battle;
+
+/// <summary>The whole game scene in a headless host, for driving battles the way a player does.</summary>
+internal sealed class BattleTestBed : IDisposable
+{
+    public BattleTestBed()
+    {
+        Host = new HeadlessHost();
+        Menu = GameBoot.BuildScene(Host);
+        Profile.showTutorial = false;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MenuManager Menu { get; }
+
+    public static BattleData Data => Singleton<BattleData>.Instance!;
+
+    public static BattleScript Battle => Singleton<BattleScript>.Instance!;
+
+    public static GameData Profile => Singleton<GameData>.Instance!;
+
+    public void Open(DungeonType dungeonType, int level) => GameBoot.OpenBattle(Menu, dungeonType, level);
+
+    public bool StepUntilState(GameState state, float timeoutSeconds = 10f) => Host.StepUntil(() => Data.gameState == state, timeoutSeconds);
+
+    /// <summary>Presses on the field above the start point, drags to the target and releases there.</summary>
+    public void AimAndRelease(Vector2 target)
+    {
+        Host.PressAt(new Vector2(0f, 0f));
+        Host.DragTo(target);
+        Host.ReleaseAt(target);
+    }
+
+    public void Dispose() => Host.Dispose();
+}

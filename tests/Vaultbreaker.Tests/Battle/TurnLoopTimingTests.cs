@@ -1,0 +1,37 @@
+using Vaultbreaker.Game.Battle;
+
+namespace Vaultbreaker.Tests.Battle;
+
+public sealed class TurnLoopTimingTests
+{
+    [Fact]
+    public void TheBattleWaitsForThePlayerOnceTheFirstRowHasSettled()
+    {
+        using var bed = new BattleTestBed();
+        bed.Open(DungeonType.BASIC, 2);
+        Assert.Equal(GameState.CREATING_LEVEL, BattleTestBed.Data.gameState);
+
+        bed.Host.StepSeconds(1.65f);
+        Assert.Equal(GameState.CREATING_LEVEL, BattleTestBed.Data.gameState);
+        Assert.True(bed.Menu.battleShowInfoButton!.activeSelf);
+
+        bed.Host.StepSeconds(0.1f);
+        Assert.Equal(GameState.WAITING_FOR_THE_PLAYER, BattleTestBed.Data.gameState);
+    }
+
+    [Fact]
+    public void ARestartClearsThePreviousFieldAndBuildsANewOne()
+    {
+        using var bed = new BattleTestBed();
+        bed.Open(DungeonType.BASIC, 2);
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        var oldDoor = BattleTestBed.Data.fieldObjectsArray[3, 11]!;
+
+        bed.Open(DungeonType.BASIC, 2);
+        bed.Host.Step();
+
+        Assert.False(oldDoor.Exists);
+        Assert.Equal(GameState.CREATING_LEVEL, BattleTestBed.Data.gameState);
+        Assert.Equal(54 + 1, bed.Menu.tilesHolder!.transform.childCount);
+    }
+}

@@ -1,0 +1,101 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks.Border;
+using Vaultbreaker.Game.Text;
+using Vaultbreaker.Tests.Battle;
+
+namespace Vaultbreaker.Tests.Presentation;
+
+public sealed class FillGameFieldTests
+{
+    [Theory]
+    [InlineData(DungeonType.BASIC, 0)]
+    [InlineData(DungeonType.BASIC, 14)]
+    [InlineData(DungeonType.TREASURE, 3)]
+    [InlineData(DungeonType.ENDLESS, 0)]
+    public void EveryWallCellTheTopRowAndTheFootAreFilled(DungeonType dungeonType, int level)
+    {
+        using var bed = new BattleTestBed();
+        bed.Open(dungeonType, level);
+        var field = BattleTestBed.Data.fieldObjectsArray;
+
+        for (var row = 1; row <= 11; row++)
+        {
+            Assert.NotNull(field[0, row]?.GetComponent<SideBlock>());
+            Assert.NotNull(field[7, row]?.GetComponent<SideBlock>());
+        }
+
+        for (var lowerRow = 2; lowerRow <= 10; lowerRow += 2)
+        {
+            Assert.Same(field[0, lowerRow], field[0, lowerRow + 1]);
+            Assert.Same(field[7, lowerRow], field[7, lowerRow + 1]);
+            Assert.NotSame(field[0, lowerRow], field[0, lowerRow - 1]);
+        }
+
+        Assert.All(new[] { 1, 2, 5, 6 }, column => Assert.Equal(column, field[column, 11]!.GetComponent<TopBlock>()!.column));
+        Assert.NotNull(field[3, 11]?.GetComponent<Door>());
+        Assert.Same(field[3, 11], field[4, 11]);
+        Assert.All(Enumerable.Range(0, 8), column => Assert.Same(BattleTestBed.Data.bottomObject, field[column, 0]));
+        Assert.All(Enumerable.Range(1, 6), column => Assert.Null(field[column, 1]));
+        Assert.Equal(SideBlock.Side.LEFT, field[0, 5]!.GetComponent<SideBlock>()!.thisBlockSide);
+        Assert.Equal(SideBlock.Side.RIGHT, field[7, 5]!.GetComponent<SideBlock>()!.thisBlockSide);
+        Assert.DoesNotContain(BattleTestBed.Data.tileArray.Cast<GameObject?>(), tile => tile is null);
+    }
+
+    [Fact]
+    public void TheSameLevelGetsTheSameDoorAndTopBlocks()
+    {
+        using var bed = new BattleTestBed();
+        string Kinds()
+        {
+            var field = BattleTestBed.Data.fieldObjectsArray;
+            return string.Join(",", new[] { 1, 2, 3, 5, 6 }.Select(column => field[column, 11]!.name));
+        }
+
+        bed.Open(DungeonType.BASIC, 12);
+        var first = Kinds();
+        for (var i = 0; i < 3; i++)
+        {
+            bed.Host.Step();
+            bed.Open(DungeonType.BASIC, 12);
+            Assert.Equal(first, Kinds());
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 3, 5, 8 }, 2, new[] { 0, 3 })]
+    [InlineData(new[] { 4 }, 3, new[] { 4 })]
+    [InlineData(new int[0], 2, new int[0])]
+    public void OnlyTheFirstSelectedSpellsThatMayBeTakenBecomeCards(int[] selected, int max, int[] cardIds)
+    {
+        using var bed = new BattleTestBed();
+        var profile = BattleTestBed.Profile;
+        Array.Fill(profile.thisSpellSelected, false);
+        foreach (var id in selected)
+            profile.thisSpellSelected[id] = true;
+        profile.numberOfSpellsThatPlayerCanTakeToBattle = max;
+
+        bed.Open(DungeonType.BASIC, 5);
+
+        var cards = BattleTestBed.Battle.spellsOnAField!;
+        Assert.Equal(cardIds.Length, cards.Length);
+        for (var n = 0; n < cards.Length; n++)
+        {
+            Assert.StartsWith(Game.Presentation.PrefabsAndTextures.spellPrefabNames[cardIds[n]], cards[n]!.name);
+            Assert.Equal(new System.Numerics.Vector3(3.315f, n * 1.15f - 1.7f, -16f), cards[n]!.transform.position);
+        }
+    }
+
+    [Theory]
+    [InlineData(DungeonType.BASIC, 4, "level", " 5")]
+    [InlineData(DungeonType.ENDLESS, 0, "endlessDungeon", "")]
+    public void TheLevelTextCountsFromOneOutsideTheEndlessDungeon(DungeonType dungeonType, int level, string textId, string number)
+    {
+        using var bed = new BattleTestBed();
+
+        bed.Open(dungeonType, level);
+
+        var expected = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(textId) + number;
+        Assert.Equal(expected, bed.Menu.levelNumberText!.GetComponent<TextMesh>()!.text);
+    }
+}
