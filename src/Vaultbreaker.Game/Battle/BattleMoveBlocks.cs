@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Battle;
@@ -24,15 +25,8 @@ public sealed partial class BattleMoveBlocks : Component
     /// <summary>The battle's neighbour flags of every block, recalculated from the grid.</summary>
     partial void RecalculateNeighbours();
 
-    /// <summary>Whether the cell's sign object is a down sign; the sign objects of the border plug in here.</summary>
-    static partial void ReadDownSign(int column, int row, ref bool downSign);
-
-    private static bool IsDownSign(int column, int row)
-    {
-        var downSign = false;
-        ReadDownSign(column, row, ref downSign);
-        return downSign;
-    }
+    private static bool IsDownSign(int column, int row) =>
+        Singleton<BattleData>.Instance!.tileSignArray[column, row]?.GetComponent<SignObject>() is { signObjectType: SignObject.SignObjectType.DOWN };
 
     public void ShiftBlocksDown(int numberOfRowsDown, float totalMoveTime)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Blocks;
@@ -148,16 +149,12 @@ public partial class Block
 
     public void TurnShieldOnOrOffDependingOnTheCellSign(int column, int row)
     {
-        var shieldSign = false;
-        ReadShieldSign(column, row, ref shieldSign);
-        if (shieldSign)
+        var sign = Singleton<BattleData>.Instance!.tileSignArray[column, row]?.GetComponent<SignObject>();
+        if (sign is { signObjectType: SignObject.SignObjectType.SHIELD })
             TurnShieldOn();
         else
             TurnSHieldOff();
     }
-
-    /// <summary>Whether the cell's sign object is a shield sign; the sign objects of the border plug in here.</summary>
-    partial void ReadShieldSign(int column, int row, ref bool shieldSign);
 
     private void PlayWhiteClip(string clip)
     {

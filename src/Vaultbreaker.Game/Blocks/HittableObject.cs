@@ -1,7 +1,10 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Blocks;
 
@@ -57,6 +60,31 @@ public class HittableObject : Component
     {
     }
 
+    public void ShowInfoAboutThisHittableObject()
+    {
+        var battleData = Singleton<BattleData>.Instance!;
+        if (battleData.gameState != GameState.WAITING_FOR_PLAYER_TO_CHOOSE_BLOCK_TO_SHOW_INFO || menuManager is null)
+            return;
+        menuManager.TurnAllInfoPanelsOff();
+        battleData.gameState = GameState.INFO_IS_SHOWN;
+        switch (this)
+        {
+            case Block block:
+                ShowBlockInfo(menuManager, block);
+                break;
+            case Door door:
+                ShowBorderInfo(menuManager, door.doorBlockType.ToString(), door.spriteRenderer);
+                break;
+            case TopBlock topBlock:
+                ShowBorderInfo(menuManager, topBlock.topBlockType.ToString(), topBlock.spriteRenderer);
+                break;
+            case SideBlock sideBlock:
+                Log.Info("hittableObjectNmeReference = " + sideBlock.sideBlockType);
+                ShowBorderInfo(menuManager, sideBlock.sideBlockType.ToString(), sideBlock.spriteRenderer);
+                break;
+        }
+    }
+
     public void ShowInfoSprite()
     {
         if (infoSprite is null)
@@ -66,4 +94,29 @@ public class HittableObject : Component
     }
 
     public void HideInfoSprite() => infoSprite?.SetActive(false);
+
+    private static void ShowBlockInfo(MenuManager menu, Block block)
+    {
+        menu.battleInfoAttackAndHealthGroup?.SetActive(true);
+        MenuManager.SetText(menu.battleInfoAttackText, block.attack);
+        MenuManager.SetText(menu.battleInfoHealthText, block.currentHealth + " / " + block.maxHealth);
+        MenuManager.SetText(menu.battleInfoGoldText, block.goldForDestroingThisBlock);
+        ShowDescriptionAndPicture(menu, block.blockType.ToString(), block.bottomSpriteRenderer);
+    }
+
+    private static void ShowBorderInfo(MenuManager menu, string typeName, SpriteRenderer? picture)
+    {
+        menu.battleInfoAttackAndHealthGroup?.SetActive(false);
+        ShowDescriptionAndPicture(menu, typeName, picture);
+    }
+
+    private static void ShowDescriptionAndPicture(MenuManager menu, string textId, SpriteRenderer? picture)
+    {
+        MenuManager.SetText(menu.battleInfoDescriptionText, Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(textId));
+        var infoPicture = menu.battleInfoSpriteObject?.GetComponent<SpriteRenderer>();
+        if (infoPicture is not null)
+            infoPicture.sprite = picture?.sprite;
+        menu.battleInfoPanel?.SetActive(true);
+    }
+
 }

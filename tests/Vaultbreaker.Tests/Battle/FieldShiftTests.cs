@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Tests.Blocks;
 
 namespace Vaultbreaker.Tests.Battle;
@@ -103,5 +104,52 @@ public sealed class FieldShiftTests : IDisposable
 
         Assert.Equal(10, bed.Data.currentHealth);
         Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData(4, false, 2)]
+    [InlineData(4, true, 3)]
+    [InlineData(3, false, -1)]
+    public void ADownSignPullsTheBlockThatLandsOnItOneRowFurther(int row, bool rowTwoFilledByTheShift, int expectedRow)
+    {
+        Sign(3, row - 1, SignObject.SignObjectType.DOWN);
+        if (rowTwoFilledByTheShift)
+            bed.Place(Block.BlockType.StoneA, 3, 3);
+        var block = bed.Place(Block.BlockType.StoneA, 3, row);
+        block.attack = 2;
+        var time = 0f;
+
+        Mover.MoveAllBlocksThisNumberOfRowsDown(1, ref time);
+
+        if (expectedRow < 0)
+        {
+            Assert.Equal(8, bed.Data.currentHealth);
+            Assert.True(block.willDestroy);
+            return;
+        }
+
+        Assert.Same(block.gameObject, bed.Data.fieldObjectsArray[3, expectedRow]);
+        bed.Host.StepSeconds(0.5f);
+        Assert.Equal(expectedRow - 5.46f, block.transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void AShieldSignShieldsTheBlockThatLandsOnItAndLeavingItDropsTheShield()
+    {
+        Sign(5, 6, SignObject.SignObjectType.SHIELD);
+        var block = bed.Place(Block.BlockType.StoneA, 5, 7);
+        var time = 0f;
+
+        Mover.MoveAllBlocksThisNumberOfRowsDown(1, ref time);
+        Assert.True(block.shieldIsActive);
+        Mover.MoveAllBlocksThisNumberOfRowsDown(1, ref time);
+        Assert.False(block.shieldIsActive);
+    }
+
+    private void Sign(int column, int row, SignObject.SignObjectType type)
+    {
+        var sign = new GameObject("sign").AddComponent<SignObject>();
+        sign.signObjectType = type;
+        bed.Data.tileSignArray[column, row] = sign.gameObject;
     }
 }
