@@ -13,7 +13,9 @@ public sealed class BallData : Component
     public const string FirstBallMarkChildName = "FirstBallMark";
 
     private const int FirstBallArtifact = 0;
+    private const int IncreaseBurningBallsStrengthSpellID = 3;
     private const float IncreasedDamageFactor = 1.3f;
+    private const float BurningStrengthFactor = 1.1f;
 
     private static readonly Color GoldParticleColor = FromBytes(247, 205, 70);
     private static readonly Color BurningParticleColor = FromBytes(232, 45, 60);
@@ -61,19 +63,21 @@ public sealed class BallData : Component
             trailRenderer.startColor = trail;
     }
 
-    /// <summary>The damage of the next hit: the increase after several block hits, then double for the first ball with its artifact.</summary>
+    /// <summary>The damage of the next hit: the increase after several block hits, the burning-strength spell on a burning ball, then double for the first ball with its artifact.</summary>
     public int GetCurrentBallDamage()
     {
         var battleData = Singleton<BattleData>.Instance!;
         var damage = battleData.ballBasicDamage;
         if (theDamageHasBeenIncreasedAfterSeveralHits)
             damage = (int)(battleData.ballBasicDamage * IncreasedDamageFactor);
+        if (ballState == BallState.BURNING && Singleton<BattleScript>.Instance!.IsThisSpellActive(IncreaseBurningBallsStrengthSpellID))
+            damage = (int)(damage * BurningStrengthFactor);
         if (thisBallIsfirst && Singleton<GameData>.Instance!.thisArtifactUnlocked[FirstBallArtifact])
             damage = 2 * damage;
         return damage;
     }
 
-    /// <summary>Ends the ball in flight with a burst of particles in the colour of its state, counted as returned.</summary>
+    /// <summary>Ends the ball in flight with a burst of particles in the colour of its state; the last ball of a volley ends the volley half a second later.</summary>
     public void ExplodeAndDie()
     {
         if (spriteRenderer is not null)
@@ -82,7 +86,10 @@ public sealed class BallData : Component
             trailRenderer.enabled = false;
         ShowDestructionEffect();
         RemoveFromArrayAndDestroy();
-        Singleton<BattleData>.Instance!.numberOfBallsThatShouldReturn -= 1;
+        var battleData = Singleton<BattleData>.Instance!;
+        battleData.numberOfBallsThatShouldReturn -= 1;
+        if (battleData.numberOfBallsThatShouldReturn <= 0)
+            menuManager?.AllBallsDiedAfterDelay();
     }
 
     public void RemoveFromArrayAndDestroy()

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks.Border;
+using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Border;
 
@@ -79,6 +82,39 @@ public sealed class GoldDoorTests
         Assert.Equal(0, door.damageState);
         Assert.Equal(50, door.goldBlockCurrentHealth);
         Assert.Single(log.Lines, "calling gold door effect and payment");
+    }
+
+    [Fact]
+    public void InATreasureBattleTheBrokenDoorPays6GoldOnce0Point7SecondsAfterTheVolleyAndTheNextVolleyStartsWhole()
+    {
+        using var bed = new BattleTestBed();
+        BattleTestBed.Profile.numberOfFailsAtCurrentTreasureDungeon = 0;
+        bed.Open(DungeonType.TREASURE, 0);
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        var data = BattleTestBed.Data;
+        var door = data.fieldObjectsArray[3, 11]!.GetComponent<GoldDoorBlock>()!;
+        Assert.Same(door.gameObject, data.fieldObjectsArray[4, 11]);
+        Assert.Equal(data.ballBasicDamage * data.startingNumberOfTheBallsInASeries, door.goldBlockMaxHealth);
+        var ball = Resources.Instantiate("Prefabs/Battle/Ball")!.GetComponent<BallData>()!;
+        ball.GetComponent<BallMovement>()!.Stop();
+
+        for (var volley = 0; volley < 2; volley++)
+        {
+            var goldBefore = data.currentGold;
+            while (door.goldBlockCurrentHealth > 0)
+                door.TakeHitFromBall(ball, new Vector3(0f, 5f, 0f), Vector3.UnitY, -Vector3.UnitY);
+            Assert.Equal(5, door.damageState);
+
+            door.AllBallsDied();
+            bed.Host.StepSeconds(0.65f);
+            Assert.Equal(goldBefore, data.currentGold);
+            bed.Host.StepSeconds(0.1f);
+            Assert.Equal(goldBefore + 6, data.currentGold);
+            bed.Host.StepSeconds(1f);
+            Assert.Equal(goldBefore + 6, data.currentGold);
+            Assert.Equal(0, door.damageState);
+            Assert.Equal(door.goldBlockMaxHealth, door.goldBlockCurrentHealth);
+        }
     }
 
     [Fact]

@@ -12,6 +12,7 @@ internal static class BorderParts
     public const string SpriteHolderName = "SpriteHolder";
     public const string PictureName = "SpriteHolder/Sprite";
 
+    private const int IgnoreNegativeEffectsSpellID = 4;
     private const float SignDepth = 0.5f;
     private const float SignShowDelay = 0.5f;
 
@@ -29,9 +30,14 @@ internal static class BorderParts
         animation.Play(clip);
     }
 
-    /// <summary>Destroys the ball on a draw below one half.</summary>
+    public static bool NegativeEffectsAreIgnored() =>
+        Singleton<BattleScript>.Instance!.IsThisSpellActive(IgnoreNegativeEffectsSpellID);
+
+    /// <summary>Destroys the ball on a draw below one half, unless negative effects are ignored (then nothing is drawn).</summary>
     public static void DestroyBallHalfTheTime(BallData ballData)
     {
+        if (NegativeEffectsAreIgnored())
+            return;
         if (GameRandom.Shared.value < 0.5f)
             ballData.ExplodeAndDie();
     }

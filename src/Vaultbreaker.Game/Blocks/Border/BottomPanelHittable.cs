@@ -23,6 +23,8 @@ public sealed class BottomPanelHittable : HittableObject
             battleData.startingPointHasBeenReset = true;
         }
 
+        if (battleData.numberOfBallsThatShouldReturn <= 0)
+            Singleton<BattleScript>.Instance!.AllBallsDied();
         ballData.ballAnimation?.Play("BallFade");
     }
 

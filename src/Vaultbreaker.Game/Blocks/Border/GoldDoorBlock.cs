@@ -15,6 +15,7 @@ public sealed class GoldDoorBlock : Door
     public const string DamageSpritePathPrefix = "Textures/Battle/Boundaries/DoorBlocks/DOOR_GOLD_";
     public const int BrokenState = 5;
 
+    private const float PaymentDelay = 0.7f;
     private const float DischargeStepSeconds = 0.09f;
 
     private static readonly string[] DamageSpritePaths = Enumerable.Range(0, BrokenState + 1).Select(state => DamageSpritePathPrefix + state).ToArray();
@@ -50,6 +51,7 @@ public sealed class GoldDoorBlock : Door
             damageState = BrokenState - 1;
             Log.Info("calling gold door effect and payment");
             ShowGoldEffect();
+            StartCoroutine(PayAfterDelay(PaymentDelay));
         }
 
         StartCoroutine(Discharge());
@@ -78,6 +80,12 @@ public sealed class GoldDoorBlock : Door
             return;
         var effect = GameObject.Instantiate(template, menuManager?.boundsHolder?.transform);
         effect.transform.position = GoldEffectPosition;
+    }
+
+    private IEnumerator PayAfterDelay(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        Singleton<BattleScript>.Instance!.IncreaseGoldByThisAmount(goldForDestroingThisBlock, true);
     }
 
     private IEnumerator Discharge()

@@ -13,7 +13,8 @@ public sealed class SideBlockMoonstone : SideBlock
 
     public override void TakeHitFromBall(BallData ballData, Vector3 hitPos, Vector3 ballDirectionBeforeHit, Vector3 ballDirectionAfterHit)
     {
-        Deflect(ballData, ballDirectionAfterHit);
+        if (!BorderParts.NegativeEffectsAreIgnored())
+            Deflect(ballData, ballDirectionAfterHit);
         base.TakeHitFromBall(ballData, hitPos, ballDirectionBeforeHit, ballDirectionAfterHit);
     }
 
