@@ -4,11 +4,12 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Battle;
 
 /// <summary>Shifts the block area down one row per turn and up for the lift, updating the grid at once and animating after.</summary>
-public sealed partial class BattleMoveBlocks : Component
+public sealed class BattleMoveBlocks : Component
 {
     private const int FirstColumn = 1;
     private const int LastColumn = 6;
@@ -19,11 +20,16 @@ public sealed partial class BattleMoveBlocks : Component
     {
         timeBeforeChangingState = Math.Max(timeBeforeChangingState, 0.6f);
         ShiftBlocksDown(numberOfRowsDown, 0.2f);
-        RecalculateNeighbours();
+        Singleton<BattleScript>.Instance!.CalculateBlockNeighbors();
     }
 
-    /// <summary>The battle's neighbour flags of every block, recalculated from the grid.</summary>
-    partial void RecalculateNeighbours();
+    public void MoveAllBlocksThisNumberOfRowsUp(int numberOfRowsUp)
+    {
+        ShiftBlocksUp(numberOfRowsUp, 0.2f);
+        var battleScript = Singleton<BattleScript>.Instance!;
+        battleScript.CalculateBlockNeighbors();
+        battleScript.NotifyAllBlocksThatTheyWereMoved();
+    }
 
     private static bool IsDownSign(int column, int row) =>
         Singleton<BattleData>.Instance!.tileSignArray[column, row]?.GetComponent<SignObject>() is { signObjectType: SignObject.SignObjectType.DOWN };
@@ -96,6 +102,87 @@ public sealed partial class BattleMoveBlocks : Component
             Log.Info("ERROR! this cell should be empty! " + c + ", " + r);
         field[c, target] = block.gameObject;
         field[c, r] = null;
+    }
+
+    public void ShiftBlocksUp(int numberOfRowsUp, float totalMoveTime)
+    {
+        var battleData = Singleton<BattleData>.Instance!;
+        var field = battleData.fieldObjectsArray;
+        var store = Singleton<BlocksUpSpellController>.Instance!;
+        StoreAllBlocks(field, store);
+        var step = totalMoveTime / numberOfRowsUp;
+        for (var r = EntryRow; r >= LowestRow; r--)
+        {
+            var blocks = BlocksOfRow(field, r);
+            foreach (var (c, block) in blocks)
+                PlanMoveUp(block, c, r, numberOfRowsUp, totalMoveTime);
+            foreach (var (_, block) in blocks)
+                IssueMove(block, block.timeToMove * block.numberOfRowsToMove, new Vector3(0f, block.numberOfRowsToMove, 0f), 0f);
+            var removalDelay = step + step * (9 - r) * 2;
+            foreach (var (c, block) in blocks)
+            {
+                if (block.willDestroy)
+                    StartCoroutine(DestroyBlockAfterDelay(block.gameObject, removalDelay));
+                else
+                    field[c, r + block.numberOfRowsToMove] = block.gameObject;
+                field[c, r] = null;
+            }
+        }
+
+        for (var k = 0; k < numberOfRowsUp; k++)
+            StartCoroutine(IncreaseStoreNumberBy1AndShowIt(step + step * k * 2));
+        ResetMovementBookkeeping(field);
+    }
+
+    private static void StoreAllBlocks(GameObject?[,] field, BlocksUpSpellController store)
+    {
+        for (var c = 0; c < field.GetLength(0); c++)
+        {
+            for (var r = 0; r < field.GetLength(1); r++)
+            {
+                var block = field[c, r]?.GetComponent<Block>();
+                if (block is null)
+                    continue;
+                store.storedBlockDataArray[c, r] = new StoredBlockData
+                {
+                    blockType = block.blockType,
+                    currentHealth = block.currentHealth,
+                    maxHealth = block.maxHealth,
+                    attackValue = block.attack,
+                    goldValue = block.goldForDestroingThisBlock,
+                };
+            }
+        }
+    }
+
+    private static void PlanMoveUp(Block block, int c, int r, int numberOfRowsUp, float totalMoveTime)
+    {
+        for (var i = 0; i < numberOfRowsUp; i++)
+        {
+            if (block.willDestroy)
+                continue;
+            block.timeToMove = totalMoveTime;
+            block.numberOfRowsToMove += 1;
+            if (r + block.numberOfRowsToMove >= 10)
+                block.willDestroy = true;
+        }
+
+        if (r + numberOfRowsUp < 11)
+            block.TurnShieldOnOrOffDependingOnTheCellSign(c, r + numberOfRowsUp);
+    }
+
+    public IEnumerator DestroyBlockAfterDelay(GameObject blockObject, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        GameObject.Destroy(blockObject);
+    }
+
+    public IEnumerator IncreaseStoreNumberBy1AndShowIt(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        var store = Singleton<BlocksUpSpellController>.Instance!;
+        store.numberOfRowsShiftedUp += 1;
+        store.ShowNumberOfRowsShiftedUp();
     }
 
     private static void IssueMove(Block block, float time, Vector3 path, float delay)

@@ -4,6 +4,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Blocks;
 
@@ -59,7 +60,7 @@ public partial class Block
         {
             battleData.currentHealth = Math.Max(0, battleData.currentHealth - hitValue);
             if (battleData.currentHealth == 0)
-                ReportThatTheBaseHealthBecameZero();
+                Singleton<BattleScript>.Instance!.HealthBecameZero();
         }
         else
         {
@@ -74,24 +75,24 @@ public partial class Block
     {
         yield return new WaitForSeconds(delay);
         if (goldIncrease > 0)
-            PayGoldToTheBattle(goldIncrease);
+            Singleton<BattleScript>.Instance!.IncreaseGoldByThisAmount(goldIncrease, true);
     }
 
     public IEnumerator DestroyObject(float delay)
     {
         yield return new WaitForSeconds(delay);
         GameObject.Destroy(gameObject);
-        EndTheVolleyIfTheFieldIsCleared();
+        if (!Singleton<BattleScript>.Instance!.AreAllBlocksOnTheFieldDestroied())
+            yield break;
+        menuManager?.DestroyAllBallsOnTheMap();
+        var battleData = Singleton<BattleData>.Instance!;
+        if (battleData.thisBattleStageState == StageState.WAVES_FINISHED && battleData.currentHealth > 0
+            && Singleton<BlocksUpSpellController>.Instance!.GetNumberOfHiddenRowsThathaveNotBeenYetShown() == 0)
+            WinTheBattle();
     }
 
-    /// <summary>The battle's gold rises by the amount, with the gold text's pop.</summary>
-    partial void PayGoldToTheBattle(int goldIncrease);
-
-    /// <summary>The loss of the battle once the base has no health left.</summary>
-    partial void ReportThatTheBaseHealthBecameZero();
-
-    /// <summary>With the last block of the field gone every ball is destroyed, and in the final wave the battle is won.</summary>
-    partial void EndTheVolleyIfTheFieldIsCleared();
+    /// <summary>The win of the final wave, which the victory rules of the battle plug in here.</summary>
+    partial void WinTheBattle();
 
     /// <summary>The common tail of the destructions by ball, bomb and burning.</summary>
     protected void DestroyWithEffects(Vector3 particlePosition)

@@ -85,6 +85,13 @@ public class HittableObject : Component
         }
     }
 
+    public void BattleScreenBlockPressedWhenWaiting()
+    {
+        var battleData = Singleton<BattleData>.Instance!;
+        if (battleData.gameState == GameState.WAITING_FOR_THE_PLAYER && !battleData.fingerPositionIsTracked)
+            menuManager?.BattleStartFingerTrackPressed();
+    }
+
     public void ShowInfoSprite()
     {
         if (infoSprite is null)

@@ -83,6 +83,10 @@ public static class BlockContent
         info.AddComponent<LegacyAnimation>();
         info.SetActive(false);
         block.infoSprite = info;
+        var clickable = root.AddComponent<Clickable>();
+        clickable.size = Vector2.One;
+        clickable.sortingOrder = 5;
+        root.AddComponent<HittableObjectPressHandler>();
         return root;
     }
 

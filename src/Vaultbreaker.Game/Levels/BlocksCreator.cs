@@ -6,6 +6,7 @@ using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Levels;
 
@@ -191,6 +192,42 @@ public sealed partial class BlocksCreator : Component
             ShowBlockWithoutDelay(blockObject);
         else
             StartCoroutine(ShowBlock(blockObject, delay));
+    }
+
+    public void PopulateTopRowFromStoredValues()
+    {
+        var store = Singleton<BlocksUpSpellController>.Instance!;
+        var field = Singleton<BattleData>.Instance!.fieldObjectsArray;
+        var index = store.GetPendingRow();
+        for (var column = 1; column <= 6; column++)
+        {
+            var record = store.storedBlockDataArray[column, index];
+            if (record is null)
+            {
+                field[column, EntryRow] = null;
+                continue;
+            }
+
+            var blockObject = InstantiateBlock(record.blockType, column, EntryRow);
+            if (blockObject is null)
+                continue;
+            RestoreStoredBlock(blockObject, record, column);
+        }
+    }
+
+    private void RestoreStoredBlock(GameObject blockObject, StoredBlockData record, int column)
+    {
+        var block = blockObject.GetComponent<Block>()!;
+        block.currentHealth = record.currentHealth;
+        block.maxHealth = record.maxHealth;
+        block.goldForDestroingThisBlock = record.goldValue;
+        block.attack = record.attackValue;
+        PlaceHiddenInCell(blockObject, column, EntryRow);
+        AttachHealthBar(block);
+        if (block.maxHealth > 0)
+            block.healthBar?.TakeHit((float)block.currentHealth / block.maxHealth);
+        PrepareAttackGroup(block);
+        ShowBlockWithoutDelay(blockObject);
     }
 
     public float GetEndlessHealthMultiplyer(int currentStage)

@@ -3,6 +3,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
+using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Tests.Blocks;
 
 namespace Vaultbreaker.Tests.Battle;
@@ -151,5 +152,68 @@ public sealed class FieldShiftTests : IDisposable
         var sign = new GameObject("sign").AddComponent<SignObject>();
         sign.signObjectType = type;
         bed.Data.tileSignArray[column, row] = sign.gameObject;
+    }
+
+    [Fact]
+    public void ALiftOfThreeRowsStoresTheFieldMovesItUpAndRemovesTheTopRowsAfterTheirDelays()
+    {
+        var blocks = Enumerable.Range(2, 8).ToDictionary(row => row, row => bed.Place(Block.BlockType.StoneA, row - 1 > 6 ? row - 6 : row - 1, row));
+        blocks[9].currentHealth = 3;
+        var store = Singleton<BlocksUpSpellController>.Instance!;
+        var step = 0.2f / 3f;
+
+        Mover.MoveAllBlocksThisNumberOfRowsUp(3);
+
+        for (var row = 2; row <= 6; row++)
+            Assert.Same(blocks[row].gameObject, bed.Data.fieldObjectsArray[blocks[row].column, row + 3]);
+        var grid = bed.Data.fieldObjectsArray.Cast<object?>().ToList();
+        Assert.All(new[] { 7, 8, 9 }, row => Assert.DoesNotContain(blocks[row].gameObject, grid));
+        Assert.Equal((Block.BlockType.StoneA, 3), (store.storedBlockDataArray[blocks[9].column, 9]!.blockType, store.storedBlockDataArray[blocks[9].column, 9]!.currentHealth));
+        Assert.NotNull(store.storedBlockDataArray[blocks[2].column, 2]);
+
+        var removedAt = new Dictionary<int, float>();
+        var counterAt = new List<float>();
+        var start = Time.time;
+        while (Time.time - start < 0.5f)
+        {
+            bed.Host.Step();
+            foreach (var row in new[] { 7, 8, 9 })
+            {
+                if (!removedAt.ContainsKey(row) && !blocks[row].gameObject.Exists)
+                    removedAt[row] = Time.time - start;
+            }
+
+            while (counterAt.Count < store.numberOfRowsShiftedUp)
+                counterAt.Add(Time.time - start);
+        }
+
+        const float frame = 1f / 60f;
+        Assert.InRange(removedAt[9], step, step + frame);
+        Assert.InRange(removedAt[8], 3 * step, 3 * step + frame);
+        Assert.InRange(removedAt[7], 5 * step, 5 * step + frame);
+        Assert.Equal(3, counterAt.Count);
+        Assert.InRange(counterAt[0], step, step + frame);
+        Assert.InRange(counterAt[2], 5 * step, 5 * step + frame);
+        Assert.Equal(7, store.GetPendingRow());
+    }
+
+    [Fact]
+    public void AStoredRowComesBackWithItsOwnFiguresAndItsGaps()
+    {
+        var store = Singleton<BlocksUpSpellController>.Instance!;
+        store.storedBlockDataArray[2, 8] = new StoredBlockData { blockType = Block.BlockType.WoodA, currentHealth = 5, maxHealth = 40, attackValue = 3, goldValue = 7 };
+        store.storedBlockDataArray[5, 8] = new StoredBlockData { blockType = Block.BlockType.BombA, currentHealth = 9, maxHealth = 9, attackValue = 2, goldValue = 1 };
+        store.numberOfRowsShiftedUp = 2;
+        store.numberOfHiddenRowsShown = 0;
+
+        bed.Creator.PopulateTopRowFromStoredValues();
+
+        var row = Enumerable.Range(1, 6).Select(c => bed.Data.fieldObjectsArray[c, 10]?.GetComponent<Block>()).ToList();
+        Assert.Equal([false, true, false, false, true, false], row.Select(b => b is not null));
+        var wood = row[1]!;
+        Assert.Equal((Block.BlockType.WoodA, 5, 40, 3, 7), (wood.blockType, wood.currentHealth, wood.maxHealth, wood.attack, wood.goldForDestroingThisBlock));
+        Assert.True(wood.gameObject.activeSelf);
+        Assert.Equal(0.6f * 5f / 40f, wood.healthBar!.barTransform!.localScale.X, 4);
+        Assert.EndsWith("WoodA_0", wood.bottomSpriteRenderer!.sprite!.path);
     }
 }

@@ -1,0 +1,27 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Levels;
+using Vaultbreaker.Game.Spells;
+
+namespace Vaultbreaker.Game.Battle;
+
+// The turn loop's side of the lifted-rows store: reset at the start of a battle, read for the win test, and one
+// stored row given back per turn before any new row.
+public sealed partial class BattleScript
+{
+    partial void ResetLiftedRowsStore() => Singleton<BlocksUpSpellController>.Instance!.ResetBlockShiftUpArrayAndData();
+
+    partial void ReadLiftedRowsStore(ref int numberOfRowsShiftedUp, ref int numberOfHiddenRowsShown)
+    {
+        var store = Singleton<BlocksUpSpellController>.Instance!;
+        numberOfRowsShiftedUp = store.numberOfRowsShiftedUp;
+        numberOfHiddenRowsShown = store.numberOfHiddenRowsShown;
+    }
+
+    partial void ShowNextLiftedRow()
+    {
+        Singleton<BlocksCreator>.Instance!.PopulateTopRowFromStoredValues();
+        var store = Singleton<BlocksUpSpellController>.Instance!;
+        store.numberOfHiddenRowsShown += 1;
+        store.ShowNumberOfRowsShiftedUp();
+    }
+}
