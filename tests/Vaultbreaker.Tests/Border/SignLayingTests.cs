@@ -21,6 +21,29 @@ public sealed class SignLayingTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 7, 5)]
+    [InlineData(12, 3, 7)]
+    [InlineData(57, 7, 3)]
+    // The rows follow the shared generator reseeded with the level; a change here changes every down-door level.
+    public void DownSignRowsForASeed(int level, int a, int b)
+    {
+        using var fixture = new BorderFixture();
+
+        Assert.Equal((a, b), LayDownSigns(fixture, level));
+    }
+
+    [Theory]
+    [InlineData(12, 1, "7,3")]
+    [InlineData(12, 6, "6")]
+    [InlineData(31, 2, "6,3")]
+    public void ShieldSignRowsForASeed(int level, int column, string rows)
+    {
+        using var fixture = new BorderFixture();
+
+        Assert.Equal(rows, string.Join(",", LayShieldSigns(fixture, level, column)));
+    }
+
     [Fact]
     public void WhenSevenDrawsRepeatTheFirstRowTheSecondSignGoesOneRowLowerOrToRow8()
     {
