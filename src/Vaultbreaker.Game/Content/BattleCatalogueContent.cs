@@ -65,7 +65,8 @@ public sealed class BattleCatalogueContent : IContentSet
         SceneParts.RegisterSprite(spritePath, SpellCardSize, SpellCardSize);
         Resources.RegisterTemplate(PrefabsAndTextures.spellPrefabsPath + templateName, () =>
         {
-            var card = SceneParts.SpriteObject(templateName, null, spritePath, default);
+            // Cards stand in front of the right wall, so they are drawn in the interface's order.
+            var card = SceneParts.SpriteObject(templateName, null, spritePath, default, BattleScreenLayout.ButtonSortingOrder);
             SceneParts.AddAnimator(card, BattleAnimations.ButtonController);
             return card;
         });

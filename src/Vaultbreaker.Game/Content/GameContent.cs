@@ -17,7 +17,6 @@ public static class GameContent
                 .OrderBy(type => type.FullName, StringComparer.Ordinal);
             foreach (var type in sets)
                 ((IContentSet)Activator.CreateInstance(type)!).Register();
-            BlockContent.Register();
             registered = true;
         }
     }

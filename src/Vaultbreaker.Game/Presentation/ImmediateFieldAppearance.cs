@@ -2,39 +2,41 @@ using System.Collections;
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Game.Presentation;
 
 /// <summary>
-/// Reveals a freshly built field at once, every piece in its place: the floor, the bottom panel, the walls, the texts,
-/// the starting ball and, a second later, the spell cards. The dungeons' choreographed reveals take its place.
+/// Reveals a freshly built field at once: the floor and the walls in their places, then the bottom panel, the texts,
+/// the starting ball and the tile background through their animation instructions, and a second later the spell cards.
+/// The dungeons' choreographed reveals take its place.
 /// </summary>
 public sealed class ImmediateFieldAppearance : Component
 {
     public const float spellCardsDelay = 1f;
 
-    private static readonly Vector3 bottomPanelPosition = new(0f, -4.59f, 3f);
+    private static readonly AnimationType[] Instructions =
+    [
+        AnimationType.SHOW_BOTTOM_PANEL, AnimationType.SHOW_BATTLE_GOLD_AND_STAGE_GROUP,
+        AnimationType.SHOW_BATTLE_HEALT_AND_ATTACK_TEXTS, AnimationType.SHOW_TILES_BACKGROUND,
+    ];
+
+    private static readonly int[] TopColumns = [1, 2, 4, 5, 6];
 
     public void ShowNewField(DungeonType dungeonType)
     {
         var battleData = Singleton<BattleData>.Instance!;
-        var menuManager = battleData.menuManagerReference ?? MenuManager.Find();
         foreach (var tile in battleData.tileArray)
-            Show(tile, "appear1");
-        PlaceAndShow(battleData.bottomGreyPanel, bottomPanelPosition);
-        Show(battleData.bottomGreyPanel, "show");
+            ShowTile(tile);
         ShowWalls(battleData.fieldObjectsArray);
-        if (menuManager is not null)
-            ShowTexts(menuManager, battleData);
-        battleData.tilesBackground?.SetActive(true);
+        foreach (var type in Instructions)
+            Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(type));
         StartCoroutine(ShowSpellCardsAfterDelay(Singleton<BattleScript>.Instance!.spellsOnAField));
     }
 
     /// <summary>Local y of wall piece n: the small corner piece, then the two-row pieces 2 units apart.</summary>
     public static float GetSideY(int n) => n == 0 ? -4.594f : (2 * n - 2) - 3.061f;
 
-    /// <summary>Local x of top piece n (columns 1, 2, door, 5, 6).</summary>
+    /// <summary>Local x of top piece n (columns 1, 2, the door, 5, 6).</summary>
     public static float GetTopX(int n) => n switch
     {
         1 => 1.0f,
@@ -43,6 +45,14 @@ public sealed class ImmediateFieldAppearance : Component
         4 => 5.0f,
         _ => 0f,
     } - 2.5f;
+
+    private static void ShowTile(GameObject? tile)
+    {
+        if (tile is null || tile.activeSelf)
+            return;
+        tile.SetActive(true);
+        tile.GetComponent<Animator>()?.SetTrigger("appear1");
+    }
 
     private static void ShowWalls(GameObject?[,] field)
     {
@@ -53,29 +63,8 @@ public sealed class ImmediateFieldAppearance : Component
             PlaceAndShow(field[7, 1 + 2 * n], new Vector3(3.188f, GetSideY(n), z));
         }
 
-        int[] topColumns = [1, 2, 4, 5, 6];
-        for (var n = 0; n < topColumns.Length; n++)
-            PlaceAndShow(field[topColumns[n], 11], new Vector3(GetTopX(n), 5.5f, -1f));
-    }
-
-    private static void ShowTexts(MenuManager menuManager, BattleData battleData)
-    {
-        foreach (var obj in new[] { menuManager.stageText, menuManager.battleGoldSprite, menuManager.battleGoldText })
-            Show(obj, "show");
-        MenuManager.SetText(menuManager.battleHealthText, battleData.currentHealth);
-        foreach (var obj in new[]
-        {
-            menuManager.levelNumberText, menuManager.battleHealthSprite, menuManager.battleHealthText, menuManager.battleAttackSprite,
-            menuManager.battleAttackText, menuManager.battleBallCountSprite, menuManager.battleBallCountText,
-        })
-            Show(obj, "show");
-        if (menuManager.lineStartPoint is { } startPoint)
-        {
-            var start = battleData.startingBallPosition;
-            startPoint.transform.position = start with { Z = start.Z - 1f };
-            startPoint.SetActive(true);
-            startPoint.GetComponent<LegacyAnimation>()?.Play("StartingPointShow");
-        }
+        for (var n = 0; n < TopColumns.Length; n++)
+            PlaceAndShow(field[TopColumns[n], 11], new Vector3(GetTopX(n), 5.5f, -1f));
     }
 
     private static void PlaceAndShow(GameObject? obj, Vector3 localPosition)
@@ -84,16 +73,6 @@ public sealed class ImmediateFieldAppearance : Component
             return;
         obj.transform.localPosition = localPosition;
         obj.SetActive(true);
-    }
-
-    private static void Show(GameObject? obj, string trigger)
-    {
-        if (obj is null)
-            return;
-        obj.SetActive(true);
-        var animator = obj.GetComponent<Animator>();
-        if (animator?.controller is { } controller && controller.Triggers.Contains(trigger))
-            animator.SetTrigger(trigger);
     }
 
     private static IEnumerator ShowSpellCardsAfterDelay(GameObject?[]? cards)
