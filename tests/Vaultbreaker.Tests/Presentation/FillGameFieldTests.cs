@@ -1,6 +1,8 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
+using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Text;
 using Vaultbreaker.Tests.Battle;
 
@@ -40,6 +42,7 @@ public sealed class FillGameFieldTests
         Assert.Equal(SideBlock.Side.LEFT, field[0, 5]!.GetComponent<SideBlock>()!.thisBlockSide);
         Assert.Equal(SideBlock.Side.RIGHT, field[7, 5]!.GetComponent<SideBlock>()!.thisBlockSide);
         Assert.DoesNotContain(BattleTestBed.Data.tileArray.Cast<GameObject?>(), tile => tile is null);
+        Assert.DoesNotContain(field.Cast<GameObject?>(), obj => obj?.GetComponent<HittableObject>() is { ballsBounceFromThisObject: true } && obj.GetComponent<NormalGiver>() is null);
     }
 
     [Fact]
