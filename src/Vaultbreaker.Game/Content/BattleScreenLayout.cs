@@ -69,7 +69,7 @@ public static class BattleScreenLayout
         menu.battleAttackText = Text("battleAttackText", screen, -1.77f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
         menu.battleBallCountSprite = Icon("battleBallCountSprite", screen, BattleScreenContent.BallCountIconSprite, -0.85f, BottomBarY);
         menu.battleBallCountText = Text("battleBallCountText", screen, -0.57f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
-        menu.levelNumberText = Text("levelNumberText", screen, 1.35f, BottomBarY, TextAnchor.MiddleCenter, TextColor);
+        menu.levelNumberText = Text("levelNumberText", screen, 0.75f, BottomBarY, TextAnchor.MiddleCenter, TextColor);
         menu.battleDestroyBallsButton = Button("battleDestroyBallsButton", screen, BattleScreenContent.DestroyBallsButtonSprite, 3.2f, BottomBarY, menu.BattleDestroyAllBallsButtonPressed, menu);
     }
 
