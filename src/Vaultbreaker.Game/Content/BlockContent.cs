@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Content;
@@ -87,6 +88,7 @@ public static class BlockContent
         clickable.size = Vector2.One;
         clickable.sortingOrder = 5;
         root.AddComponent<HittableObjectPressHandler>();
+        root.AddComponent<BoxNormalGiver>();
         return root;
     }
 

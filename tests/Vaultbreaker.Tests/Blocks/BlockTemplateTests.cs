@@ -27,6 +27,8 @@ public sealed class BlockTemplateTests : IDisposable
         Assert.NotNull(block);
         Assert.Equal(type, block!.blockType);
         Assert.True(block.hasHealthBar);
+        Assert.Same(block, block.GetComponent<Game.Flight.BoxNormalGiver>()!.blockScript);
+        Assert.NotNull(block.GetComponent<Clickable>());
         Assert.NotNull(block.bottomSpriteRenderer?.sprite);
         Assert.NotNull(block.topSpriteRenderer?.sprite);
         Assert.All(new object?[] { block.spriteHolderAnimation, block.topSpriteAnimation, block.bottomSpriteAnimation, block.whiteAnimaton,

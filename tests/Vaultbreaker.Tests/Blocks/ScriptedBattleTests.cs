@@ -1,0 +1,74 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Tests.Battle;
+
+namespace Vaultbreaker.Tests.Blocks;
+
+public sealed class ScriptedBattleTests
+{
+    [Fact]
+    public void ABasicBattleAtLevelTenFillsMovesDamagesDestroysAndStrikesTheBase()
+    {
+        using var bed = new BattleTestBed();
+        using var log = Log.Capture();
+        bed.Open(DungeonType.BASIC, 10);
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        var data = BattleTestBed.Data;
+        var startingHealth = data.currentHealth;
+        var firstRow = Blocks(data);
+        Assert.InRange(firstRow.Count, 2, 5);
+        Assert.All(firstRow, block => Assert.Equal(9, block.row));
+        Assert.All(firstRow, block => Assert.Contains(block.blockType, new[]
+        {
+            Block.BlockType.LaserHealing, Block.BlockType.LaserHorisontal, Block.BlockType.LaserVertical, Block.BlockType.LaserEvil,
+        }));
+
+        // Weak shots let the rows come down to the base.
+        data.ballBasicDamage = 1;
+        var woundedSomeBlock = false;
+        for (var turn = 0; turn < 9 && data.currentHealth == startingHealth; turn++)
+        {
+            PlayTurn(bed, new Vector2(-0.4f, 4f));
+            woundedSomeBlock |= Blocks(data).Any(block => block.currentHealth < block.maxHealth);
+        }
+
+        Assert.True(woundedSomeBlock);
+        Assert.True(data.currentHealth < startingHealth);
+        Assert.True(data.currentStage >= 8);
+        Assert.All(Blocks(data), block => Assert.InRange(block.row, 2, 9));
+
+        // Strong shots clear blocks and pay their gold.
+        data.ballBasicDamage = 5000;
+        PlayTurn(bed, new Vector2(0.3f, 4f));
+        PlayTurn(bed, new Vector2(-0.3f, 4f));
+
+        Assert.True(data.currentGold > 0);
+        Assert.Equal([], log.Lines.Where(line => line.StartsWith("ERROR", StringComparison.Ordinal) || line.StartsWith("Error", StringComparison.Ordinal)));
+    }
+
+    private static void PlayTurn(BattleTestBed bed, Vector2 aim)
+    {
+        if (BattleTestBed.Data.gameState is GameState.GAME_OVER or GameState.END_GAME_WIN)
+            return;
+        bed.AimAndRelease(aim);
+        Assert.True(bed.Host.StepUntil(() => BattleTestBed.Data.gameState == GameState.BALLS_MOVING, 2f));
+        Assert.True(bed.Host.StepUntil(() => BattleTestBed.Data.gameState is GameState.WAITING_FOR_THE_PLAYER or GameState.GAME_OVER, 60f));
+    }
+
+    private static List<Block> Blocks(BattleData data)
+    {
+        var blocks = new List<Block>();
+        for (var c = 1; c <= 6; c++)
+        {
+            for (var r = 2; r <= 10; r++)
+            {
+                if (data.fieldObjectsArray[c, r]?.GetComponent<Block>() is { } block)
+                    blocks.Add(block);
+            }
+        }
+
+        return blocks;
+    }
+}
