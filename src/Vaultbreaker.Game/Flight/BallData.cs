@@ -110,7 +110,7 @@ public sealed class BallData : Component
         ballState = BallState.NORMAL;
         thisBallTotalNumberOfHits = 0;
         thisBallIsfirst = false;
-        menuManager = GameObject.Find("GameManager")?.GetComponent<MenuManager>();
+        menuManager = MenuManager.Find();
         RefreshBatllSpriteAndBallTrail();
     }
 
