@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 
 namespace Vaultbreaker.Tests.Battle;
@@ -9,6 +10,7 @@ public sealed class ScriptedBattleTests
     public void SeveralVolleysFlyReturnAndHandTheTurnBackToThePlayer()
     {
         using var bed = new BattleTestBed();
+        using var log = Log.Capture();
         bed.Open(DungeonType.BASIC, 3);
         var data = BattleTestBed.Data;
         Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
@@ -33,5 +35,6 @@ public sealed class ScriptedBattleTests
         }
 
         Assert.True(blockHits > 0, "no ball of four volleys hit a block");
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("ERROR", StringComparison.Ordinal));
     }
 }
