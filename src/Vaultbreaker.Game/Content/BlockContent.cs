@@ -76,7 +76,6 @@ public static class BlockContent
         var block = (Block)root.AddComponent(behaviourClasses.GetValueOrDefault(type, typeof(Block)));
         block.blockType = type;
         block.particleColor = BlockLooks.ParticleColor(type);
-        root.AddComponent<BoxNormalGiver>();
         BuildSpriteLayers(root, block, type);
         BuildHealthNumber(root, block);
         block.effectHolder = Child(root, "EffectHolder", new Vector3(0f, 0f, -1f));
