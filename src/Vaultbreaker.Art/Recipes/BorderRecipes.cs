@@ -83,27 +83,55 @@ public sealed class BorderRecipes : ISpriteRecipeSet
         Shapes.Outline(sprite.Canvas, sprite.Inset(0.06f), sprite.Unit * 0.1f, Palette.Gold, Math.Max(1, sprite.Unit * 0.06f));
     }
 
-    // An arched double door with iron bands, two world units wide; an optional arrow shows where it sends blocks.
+    // An arched double door of planks with iron bands, two world units wide; an optional arrow shows where it sends blocks.
     private static void DrawDoor(SpriteCanvas sprite, SKColor wood, ArrowDirection? arrow)
     {
         var canvas = sprite.Canvas;
         var frame = sprite.Inset(0.02f);
         Shapes.BevelBlock(canvas, frame, Palette.StoneMid, sprite.Unit * 0.12f, sprite.Unit * 0.08f);
-        var leaf = Shapes.Inset(frame, sprite.Unit * 0.14f);
-        using (var arch = new SKPath())
+        var leaf = Shapes.Inset(frame, sprite.Unit * 0.12f);
+        leaf.Bottom = frame.Bottom;
+        using var arch = ArchPath(leaf, leaf.Height * 0.45f);
+        Shapes.FillWithOutline(canvas, arch, wood, Math.Max(1, sprite.Unit * 0.04f));
+        canvas.Save();
+        canvas.ClipPath(arch, antialias: true);
+        using var plank = Shapes.Stroke(Palette.Shade(wood, -0.45f), Math.Max(1, sprite.Unit * 0.02f));
+        const int Planks = 8;
+        for (var i = 1; i < Planks; i++)
         {
-            arch.AddRoundRect(new SKRoundRect(leaf, leaf.Width * 0.25f, leaf.Height * 0.45f));
-            Shapes.FillWithOutline(canvas, arch, wood, Math.Max(1, sprite.Unit * 0.04f));
+            var x = leaf.Left + leaf.Width * i / Planks;
+            canvas.DrawLine(x, leaf.Top, x, leaf.Bottom, plank);
         }
 
-        using var band = Shapes.Stroke(Iron, Math.Max(1, sprite.Unit * 0.06f));
+        using var band = Shapes.Stroke(Iron, Math.Max(1, sprite.Unit * 0.07f));
+        band.StrokeCap = SKStrokeCap.Butt;
+        canvas.DrawLine(leaf.Left, leaf.Top + leaf.Height * 0.45f, leaf.Right, leaf.Top + leaf.Height * 0.45f, band);
+        canvas.DrawLine(leaf.Left, leaf.Top + leaf.Height * 0.8f, leaf.Right, leaf.Top + leaf.Height * 0.8f, band);
         canvas.DrawLine(leaf.MidX, leaf.Top, leaf.MidX, leaf.Bottom, band);
-        canvas.DrawLine(leaf.Left, leaf.MidY, leaf.Right, leaf.MidY, band);
+        canvas.Restore();
         if (arrow is { } direction)
         {
-            var box = SKRect.Create(leaf.MidX - sprite.Unit * 0.22f, leaf.MidY - sprite.Unit * 0.22f, sprite.Unit * 0.44f, sprite.Unit * 0.44f);
+            var box = SKRect.Create(leaf.MidX - sprite.Unit * 0.22f, leaf.MidY - sprite.Unit * 0.2f, sprite.Unit * 0.44f, sprite.Unit * 0.44f);
             Shapes.Arrow(canvas, box, direction, Palette.TorchYellow);
         }
+        else
+        {
+            using var ring = Shapes.Stroke(Palette.Steel, Math.Max(1, sprite.Unit * 0.03f));
+            canvas.DrawCircle(leaf.MidX - sprite.Unit * 0.12f, leaf.MidY + sprite.Unit * 0.05f, sprite.Unit * 0.06f, ring);
+            canvas.DrawCircle(leaf.MidX + sprite.Unit * 0.12f, leaf.MidY + sprite.Unit * 0.05f, sprite.Unit * 0.06f, ring);
+        }
+    }
+
+    // Straight sides and bottom, and an elliptic arch of the given rise across the top.
+    private static SKPath ArchPath(SKRect rect, float rise)
+    {
+        var path = new SKPath();
+        path.MoveTo(rect.Left, rect.Bottom);
+        path.LineTo(rect.Left, rect.Top + rise);
+        path.ArcTo(new SKRect(rect.Left, rect.Top, rect.Right, rect.Top + 2 * rise), 180, 180, false);
+        path.LineTo(rect.Right, rect.Bottom);
+        path.Close();
+        return path;
     }
 
     // Damage states 0 to 5: more and deeper cracks, and the shine fading as the door is emptied.
