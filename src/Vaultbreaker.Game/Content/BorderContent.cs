@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Flight;
 using static Vaultbreaker.Game.Blocks.Border.DoorBlockData;
@@ -20,7 +21,10 @@ public sealed class BorderContent : IContentSet
     public const string ShieldSignSprite = "Textures/Battle/Signs/ShieldSign";
     public const string DownSignSprite = "Textures/Battle/Signs/DownSign";
 
+    // Presses on border objects open their info or start aiming, before the field's own press area gets them.
+    private const int PressOrder = 5;
     private const int PictureOrder = 2;
+    private const float InfoMarkerInset = 0.2f;
     private const int SignOrder = 1;
     private const float WallWidth = 0.75f;
     private const float TopHeight = 0.75f;
@@ -48,7 +52,7 @@ public sealed class BorderContent : IContentSet
         RegisterSprite(sprite, WallWidth, height);
         Resources.RegisterTemplate(SideBlocksPath + kind + TemplateSuffix, () =>
         {
-            var wall = BuildBorderObject(kind.ToString(), sprite, SideBlockClass(kind));
+            var wall = BuildBorderObject(kind.ToString(), sprite, new Vector2(WallWidth, height), SideBlockClass(kind));
             wall.GetComponent<SideBlock>()!.sideBlockType = kind;
             return wall;
         });
@@ -60,7 +64,7 @@ public sealed class BorderContent : IContentSet
         RegisterSprite(sprite, 1f, TopHeight);
         Resources.RegisterTemplate(TopBlocksPath + kind + TemplateSuffix, () =>
         {
-            var top = BuildBorderObject(kind.ToString(), sprite, TopBlockClass(kind));
+            var top = BuildBorderObject(kind.ToString(), sprite, new Vector2(1f, TopHeight), TopBlockClass(kind));
             top.AddComponent<TopWallNormalGiver>();
             top.GetComponent<TopBlock>()!.topBlockType = kind;
             return top;
@@ -74,7 +78,7 @@ public sealed class BorderContent : IContentSet
             RegisterSprite(sprite, 2f, TopHeight);
         Resources.RegisterTemplate(DoorBlocksPath + kind + TemplateSuffix, () =>
         {
-            var door = BuildBorderObject(kind.ToString(), sprite, DoorClass(kind));
+            var door = BuildBorderObject(kind.ToString(), sprite, new Vector2(2f, TopHeight), DoorClass(kind));
             door.AddComponent<TopWallNormalGiver>();
             door.GetComponent<Door>()!.doorBlockType = kind;
             return door;
@@ -102,14 +106,20 @@ public sealed class BorderContent : IContentSet
         _ => typeof(DoorBlock),
     };
 
-    /// <summary>A border object: its hittable class on the root and a recoiling sprite holder with the picture.</summary>
-    private static GameObject BuildBorderObject(string name, string spritePath, Type hittableClass)
+    /// <summary>A border object: its hittable class on the root, a recoiling sprite holder with the picture, the info marker, and a press area for info and aiming.</summary>
+    private static GameObject BuildBorderObject(string name, string spritePath, Vector2 size, Type hittableClass)
     {
         var root = new GameObject(name);
         var holder = SceneParts.Child("SpriteHolder", root, Vector3.Zero);
         holder.AddComponent<LegacyAnimation>();
         SceneParts.SpriteObject("Sprite", holder, spritePath, Vector3.Zero, PictureOrder);
-        root.AddComponent(hittableClass);
+        var hittable = (HittableObject)root.AddComponent(hittableClass);
+        var marker = SceneParts.SpriteObject("InfoSprite", root, BlockContent.InfoMarkerSprite, new Vector3(size.X / 2f - InfoMarkerInset, size.Y / 2f - InfoMarkerInset, -2f), PictureOrder + 1);
+        marker.AddComponent<LegacyAnimation>();
+        marker.SetActive(false);
+        hittable.infoSprite = marker;
+        SceneParts.AddClickable(root, size, PressOrder);
+        root.AddComponent<HittableObjectPressHandler>();
         return root;
     }
 
