@@ -11,8 +11,7 @@ public sealed class AimingTests
     public void ThePathIsDrawnWithItsFirstReflectionWhileTheFingerIsHeld()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 3);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 3);
 
         bed.Host.PressAt(new Vector2(0f, 0f));
         bed.Host.DragTo(new Vector2(-2f, 1f));
@@ -36,8 +35,7 @@ public sealed class AimingTests
     public void AReleaseBelowTheStartLineKeepsTheAimAndAReleaseAboveFires()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 3);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 3);
 
         bed.Host.PressAt(new Vector2(0f, 0f));
         bed.Host.ReleaseAt(new Vector2(2f, -5.5f));
@@ -58,8 +56,7 @@ public sealed class AimingTests
     public void APathWhoseSecondContactIsTheBottomStopsThere()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 3);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 3);
         var data = BattleTestBed.Data;
         for (var column = 1; column <= 6; column++)
         {
@@ -81,8 +78,7 @@ public sealed class AimingTests
     public void BallsLeaveOneEveryTenthOfASecondAndACutShortVolleyCreatesNoMore()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 3);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 3);
         var data = BattleTestBed.Data;
 
         bed.AimAndRelease(new Vector2(1f, 3f));

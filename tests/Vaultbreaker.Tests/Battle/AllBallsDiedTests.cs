@@ -12,8 +12,7 @@ public sealed class AllBallsDiedTests
     public void IsIgnoredOutsideAVolley(GameState state)
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 5);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 5);
         BattleTestBed.Data.gameState = state;
 
         BattleTestBed.Battle.AllBallsDied();
@@ -27,8 +26,7 @@ public sealed class AllBallsDiedTests
     public void EndsTheVolleyAndRunsTheTurnBackToThePlayer()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 5);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 5);
         BattleTestBed.Data.gameState = GameState.BALLS_MOVING;
 
         BattleTestBed.Battle.AllBallsDied();

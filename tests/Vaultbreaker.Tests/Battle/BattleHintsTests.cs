@@ -14,8 +14,7 @@ public sealed class BattleHintsTests
     {
         using var bed = new BattleTestBed();
         BattleTestBed.Profile.playerPressedMenuInfoButton = pressedBefore;
-        bed.Open(DungeonType.BASIC, level);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, level);
 
         Assert.Equal(shown, bed.Menu.greenArrow!.activeSelf);
         if (shown)
@@ -26,8 +25,7 @@ public sealed class BattleHintsTests
     public void AVolleyThatStopsHittingBlocksForFourSecondsPointsAtTheDestroyBallsButton()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 2);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 2);
         var data = BattleTestBed.Data;
         data.gameState = GameState.BALLS_MOVING;
         data.numberOfTimesABlockWasHitInThisStage = 1;
@@ -44,8 +42,7 @@ public sealed class BattleHintsTests
     public void TheInfoButtonDarkensWhileThePlayerCannotUseItAndBrightensWhenTheTurnIsBack()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 2);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 2);
         bed.Host.StepSeconds(3.5f);
         var overlay = bed.Menu.battleShowInfoSolidSprite!.GetComponent<Animator>()!;
         BattleTestBed.Data.gameState = GameState.BALLS_MOVING;
@@ -64,8 +61,7 @@ public sealed class BattleHintsTests
     public void TheStartingBallStirsAfterThreeSecondsOfWaiting()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 2);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 2);
         var startPoint = bed.Menu.lineStartPoint!.GetComponent<LegacyAnimation>()!;
 
         bed.Host.StepUntil(() => startPoint.IsPlaying("StartingPointWhenNothingHappens"), 3.2f);
@@ -78,8 +74,7 @@ public sealed class BattleHintsTests
     public void TheInfoModeIsEnteredAndLeftByTheInfoButton()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 2);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 2);
         var info = bed.Menu.battleShowInfoButton!.transform.position;
 
         bed.Host.ClickAt(new Vector2(info.X, info.Y));

@@ -29,6 +29,13 @@ internal sealed class BattleTestBed : IDisposable
 
     public void Open(DungeonType dungeonType, int level) => GameBoot.OpenBattle(Menu, dungeonType, level);
 
+    /// <summary>Starts the battle and steps until its first row is in place and the player may aim.</summary>
+    public void OpenAndWaitForThePlayer(DungeonType dungeonType, int level)
+    {
+        Open(dungeonType, level);
+        Assert.True(StepUntilState(GameState.WAITING_FOR_THE_PLAYER), "the battle never waited for the player");
+    }
+
     public bool StepUntilState(GameState state, float timeoutSeconds = 10f) => Host.StepUntil(() => Data.gameState == state, timeoutSeconds);
 
     /// <summary>Presses on the field above the start point, drags to the target and releases there.</summary>

@@ -11,9 +11,8 @@ public sealed class ScriptedBattleTests
     {
         using var bed = new BattleTestBed();
         using var log = Log.Capture();
-        bed.Open(DungeonType.BASIC, 3);
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 3);
         var data = BattleTestBed.Data;
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
         Assert.Contains(data.fieldObjectsArray.Cast<object?>(), cell => cell is Vaultbreaker.Engine.GameObject obj && obj.GetComponent<Game.Blocks.Block>() is not null);
 
         var blockHits = 0;

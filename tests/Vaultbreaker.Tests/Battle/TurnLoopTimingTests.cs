@@ -23,8 +23,7 @@ public sealed class TurnLoopTimingTests
     public void ARestartClearsThePreviousFieldAndBuildsANewOne()
     {
         using var bed = new BattleTestBed();
-        bed.Open(DungeonType.BASIC, 2);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 2);
         var oldDoor = BattleTestBed.Data.fieldObjectsArray[3, 11]!;
 
         bed.Open(DungeonType.BASIC, 2);
