@@ -26,7 +26,9 @@ public static class LanguageTable
         ["tr"] = 25,
     };
 
-    private static readonly string[] TraditionalChineseSubtags = ["hant", "tw", "hk", "mo"];
+    // A script subtag decides before a region: "zh-Hans-HK" is simplified, "zh-Hant-SG" traditional.
+    private const string SimplifiedChineseScript = "hans";
+    private static readonly string[] TraditionalChineseSubtags = ["hant", "cht", "tw", "hk", "mo"];
 
     /// <summary>The language id for a culture name such as "uk-UA", "zh-Hant-TW" or "pt"; every unlisted language gives English.</summary>
     public static int LanguageIdOfCulture(string cultureName)
@@ -34,8 +36,11 @@ public static class LanguageTable
         string[] subtags = cultureName.ToLowerInvariant().Split('-', '_');
         if (subtags[0] == "zh")
         {
-            return subtags.Skip(1).Any(TraditionalChineseSubtags.Contains) ? ChineseTraditional : ChineseSimplified;
+            return IsTraditionalChinese(subtags[1..]) ? ChineseTraditional : ChineseSimplified;
         }
         return IdsByLanguage.GetValueOrDefault(subtags[0], English);
     }
+
+    private static bool IsTraditionalChinese(string[] subtags) =>
+        !subtags.Contains(SimplifiedChineseScript) && subtags.Any(TraditionalChineseSubtags.Contains);
 }
