@@ -50,7 +50,8 @@ public static class UpgradesData
 
     public static int GetHealthUpgradePriceFromThisLevelToNext(int level) => PriceAt(healthUpgradePrices, level);
 
-    private static int PriceAt(int[] prices, int level) => level < prices.Length ? prices[level] : prices[^1];
+    // A negative level only comes from an edited save file; it is priced as level 0 instead of failing the screen.
+    private static int PriceAt(int[] prices, int level) => prices[Math.Clamp(level, 0, prices.Length - 1)];
 
     private static int[] ExpandRuns(params (int Price, int Count)[] runs) =>
         runs.SelectMany(run => Enumerable.Repeat(run.Price, run.Count)).ToArray();

@@ -5,6 +5,7 @@ namespace Vaultbreaker.Tests.Progress;
 public class UpgradesDataTests
 {
     [Theory]
+    [InlineData(-3, 4, 250)]
     [InlineData(0, 7, 250)]
     [InlineData(9, 16, 390)]
     [InlineData(113, 120, 960)]
@@ -21,6 +22,7 @@ public class UpgradesDataTests
     }
 
     [Theory]
+    [InlineData(-1, 4, 500)]
     [InlineData(0, 5, 500)]
     [InlineData(24, 29, 32000)]
     [InlineData(25, 30, 32000)]
@@ -32,6 +34,7 @@ public class UpgradesDataTests
     }
 
     [Theory]
+    [InlineData(-2, 1, 1200)]
     [InlineData(0, 3, 1200)]
     [InlineData(14, 17, 30000)]
     [InlineData(15, 18, 30000)]
@@ -49,6 +52,22 @@ public class UpgradesDataTests
             (990, 25, 15),
             (UpgradesData.damageUpgradePrices.Length, UpgradesData.ballUpgradePrices.Length, UpgradesData.healthUpgradePrices.Length));
         Assert.Equal(UpgradesData.maxDamageLevel, UpgradesData.damageUpgradePrices.Length);
+    }
+
+    // Where a run of equal damage prices begins; a run of the wrong count anywhere before it moves the start.
+    [Theory]
+    [InlineData(122, 900, 1000)]
+    [InlineData(213, 1900, 2000)]
+    [InlineData(348, 4200, 4300)]
+    [InlineData(385, 5000, 5100)]
+    [InlineData(517, 8900, 9000)]
+    [InlineData(568, 10900, 11000)]
+    [InlineData(730, 19000, 20000)]
+    [InlineData(848, 29000, 30000)]
+    [InlineData(980, 43000, 44000)]
+    public void DamagePriceRunStartsAtItsLevel(int level, int previousPrice, int price)
+    {
+        Assert.Equal((previousPrice, price), (UpgradesData.damageUpgradePrices[level - 1], UpgradesData.damageUpgradePrices[level]));
     }
 
     [Fact]
