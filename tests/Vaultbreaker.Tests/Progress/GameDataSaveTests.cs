@@ -58,15 +58,16 @@ public class GameDataSaveTests
         using var bed = new ProfileTestBed("ja_JP.UTF-8");
         GameData profile = bed.StartGame();
         var changed = SampleRecords.EveryMemberSet();
-        profile.CopyDataFromSerializedData(SampleRecords.ToRecord(changed));
+        SerializedData loaded = SampleRecords.ToRecord(changed);
+        profile.CopyDataFromSerializedData(loaded);
 
         profile.SetDefaultValues();
 
         SerializedData after = profile.GetSerializedCopyOfGameData();
-        SerializedData fresh = GameData.NewProfileRecord();
-        foreach (var member in changed)
+        Assert.All(changed.Where(member => member.Value is Array), member => Assert.NotSame(SampleRecords.Get(loaded, member.Name), SampleRecords.Get(after, member.Name)));
+        foreach (var member in changed.Where(member => member.Name != "languageID"))
         {
-            object? expected = UntouchedByDefaults.IsMatch(member.Name) ? member.Value : SampleRecords.Get(fresh, member.Name);
+            object? expected = UntouchedByDefaults.IsMatch(member.Name) ? member.Value : NewProfileDefaults.Of(member.Name, member.Type);
             Assert.Equal(expected, SampleRecords.Get(after, member.Name));
         }
         Assert.Equal(20, profile.languageID);

@@ -25,7 +25,7 @@ internal static class SampleRecords
         int length = name.StartsWith("achievement") ? 20 : 30;
         return type switch
         {
-            "Boolean" => true,
+            "Boolean" => !(bool)NewProfileDefaults.Of(name, type),
             "Int32" => 1000 + index,
             "Int64" => 10_000_000_000L + index,
             "Single" => index + 0.25f,
