@@ -138,7 +138,7 @@ public sealed class FieldTracer : Component
             return new Vector3(0f, -1f, 0f);
         if (enter.Y == fy + 1f)
             return new Vector3(0f, 1f, 0f);
-        PrintWrapper.Print("WARNING: hit not on the edge of the cell, enter point = " + enter.X + ", " + enter.Y);
+        PrintWrapper.Print($"WARNING: hit not on the edge of the cell, enter point = {enter.X}, {enter.Y}");
         return new Vector3(d.Y, -d.X, 0f);
     }
 

@@ -158,6 +158,49 @@ public sealed class BallFlightTests : IDisposable
     }
 
     [Fact]
+    public void FixedStepsOfAVolleyAllocateNothing()
+    {
+        // Walls all round and a floor that balls fly through, as returning balls fly through the bottom object.
+        var left = Place<LeftWallNormalGiver>("left", 0, 1);
+        var right = Place<RightWallNormalGiver>("right", 7, 1);
+        var top = Place<TopWallNormalGiver>("top", 1, 11);
+        var floor = Place<WallNormalGiver>("floor", 1, 0);
+        floor.ballsBounceFromThisObject = false;
+        for (var row = 1; row < 12; row++)
+        {
+            battleData.fieldObjectsArray[0, row] = left.gameObject;
+            battleData.fieldObjectsArray[7, row] = right.gameObject;
+        }
+
+        for (var column = 1; column < 7; column++)
+        {
+            battleData.fieldObjectsArray[column, 11] = top.gameObject;
+            battleData.fieldObjectsArray[column, 0] = floor.gameObject;
+        }
+
+        var block = Place<WallNormalGiver>("block", 3, 6);
+        // Half the volley flies up and bounces about, half comes back down through the floor; none leaves the field in the steps measured.
+        var balls = Enumerable.Range(0, 30).Select(i => MakeBall(
+            new Vector3(-2.5f + i * 0.17f, i % 2 == 0 ? -4.9f : -3.5f, -5f),
+            FlightVector.Normalize(new Vector3(0.3f - i * 0.02f, i % 2 == 0 ? 1f : -1f, 0f)))).ToList();
+        foreach (var hittable in new[] { left, right, top, floor, block })
+            hittable.hits.Capacity = 10000;
+        foreach (var ball in balls)
+            ball.MoveForOneFixedStep();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 40; step++)
+        {
+            foreach (var ball in balls)
+                ball.MoveForOneFixedStep();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(15, floor.hits.Count);
+        Assert.All(balls, ball => Assert.True(ball.gameObject.Exists));
+    }
+
+    [Fact]
     public void AStoppedBallDoesNotMove()
     {
         var ball = MakeBall(new Vector3(0.5f, 0.5f, -5f), new Vector3(0f, 1f, 0f));
