@@ -28,6 +28,7 @@ public static class BlockClips
         RegisterBlueFlash("blueShow", 0f);
         RegisterBlueFlash("blueFromWhiteShow", 0.55f);
         Register("AttackPop", 0.3f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.12f, 1.35f), (0.3f, 1f))));
+        Register("showHealthBar", 0.25f, false, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 0.35f), (0.25f, 1f)))]);
         Register("showInfoBySize", 0.3f, false, Both(AnimationCurve.Smooth((0f, 0f), (0.2f, 1.2f), (0.3f, 1f))));
     }
 

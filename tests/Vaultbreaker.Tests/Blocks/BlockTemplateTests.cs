@@ -52,11 +52,13 @@ public sealed class BlockTemplateTests : IDisposable
         using var log = Log.Capture();
 
         bar.TakeHit(0.5f);
+        Assert.Equal("showHealthBar", bar.healthBarAnimatioon!.currentClip);
         Assert.Equal(0.3f, bar.barTransform!.localScale.X, 5);
         bar.TakeHit(1.5f);
         Assert.Equal(0.6f, bar.barTransform.localScale.X, 5);
         Assert.True(log.Contains("ERROR: просят показать здоровье больше 1"));
         bar.TakeHit(-1f);
         Assert.Equal(0f, bar.barTransform.localScale.X, 5);
+        Assert.DoesNotContain(log.Lines, line => line.Contains("could not be played"));
     }
 }

@@ -45,7 +45,7 @@ public sealed class ScriptedBattleTests
         PlayTurn(bed, new Vector2(-0.3f, 4f));
 
         Assert.True(data.currentGold > 0);
-        Assert.Equal([], log.Lines.Where(line => line.StartsWith("ERROR", StringComparison.Ordinal) || line.StartsWith("Error", StringComparison.Ordinal)));
+        Assert.Equal([], log.Lines.Where(line => line.StartsWith("ERROR", StringComparison.Ordinal) || line.StartsWith("Error", StringComparison.Ordinal) || line.Contains("could not be played")));
     }
 
     private static void PlayTurn(BattleTestBed bed, Vector2 aim)
