@@ -63,13 +63,15 @@ public static class BattleScreenLayout
 
     private static void BuildBottomBar(MenuManager menu, GameObject screen)
     {
-        menu.battleHealthSprite = Icon("battleHealthSprite", screen, BattleScreenContent.HealthIconSprite, -3.25f, BottomBarY);
-        menu.battleHealthText = Text("battleHealthText", screen, -2.97f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
-        menu.battleAttackSprite = Icon("battleAttackSprite", screen, BattleScreenContent.AttackIconSprite, -2.05f, BottomBarY);
-        menu.battleAttackText = Text("battleAttackText", screen, -1.77f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
-        menu.battleBallCountSprite = Icon("battleBallCountSprite", screen, BattleScreenContent.BallCountIconSprite, -0.85f, BottomBarY);
-        menu.battleBallCountText = Text("battleBallCountText", screen, -0.57f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
-        menu.levelNumberText = Text("levelNumberText", screen, 0.75f, BottomBarY, TextAnchor.MiddleCenter, TextColor);
+        menu.battleHealthSprite = Icon("battleHealthSprite", screen, BattleScreenContent.HealthIconSprite, -3.3f, BottomBarY);
+        menu.battleHealthText = Text("battleHealthText", screen, -3.02f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
+        menu.battleAttackSprite = Icon("battleAttackSprite", screen, BattleScreenContent.AttackIconSprite, -2.3f, BottomBarY);
+        menu.battleAttackText = Text("battleAttackText", screen, -2.02f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
+        menu.battleBallCountSprite = Icon("battleBallCountSprite", screen, BattleScreenContent.BallCountIconSprite, -1.3f, BottomBarY);
+        menu.battleBallCountText = Text("battleBallCountText", screen, -1.02f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
+        // Long level names ("Endless Dungeon" and its translations) wrap instead of reaching the counters or the hint arrow.
+        menu.levelNumberText = Text("levelNumberText", screen, 0.45f, BottomBarY, TextAnchor.MiddleCenter, TextColor, 0.34f);
+        menu.levelNumberText.GetComponent<TextMesh>()!.maxWidth = 1.8f;
         menu.battleDestroyBallsButton = Button("battleDestroyBallsButton", screen, BattleScreenContent.DestroyBallsButtonSprite, 3.2f, BottomBarY, menu.BattleDestroyAllBallsButtonPressed, menu);
     }
 
@@ -136,9 +138,9 @@ public static class BattleScreenLayout
     private static GameObject Icon(string name, GameObject screen, string spritePath, float x, float y) =>
         SceneParts.SpriteObject(name, screen, spritePath, new Vector3(x, y, InterfaceZ));
 
-    private static GameObject Text(string name, GameObject screen, float x, float y, TextAnchor anchor, Color color)
+    private static GameObject Text(string name, GameObject screen, float x, float y, TextAnchor anchor, Color color, float lineHeight = 0.42f)
     {
-        var text = SceneParts.TextObject(name, screen, new Vector3(x, y, InterfaceZ), 0.42f, anchor, color);
+        var text = SceneParts.TextObject(name, screen, new Vector3(x, y, InterfaceZ), lineHeight, anchor, color);
         SceneParts.AddAnimator(text, BattleAnimations.TextController);
         return text;
     }
