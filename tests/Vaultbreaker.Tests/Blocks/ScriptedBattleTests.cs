@@ -48,6 +48,28 @@ public sealed class ScriptedBattleTests
         Assert.Equal([], log.Lines.Where(line => line.StartsWith("ERROR", StringComparison.Ordinal) || line.StartsWith("Error", StringComparison.Ordinal) || line.Contains("could not be played")));
     }
 
+    [Theory]
+    [InlineData(DungeonType.TREASURE, 3)]
+    [InlineData(DungeonType.ENDLESS, 0)]
+    [InlineData(DungeonType.BASIC, 60)]
+    public void OtherDungeonsFillAndMoveTheirFieldsTurnAfterTurn(DungeonType dungeon, int level)
+    {
+        using var bed = new BattleTestBed();
+        using var log = Log.Capture();
+        bed.Open(dungeon, level);
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        var list = Singleton<Game.Levels.LevelsData>.Instance!.GetListOfBlocksForThisLevel(level, dungeon);
+
+        for (var turn = 0; turn < 4; turn++)
+            PlayTurn(bed, new Vector2(0.2f * turn - 0.3f, 4f));
+
+        var blocks = Blocks(BattleTestBed.Data);
+        Assert.NotEmpty(blocks);
+        Assert.All(blocks, block => Assert.Contains(block.blockType, list.Append(Block.BlockType.CrystalGreen)));
+        Assert.Equal(5, BattleTestBed.Data.currentStage);
+        Assert.Equal([], log.Lines.Where(line => line.StartsWith("ERROR", StringComparison.Ordinal) || line.Contains("could not be played")));
+    }
+
     private static void PlayTurn(BattleTestBed bed, Vector2 aim)
     {
         if (BattleTestBed.Data.gameState is GameState.GAME_OVER or GameState.END_GAME_WIN)
