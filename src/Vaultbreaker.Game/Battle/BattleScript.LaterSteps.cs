@@ -19,8 +19,8 @@ public sealed partial class BattleScript
     /// <summary>Tutorial: shows panel 1 and reports whether a panel is now open.</summary>
     partial void ShowFirstTutorialPanel(ref bool tutorialShown);
 
-    /// <summary>Chests: opens every chest that waits; 1.1 s later it sets BALLS_MOVING and calls AllBallsDied again.</summary>
-    partial void OpenAllChests();
+    /// <summary>Chests: opens every chest that waits and reports that the opening began; 1.1 s later it sets BALLS_MOVING and calls AllBallsDied again.</summary>
+    partial void OpenAllChests(ref bool openingStarted);
 
     /// <summary>Artifacts: the checks of the end of a volley, which may delay the next row to 0.5 s.</summary>
     partial void CheckConditionsForArtifacts(ref float delayBeforePopulatingNewRow);

@@ -37,18 +37,14 @@ public sealed partial class BattleScript : Component
         if (battleData.gameState != GameState.BALLS_MOVING)
             return;
         battleData.gameState = GameState.BALLS_DESTROIED;
-        if (IsAChestWaitingToBeOpened())
+        if (!TryToOpenWaitingChests())
         {
-            battleData.gameState = GameState.OPENING_CHESTS;
-            OpenAllChests();
-        }
-        else if (AreAllBlocksOnTheFieldDestroied() && battleData.thisBattleStageState == StageState.WAVES_FINISHED && !AreLiftedRowsPending())
-        {
-            AllBlocksWereDestroiedAndItsTheFinalWave();
-            return;
-        }
-        else
-        {
+            if (AreAllBlocksOnTheFieldDestroied() && battleData.thisBattleStageState == StageState.WAVES_FINISHED && !AreLiftedRowsPending())
+            {
+                AllBlocksWereDestroiedAndItsTheFinalWave();
+                return;
+            }
+
             var delayBeforePopulatingNewRow = 0f;
             CheckConditionsForArtifacts(ref delayBeforePopulatingNewRow);
             StartCoroutine(PopulateTopRowAndMoveBlocksDownAfterDelay(delayBeforePopulatingNewRow));
@@ -316,7 +312,18 @@ public sealed partial class BattleScript : Component
         menuManager?.lineStartPoint?.GetComponent<LegacyAnimation>()?.Play("StartingPointWhenNothingHappens");
     }
 
-    private bool IsAChestWaitingToBeOpened() => BlocksInTheBlockArea().Any(block => block.chestWasOpened);
+    /// <summary>Chests opened during the volley pay out first; the turn waits in OPENING_CHESTS only once the opening has begun.</summary>
+    private bool TryToOpenWaitingChests()
+    {
+        if (!BlocksInTheBlockArea().Any(block => block.chestWasOpened))
+            return false;
+        battleData.gameState = GameState.OPENING_CHESTS;
+        var openingStarted = false;
+        OpenAllChests(ref openingStarted);
+        if (!openingStarted)
+            battleData.gameState = GameState.BALLS_DESTROIED;
+        return openingStarted;
+    }
 
     private bool AreLiftedRowsPending()
     {
