@@ -21,8 +21,10 @@ public sealed partial class BattleScript : Component
 
     private static BattleData battleData => Singleton<BattleData>.Instance!;
 
+    /// <summary>Starts a battle; the steps still pending from a previous one are dropped, so they cannot act on the new field.</summary>
     public void StartOrRestartLevel(DungeonType dungeonType, int level, int damage, int quantity, int health)
     {
+        StopAllCoroutines();
         ResetLiftedRowsStore();
         battleData.InitiateDataForThisLevel(level, dungeonType, damage, quantity, health);
         battleData.gameState = GameState.CREATING_LEVEL;

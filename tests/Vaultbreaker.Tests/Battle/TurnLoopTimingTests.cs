@@ -33,4 +33,20 @@ public sealed class TurnLoopTimingTests
         Assert.Equal(GameState.CREATING_LEVEL, BattleTestBed.Data.gameState);
         Assert.Equal(54 + 1, bed.Menu.tilesHolder!.transform.childCount);
     }
+
+    [Fact]
+    public void ARestartDropsThePreviousBattlesPendingFirstRow()
+    {
+        using var bed = new BattleTestBed();
+        bed.Open(DungeonType.BASIC, 2);
+        bed.Host.StepSeconds(0.6f);
+
+        bed.Open(DungeonType.BASIC, 2);
+        bed.Host.StepSeconds(0.8f);
+
+        Assert.Equal(GameState.CREATING_LEVEL, BattleTestBed.Data.gameState);
+        Assert.Equal(0, BattleTestBed.Battle.GetNumberOfBlocksOnTheField());
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER, 1.2f));
+        Assert.True(BattleTestBed.Battle.GetNumberOfBlocksOnTheField() > 0);
+    }
 }
