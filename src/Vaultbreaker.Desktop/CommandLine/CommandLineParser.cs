@@ -26,6 +26,10 @@ public sealed class CommandLineParser
             {
                 throw new CommandLineException("--level N needs --battle basic|treasure|endless: the dungeon the level belongs to.");
             }
+            if (o.Level is not null && o.Battle == DungeonType.ENDLESS)
+            {
+                throw new CommandLineException("--level N does not go with --battle endless: the endless dungeon has one level.");
+            }
             if (o.ScreenshotFile is not null && o.Frames is null)
             {
                 throw new CommandLineException("--screenshot FILE needs --frames N: the number of frames to render first.");

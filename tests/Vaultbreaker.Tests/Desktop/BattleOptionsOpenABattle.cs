@@ -24,6 +24,7 @@ public class BattleOptionsOpenABattle
     [Theory]
     [InlineData(new[] { "--battle", "cellar" }, "--battle needs basic, treasure or endless, not \"cellar\".")]
     [InlineData(new[] { "--level", "2" }, "--level N needs --battle basic|treasure|endless: the dungeon the level belongs to.")]
+    [InlineData(new[] { "--battle", "endless", "--level", "2" }, "--level N does not go with --battle endless: the endless dungeon has one level.")]
     [InlineData(new[] { "--battle", "basic", "--level", "0" }, "--level needs a whole number above 0, not \"0\".")]
     public void BadBattleOptionsAreRefusedWithTheFix(string[] args, string message)
     {
