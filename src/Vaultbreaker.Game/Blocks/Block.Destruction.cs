@@ -58,8 +58,9 @@ public partial class Block
         var battleData = Singleton<BattleData>.Instance!;
         if (hitValue > 0)
         {
+            var healthBefore = battleData.currentHealth;
             battleData.currentHealth = Math.Max(0, battleData.currentHealth - hitValue);
-            if (battleData.currentHealth == 0)
+            if (battleData.currentHealth == 0 && healthBefore > 0)
                 Singleton<BattleScript>.Instance!.HealthBecameZero();
         }
         else
