@@ -24,6 +24,8 @@ public sealed class ImmediateFieldAppearance : Component
 
     public void ShowNewField(DungeonType dungeonType)
     {
+        // A previous battle's cards that were never shown stay hidden instead of appearing on the new field.
+        StopAllCoroutines();
         var battleData = Singleton<BattleData>.Instance!;
         foreach (var tile in battleData.tileArray)
             ShowTile(tile);
