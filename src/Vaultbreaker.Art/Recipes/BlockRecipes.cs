@@ -348,9 +348,17 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         Shapes.Outline(s.Canvas, rect, s.Unit * 0.12f, SKColors.White, s.Unit * 0.07f);
     }
 
+    // The attack badge: a dark plate with a sword on its left half; the attack number is drawn on its right half.
     private static void DrawSword(SpriteCanvas s)
     {
-        var u = s.Unit;
+        var plate = s.Inset(0.04f);
+        using var fill = new SKPaint { IsAntialias = true, Color = Palette.WithAlpha(Palette.Mortar, 0.88f) };
+        s.Canvas.DrawRoundRect(plate, plate.Height / 2, plate.Height / 2, fill);
+        Shapes.Outline(s.Canvas, plate, plate.Height / 2, Palette.WithAlpha(Palette.Bomb, 0.9f), Math.Max(1, s.Unit * 0.06f));
+        var u = s.Unit * 0.8f;
+        s.Canvas.Save();
+        s.Canvas.Translate(plate.Left + plate.Height * 0.5f - u / 2, plate.MidY - u / 2);
+        s.Canvas.RotateDegrees(45f, u / 2, u / 2);
         using var blade = new SKPath();
         blade.MoveTo(u * 0.5f, u * 0.04f);
         blade.LineTo(u * 0.62f, u * 0.2f);
@@ -361,6 +369,7 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         Shapes.FillWithOutline(s.Canvas, blade, Palette.Steel, Math.Max(1, u * 0.04f));
         Shapes.BevelBlock(s.Canvas, new SKRect(u * 0.2f, u * 0.64f, u * 0.8f, u * 0.76f), Palette.Gold, u * 0.04f, u * 0.02f);
         Shapes.BevelBlock(s.Canvas, new SKRect(u * 0.43f, u * 0.76f, u * 0.57f, u * 0.96f), Palette.Wood, u * 0.03f, u * 0.02f);
+        s.Canvas.Restore();
     }
 
     private static void DrawInfoMarker(SpriteCanvas s)

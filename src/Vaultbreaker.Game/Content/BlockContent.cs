@@ -63,7 +63,7 @@ public static class BlockContent
 
         Resources.RegisterSprite(new Sprite(ShadowSprite, BlockSize, BlockSize));
         Resources.RegisterSprite(new Sprite(OverlaySprite, BlockSize, BlockSize));
-        Resources.RegisterSprite(new Sprite(SwordSprite, 0.5f, 0.5f));
+        Resources.RegisterSprite(new Sprite(SwordSprite, 1.0f, 0.6f));
         Resources.RegisterSprite(new Sprite(InfoMarkerSprite, 0.8f, 0.8f));
         Resources.RegisterSprite(new Sprite(HealthBarBackSprite, 0.66f, 0.14f));
         Resources.RegisterSprite(new Sprite(HealthBarFillSprite, 1f, 1.6f, new Vector2(0f, 0.5f)));
@@ -122,12 +122,12 @@ public static class BlockContent
 
     private static void BuildAttackIndicator(GameObject root, Block block)
     {
-        var group = Child(root, "AttackGroup", new Vector3(-0.6f, -0.8f, -0.1f));
+        var group = Child(root, "AttackGroup", new Vector3(-0.42f, 0.54f, -0.1f));
         group.AddComponent<LegacyAnimation>();
         block.attackNumberGroup = group;
         block.attackSwordSpriteObject = Sprite(group, "Sword", SwordSprite, Vector3.Zero, NumberOrder);
-        var text = Text(group, "AttackText", new Vector3(0.4f, 0f, 0f), new Color(1f, 0.35f, 0.3f, 1f), NumberOrder);
-        text.fontSize = 26;
+        var text = Text(group, "AttackText", new Vector3(0.2f, 0.01f, -0.01f), new Color(1f, 0.62f, 0.52f, 1f), NumberOrder + 1);
+        text.fontSize = 36;
         block.atttackTextObject = text.gameObject;
     }
 
