@@ -13,7 +13,7 @@ using Vaultbreaker.Game.Text;
 namespace Vaultbreaker.Game.Menus;
 
 /// <summary>The conductor of screens and panels; lives on the scene object named "GameManager".</summary>
-public sealed class MenuManager : Component
+public sealed class MenuManager : Component, IGoldAndGemsTopPanel
 {
     public const int NumberOfPathSegments = 5;
 
@@ -64,6 +64,11 @@ public sealed class MenuManager : Component
     public GameObject? greenArrow;
     public GameObject? greenArrowPositionHolder;
 
+    public GameObject? menuGoldText;
+    public GameObject? menuGemsText;
+    public GameObject? goldPlusSign;
+    public GameObject? gemsPlusSign;
+
     /// <summary>The menu manager of the scene object named "GameManager", or null when there is none.</summary>
     public static MenuManager? Find() => Scene.Current.FindIncludingHidden("GameManager")?.GetComponent<MenuManager>();
 
@@ -92,6 +97,17 @@ public sealed class MenuManager : Component
     }
 
     public void BattleReloadLevel() => StartorRestartBattleLevel();
+
+    /// <summary>The top panel shows the profile's gold and gems; the battle screen has no top panel, so there it changes nothing that is shown.</summary>
+    public void RefreshGoldAndGemsTopPanelWithoutAnimation()
+    {
+        ChangeGoldValueAnimation();
+        ChangeGemsValueAnimation();
+    }
+
+    public void ChangeGoldValueAnimation() => ShowCurrencyInTopPanel(menuGoldText, goldPlusSign, Singleton<GameData>.Instance!.goldInPosession);
+
+    public void ChangeGemsValueAnimation() => ShowCurrencyInTopPanel(menuGemsText, gemsPlusSign, Singleton<GameData>.Instance!.gemsInPosession);
 
     public void BattleSetStageTextToThisNumber(int stageInt)
     {
@@ -239,6 +255,15 @@ public sealed class MenuManager : Component
         var mesh = textObject?.GetComponent<TextMesh>();
         if (mesh is not null)
             mesh.text = text;
+    }
+
+    private static void ShowCurrencyInTopPanel(GameObject? text, GameObject? plusSign, long amount)
+    {
+        SetText(text, amount.ToString(CultureInfo.InvariantCulture));
+        // Switching the plus sign off and on restarts its appearing animation.
+        plusSign?.SetActive(false);
+        plusSign?.SetActive(true);
+        SetTrigger(text, "textPop");
     }
 
     private static void SetTrigger(GameObject? obj, string trigger) => obj?.GetComponent<Animator>()?.SetTrigger(trigger);
