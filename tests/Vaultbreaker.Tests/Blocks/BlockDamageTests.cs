@@ -65,8 +65,10 @@ public sealed class BlockDamageTests : IDisposable
         Assert.Null(bed.Data.fieldObjectsArray[2, 4]);
         Assert.True(block.gameObject.Exists);
         Assert.Equal(gold * goldFactor, block.goldForDestroingThisBlock);
+        Assert.Equal(0, bed.Data.currentGold);
         bed.Host.StepSeconds(0.06f);
         Assert.False(block.gameObject.Exists);
+        Assert.Equal(gold * goldFactor, bed.Data.currentGold);
     }
 
     [Fact]
@@ -205,5 +207,6 @@ public sealed class BlockDamageTests : IDisposable
         Assert.Null(bed.Data.fieldObjectsArray[4, 2]);
         bed.Host.StepSeconds(0.1f);
         Assert.False(block.gameObject.Exists);
+        Assert.Equal(block.goldForDestroingThisBlock, bed.Data.currentGold);
     }
 }

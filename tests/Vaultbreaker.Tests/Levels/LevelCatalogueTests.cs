@@ -75,6 +75,31 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.Contains(candidates, set => set.SequenceEqual(first));
     }
 
+    [Theory]
+    [InlineData(DungeonType.BASIC, 8, new[] { 6, 7 })]
+    [InlineData(DungeonType.BASIC, 25, new[] { 6, 7, 8, 9, 10, 11, 13, 14, 15, 16, 17 })]
+    [InlineData(DungeonType.TREASURE, 7, new[] { 44, 45, 46, 47 })]
+    public void TheSetIsDrawnWithTheLevelPlusTwoAsSeed(DungeonType dungeon, int level, int[] candidateNumbers)
+    {
+        GameRandom.Shared.InitState(level + 2);
+        var expected = Catalogue.listOfAllBlockSets[candidateNumbers[GameRandom.Shared.Range(0, candidateNumbers.Length)] - 1];
+
+        Assert.Equal(expected.listOfBlocksOnThisLevel, Catalogue.GetListOfBlocksForThisLevel(level, dungeon));
+    }
+
+    [Fact]
+    public void LaterLevelsDrawTheirDifficultyWithTheLevelPlusOneAsSeed()
+    {
+        foreach (var level in Enumerable.Range(5, 30))
+        {
+            GameRandom.Shared.InitState(level + 1);
+            var v = GameRandom.Shared.value;
+            var expected = v > 0.9f ? 4 : v > 0.7f ? 3 : v > 0.3f ? 2 : v > 0.1f ? 1 : 0;
+
+            Assert.Equal(expected, Catalogue.GetLevelDifficulty(level, DungeonType.BASIC));
+        }
+    }
+
     [Fact]
     public void TheDrawReseedsFromTheTickCountAfterwards()
     {
