@@ -12,4 +12,17 @@ public abstract class NormalGiver : Component
         Log.Info("caution! non-overriden method");
         return hit.normal;
     }
+
+    /// <summary>
+    /// A wall's fixed normal, except for a ball already moving away from the wall (one that touches it again at a
+    /// corner it shares with another wall): reflecting that ball would turn it through the wall, so it gets a normal
+    /// perpendicular to its motion, about which the reflection leaves its direction unchanged.
+    /// </summary>
+    protected static Vector3 FixedWallNormal(Vector3 wallNormal, Vector3 hitDirection)
+    {
+        var u = FlightVector.Normalize(hitDirection);
+        if (u.X * wallNormal.X + u.Y * wallNormal.Y > 0f)
+            return new Vector3(u.Y, -u.X, 0f);
+        return wallNormal;
+    }
 }

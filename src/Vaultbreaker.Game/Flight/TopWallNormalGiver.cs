@@ -5,5 +5,5 @@ namespace Vaultbreaker.Game.Flight;
 /// <summary>The top edge always reflects vertically, back down, wherever it was entered.</summary>
 public sealed class TopWallNormalGiver : NormalGiver
 {
-    public override Vector3 GiveNormal(HitInfo hit, Vector3 hitDirection) => new(0f, -1f, 0f);
+    public override Vector3 GiveNormal(HitInfo hit, Vector3 hitDirection) => FixedWallNormal(new Vector3(0f, -1f, 0f), hitDirection);
 }

@@ -201,6 +201,24 @@ public sealed class BallFlightTests : IDisposable
     }
 
     [Fact]
+    public void ABallBouncingInTheCornerOfASideWallAndTheTopStaysInTheField()
+    {
+        // A ball that meets the corner point: the right wall, then the top at the same point, then the right wall again
+        // while already moving away from it; turned by the wall's fixed normal it would fly out through the wall.
+        var right = Place<RightWallNormalGiver>("right", 7, 10);
+        battleData.fieldObjectsArray[7, 11] = right.gameObject;
+        var top = Place<TopWallNormalGiver>("top", 6, 11);
+        var ball = MakeBall(new Vector3(2.9812918f, 4.977017f, -5f), new Vector3(0.6312999f, 0.7755388f, 0f));
+
+        for (var step = 0; step < 10; step++)
+            ball.MoveForOneFixedStep();
+
+        Assert.True(ball.transform.position.X < 3f, "the ball left through the wall at " + ball.transform.position);
+        Assert.True(ball.direction.X < 0f && ball.direction.Y < 0f);
+        Assert.NotEmpty(top.hits);
+    }
+
+    [Fact]
     public void AStoppedBallDoesNotMove()
     {
         var ball = MakeBall(new Vector3(0.5f, 0.5f, -5f), new Vector3(0f, 1f, 0f));

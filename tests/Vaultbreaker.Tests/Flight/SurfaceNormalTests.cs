@@ -114,6 +114,23 @@ public sealed class SurfaceNormalTests
         Assert.Equal(new Vector3(nx, ny, 0f), normal);
     }
 
+    [Theory]
+    [InlineData(typeof(LeftWallNormalGiver), 0.6f, 0.8f)]
+    [InlineData(typeof(RightWallNormalGiver), -0.6f, -0.8f)]
+    [InlineData(typeof(TopWallNormalGiver), 0.6f, -0.8f)]
+    public void AWallMetByABallAlreadyMovingAwayLeavesItsDirection(Type giverType, float dx, float dy)
+    {
+        using var host = new HeadlessHost();
+        var giver = (NormalGiver)new GameObject("wall").AddComponent(giverType);
+        var direction = new Vector3(dx, dy, 0f);
+
+        var normal = giver.GiveNormal(new HitInfo(giver.gameObject, Vector3.Zero, new Vector3(dy, -dx, 0f)), direction);
+
+        Assert.Equal(new Vector3(dy, -dx, 0f), normal);
+        Assert.Equal(direction.X, FlightVector.Reflect(direction, normal).X, 5);
+        Assert.Equal(direction.Y, FlightVector.Reflect(direction, normal).Y, 5);
+    }
+
     [Fact]
     public void AGiverThatDoesNotOverrideSaysSoAndReturnsTheTracerNormal()
     {
