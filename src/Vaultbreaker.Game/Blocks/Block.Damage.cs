@@ -19,6 +19,9 @@ public partial class Block
     private IEnumerator DamageSequence(DamageSource source, int damage1, DamageDirection direction, float delay)
     {
         yield return new WaitForSeconds(delay);
+        // A block already on its way out must not be destroyed, and paid for, a second time by a step still pending.
+        if (destructionStarted)
+            yield break;
         ApplyDamage(source, damage1, direction);
     }
 

@@ -10,6 +10,8 @@ namespace Vaultbreaker.Game.Blocks;
 
 public partial class Block
 {
+    private bool destructionStarted;
+
     public virtual void PlayDestroySound()
     {
     }
@@ -106,6 +108,7 @@ public partial class Block
     /// <summary>Pays the gold and disposes of the object 0.05 s after the block left the grid.</summary>
     protected void StartDestructionSequences()
     {
+        destructionStarted = true;
         StartCoroutine(GiveGoldForDestroyingTheObject(0.05f, goldForDestroingThisBlock));
         StartCoroutine(DestroyObject(0.05f));
     }

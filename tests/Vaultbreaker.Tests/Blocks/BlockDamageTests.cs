@@ -71,6 +71,23 @@ public sealed class BlockDamageTests : IDisposable
         Assert.Equal(gold * goldFactor, bed.Data.currentGold);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.03f)]
+    public void DamageStillPendingWhenTheBlockIsDestroyedNeitherDestroysNorPaysItAgain(float secondDelay)
+    {
+        var block = bed.Place(Block.BlockType.DarkA, 2, 4, health: 10);
+        var gold = block.goldForDestroingThisBlock;
+
+        block.TakeDamage(DamageSource.DAMAGE_FROM_BOMB, 30, DamageDirection.NO_DIRECTION, 0f);
+        block.TakeDamage(DamageSource.DAMAGE_FROM_BALL, 30, DamageDirection.FROM_LEFT, secondDelay);
+        bed.Host.StepSeconds(0.2f);
+
+        Assert.False(block.gameObject.Exists);
+        Assert.Equal(gold, bed.Data.currentGold);
+        Assert.Equal(0, bed.Data.numberOfTimesABlockWasHitInThisStage);
+    }
+
     [Fact]
     public void DamageFromTheBottomEmptiesTheHealthButLeavesTheBlockInTheGrid()
     {
