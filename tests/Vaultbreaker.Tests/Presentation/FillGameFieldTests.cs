@@ -1,8 +1,10 @@
+using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Text;
 using Vaultbreaker.Tests.Battle;
 
@@ -45,6 +47,42 @@ public sealed class FillGameFieldTests
         Assert.DoesNotContain(field.Cast<GameObject?>(), obj => obj?.GetComponent<HittableObject>() is { ballsBounceFromThisObject: true } && obj.GetComponent<NormalGiver>() is null);
     }
 
+    [Theory]
+    [InlineData(DungeonType.BASIC, 7)]
+    [InlineData(DungeonType.TREASURE, 2)]
+    [InlineData(DungeonType.ENDLESS, 0)]
+    public void TheFloorAndTheFurnitureAreBuiltHiddenInTheirPlaces(DungeonType dungeonType, int level)
+    {
+        using var bed = new BattleTestBed();
+        var data = BattleTestBed.Data;
+        data.InitiateDataForThisLevel(level, dungeonType, 7, 5, 3);
+
+        Singleton<CreateFieldObjects>.Instance!.FillGameField(level);
+
+        var darkTiles = TILES.GetListOfAllDarkTilesForThisDungeonType(dungeonType).Select(t => TILES.tileSpritesPath + t).ToList();
+        var otherTiles = TILES.GetListOfAllLightTilesForThisDungeonType(dungeonType).Concat(TILES.GetListOfAllCrackTilesForThisDungeonType(dungeonType)).Select(t => TILES.tileSpritesPath + t).ToList();
+        for (var column = 0; column < 6; column++)
+        {
+            for (var row = 0; row < 9; row++)
+            {
+                var tile = data.tileArray[column, row]!;
+                var path = tile.GetComponentInChildren<SpriteRenderer>()!.sprite!.path;
+                var z = darkTiles.Contains(path) ? 2f : 1f;
+                Assert.Contains(path, z == 2f ? darkTiles : otherTiles);
+                Assert.Equal(new Vector3(column - 2.5f, row - 4f, z), tile.transform.localPosition);
+                Assert.Same(bed.Menu.tilesHolder, tile.transform.parent?.gameObject);
+            }
+        }
+
+        Assert.Equal(("TilesBackground", new Vector3(0f, -0.0545f, 5f)), (data.tilesBackground!.name, data.tilesBackground.transform.localPosition));
+        Assert.Same(bed.Menu.tilesHolder, data.tilesBackground.transform.parent?.gameObject);
+        Assert.Equal(("BottomGreyPanel", "BottomObject"), (data.bottomGreyPanel!.name, data.bottomObject!.name));
+        var furniture = data.fieldObjectsArray.Cast<GameObject?>().OfType<GameObject>().Distinct().Append(data.bottomGreyPanel).ToList();
+        Assert.Equal(1 + 2 + 10 + 4 + 1 + 1, furniture.Count);
+        Assert.All(furniture, obj => Assert.Same(bed.Menu.boundsHolder, obj.transform.parent?.gameObject));
+        Assert.All(furniture.Concat(data.tileArray.Cast<GameObject>()).Append(data.tilesBackground), obj => Assert.False(obj.activeSelf, obj.name));
+    }
+
     [Fact]
     public void TheSameLevelGetsTheSameDoorAndTopBlocks()
     {
@@ -84,8 +122,8 @@ public sealed class FillGameFieldTests
         Assert.Equal(cardIds.Length, cards.Length);
         for (var n = 0; n < cards.Length; n++)
         {
-            Assert.StartsWith(Game.Presentation.PrefabsAndTextures.spellPrefabNames[cardIds[n]], cards[n]!.name);
-            Assert.Equal(new System.Numerics.Vector3(3.315f, n * 1.15f - 1.7f, -16f), cards[n]!.transform.position);
+            Assert.StartsWith(PrefabsAndTextures.spellPrefabNames[cardIds[n]], cards[n]!.name);
+            Assert.Equal(new Vector3(3.315f, n * 1.15f - 1.7f, -16f), cards[n]!.transform.position);
         }
     }
 
