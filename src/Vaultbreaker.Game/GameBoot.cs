@@ -23,7 +23,9 @@ public static class GameBoot
         AddCamera();
         // Built as one template so that every creation hook runs once the screens and their references are in place.
         var gameManager = new Template("GameManager", BuildGameManager).Instantiate();
-        return gameManager.GetComponent<MenuManager>()!;
+        var menu = gameManager.GetComponent<MenuManager>()!;
+        HandTheProfileItsTopPanel(menu);
+        return menu;
     }
 
     /// <summary>Shows the battle screen and starts a battle of that dungeon at a level counted from 0, with the profile's upgrades.</summary>
@@ -38,6 +40,17 @@ public static class GameBoot
     /// <summary>Shows the battle screen with the next battle of the profile's basic dungeon.</summary>
     public static void OpenNextBasicBattle(MenuManager menu) =>
         OpenBattle(menu, DungeonType.BASIC, Singleton<GameData>.Instance!.currentBaseDungeonLevel);
+
+    // The profile loads before the "GameManager" exists, so its own look-up at load time finds nothing; it gets the
+    // menu manager and the top panel shows the loaded gold and gems as soon as the menu manager is there.
+    private static void HandTheProfileItsTopPanel(MenuManager menu)
+    {
+        var profile = Singleton<GameData>.Instance!;
+        if (profile.menuManagerReference is not null)
+            return;
+        profile.menuManagerReference = menu;
+        menu.RefreshGoldAndGemsTopPanelWithoutAnimation();
+    }
 
     private static void AddCamera()
     {

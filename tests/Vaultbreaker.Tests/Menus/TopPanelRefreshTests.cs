@@ -9,13 +9,12 @@ namespace Vaultbreaker.Tests.Menus;
 public sealed class TopPanelRefreshTests
 {
     [Fact]
-    public void TheProfileFindsTheMenuManagerAsItsTopPanel()
+    public void TheProfileHoldsTheMenuManagerAsItsTopPanelOnceTheSceneIsBuilt()
     {
         using var bed = new BattleTestBed();
 
-        var topPanel = GameObject.Find("GameManager")!.GetComponent<IGoldAndGemsTopPanel>();
-
-        Assert.Same(bed.Menu, topPanel);
+        Assert.Same(bed.Menu, GameObject.Find("GameManager")!.GetComponent<IGoldAndGemsTopPanel>());
+        Assert.Same(bed.Menu, BattleTestBed.Profile.menuManagerReference);
     }
 
     [Fact]
