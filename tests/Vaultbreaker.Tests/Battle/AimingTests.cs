@@ -53,6 +53,27 @@ public sealed class AimingTests
     }
 
     [Fact]
+    public void ASecondFingerFiresTowardTheFirstFinger()
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 3);
+        var host = bed.Host;
+        var first = new Vector2(-1f, 2f);
+        host.Scene.Input.SetTouches([new Touch(0, host.WorldToScreen(first), TouchPhase.Began)]);
+        bed.Menu.BattleStartFingerTrackPressed();
+        host.Step();
+        Assert.Equal(GameState.WAITING_FOR_THE_PLAYER, BattleTestBed.Data.gameState);
+
+        host.Scene.Input.SetTouches([new Touch(0, host.WorldToScreen(first), TouchPhase.Moved), new Touch(1, host.WorldToScreen(new Vector2(3f, -2f)), TouchPhase.Began)]);
+        host.Step();
+
+        Assert.Equal(GameState.BALLS_MOVING, BattleTestBed.Data.gameState);
+        var direction = BattleTestBed.Data.listOfAllBallsOnTheMap[0].GetComponent<Game.Flight.BallMovement>()!.direction;
+        Assert.Equal(Vector3.Normalize(new Vector3(first.X, first.Y + 5f, 0f)).X, direction.X, 3);
+        Assert.Equal(Vector3.Normalize(new Vector3(first.X, first.Y + 5f, 0f)).Y, direction.Y, 3);
+    }
+
+    [Fact]
     public void APathWhoseSecondContactIsTheBottomStopsThere()
     {
         using var bed = new BattleTestBed();
