@@ -30,6 +30,25 @@ public sealed class WaveCounterTests
         Assert.Equal(Singleton<TranslationData>.Instance!.GetTextBasedOnTextID("stage") + " " + waves + "/" + waves, bed.Menu.stageText!.GetComponent<TextMesh>()!.text);
     }
 
+    [Theory]
+    [InlineData(StageState.WAVES_NOT_FINISHED, true)]
+    [InlineData(StageState.WAVES_FINISHED, false)]
+    public void OnceTheWavesAreFinishedATurnStillMovesTheFieldButBringsNoRow(StageState stageState, bool newRow)
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 5);
+        var data = BattleTestBed.Data;
+        var firstRow = Enumerable.Range(1, 6).Select(column => data.fieldObjectsArray[column, 9]).ToArray();
+        data.thisBattleStageState = stageState;
+        data.gameState = GameState.BALLS_MOVING;
+
+        BattleTestBed.Battle.AllBallsDied();
+
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER, 3f));
+        Assert.Equal(firstRow, Enumerable.Range(1, 6).Select(column => data.fieldObjectsArray[column, 8]));
+        Assert.Equal(newRow, Enumerable.Range(1, 6).Any(column => data.fieldObjectsArray[column, 9] is not null));
+    }
+
     [Fact]
     public void TheEndlessDungeonCountsPastTwentyAndNeverFinishes()
     {
