@@ -5,7 +5,10 @@ using Vaultbreaker.Game.Flight;
 
 namespace Vaultbreaker.Bench;
 
-/// <summary>A closed 8 × 12 field for flight benchmarks: reflecting walls on all four sides and a scattering of blocks.</summary>
+/// <summary>
+/// A closed 8 × 12 field for flight benchmarks: reflecting walls on all four sides and a scattering of blocks, none
+/// touching a wall, so that no ball can wedge itself into the seam between a wall and an indestructible block.
+/// </summary>
 internal static class FlightBenchField
 {
     public static GameObject?[,] Build()
@@ -14,7 +17,7 @@ internal static class FlightBenchField
         var left = Wall<LeftWallNormalGiver>("left");
         var right = Wall<RightWallNormalGiver>("right");
         var top = Wall<TopWallNormalGiver>("top");
-        var floor = Wall<WallNormalGiver>("floor");
+        var floor = Wall<FloorNormalGiver>("floor");
         for (var row = 0; row < 12; row++)
         {
             field[0, row] = left;
@@ -27,7 +30,7 @@ internal static class FlightBenchField
             field[column, 0] = floor;
         }
 
-        foreach (var (column, row) in new[] { (2, 4), (3, 6), (5, 5), (4, 8), (1, 9), (6, 3) })
+        foreach (var (column, row) in new[] { (2, 4), (3, 6), (5, 5), (4, 8), (2, 9), (5, 2) })
             field[column, row] = Wall<WallNormalGiver>("block " + column + "," + row);
         return field;
     }
@@ -39,6 +42,12 @@ internal static class FlightBenchField
         obj.AddComponent<CountingHittable>();
         obj.AddComponent<TGiver>();
         return obj;
+    }
+
+    /// <summary>The floor of the closed field always sends balls back up, as the top sends them down.</summary>
+    private sealed class FloorNormalGiver : NormalGiver
+    {
+        public override Vector3 GiveNormal(HitInfo hit, Vector3 hitDirection) => new(0f, 1f, 0f);
     }
 
     /// <summary>Reacts to a ball by counting the contact, so the step measures flight and not the effects of the objects hit.</summary>
