@@ -21,7 +21,6 @@ public sealed class BallData : Component
     private static readonly Color BurningParticleColor = FromBytes(232, 45, 60);
     private static readonly Color NormalParticleColor = FromBytes(85, 82, 102);
 
-
     public LegacyAnimation? ballAnimation;
     public GameObject? firstBallMark;
     public SpriteRenderer? spriteRenderer;

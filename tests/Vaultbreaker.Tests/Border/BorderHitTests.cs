@@ -165,6 +165,6 @@ public sealed class BorderHitTests
         Assert.True(fixture.battleData.startingPointHasBeenReset);
         Assert.Equal(0, fixture.battleData.numberOfBallsThatShouldReturn);
         Assert.Equal(0, first.thisBallTotalNumberOfHits);
-        Assert.True(first.ballAnimation?.IsPlaying("BallFade") ?? true);
+        Assert.True(first.ballAnimation!.IsPlaying("BallFade"));
     }
 }
