@@ -1,3 +1,4 @@
+using Vaultbreaker.Engine;
 using BenchmarkDotNet.Attributes;
 using SkiaSharp;
 using Vaultbreaker.Art.Sprites;

@@ -1,3 +1,4 @@
+using Vaultbreaker.Engine;
 using SkiaSharp;
 
 namespace Vaultbreaker.Art.Text;

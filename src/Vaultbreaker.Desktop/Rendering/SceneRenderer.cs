@@ -130,23 +130,16 @@ public sealed class SceneRenderer : IDisposable
         }
         var fontSize = MathF.Round(emPixels);
         var request = new TextRequest(mesh.text, mesh.languageId ?? mesh.gameObject.scene.textLanguageId, fontSize, mesh.bold, SKColors.White,
-            mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, Alignment(mesh.alignment));
+            mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, mesh.alignment);
         var raster = texts.Render(request);
         var texture = textTextures.Get(request, _ => raster.Image);
         var toWindow = emPixels / fontSize / view.Density;
         var size = new Vector2(texture.Width, texture.Height) * toWindow;
-        var anchor = raster.AnchorPoint((Art.Text.TextAnchor)(int)mesh.anchor);
+        var anchor = raster.AnchorPoint(mesh.anchor);
         var at = ToWindow(mesh.drawPosition);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(at.X, at.Y, size.X, size.Y),
             new Vector2(anchor.X, anchor.Y) * toWindow, -mesh.transform.rotation, ScreenColor.Premultiplied(mesh.color));
     }
-
-    private static Art.Text.TextAlignment Alignment(Engine.TextAlignment alignment) => alignment switch
-    {
-        Engine.TextAlignment.Left => Art.Text.TextAlignment.Left,
-        Engine.TextAlignment.Right => Art.Text.TextAlignment.Right,
-        _ => Art.Text.TextAlignment.Center,
-    };
 
     private void DrawLine(LineRenderer line)
     {

@@ -1,3 +1,4 @@
+using Vaultbreaker.Engine;
 using SkiaSharp;
 using Vaultbreaker.Art;
 using Vaultbreaker.Art.Text;
