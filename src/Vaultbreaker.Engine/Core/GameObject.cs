@@ -141,12 +141,7 @@ public sealed class GameObject
 
     public static GameObject Instantiate(Template template, Transform? parent = null) => template.Instantiate(parent);
 
-    public static GameObject Instantiate(Template template, Vector3 position, Transform? parent = null)
-    {
-        var obj = template.Instantiate(parent);
-        obj.transform.position = position;
-        return obj;
-    }
+    public static GameObject Instantiate(Template template, Vector3 position, Transform? parent = null) => template.Instantiate(parent, position);
 
     /// <summary>The first shown object with this name in the current scene, or null.</summary>
     public static GameObject? Find(string name) => Scene.Current.Find(name);

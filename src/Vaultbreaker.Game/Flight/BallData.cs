@@ -133,8 +133,7 @@ public sealed class BallData : Component
         var template = Singleton<PrefabsAndTextures>.Instance?.GetBallDestructionPrefab();
         if (template is null)
             return;
-        var effect = GameObject.Instantiate(template, menuManager?.battleBallsHolder?.transform);
-        effect.transform.position = transform.position;
+        var effect = GameObject.Instantiate(template, transform.position, menuManager?.battleBallsHolder?.transform);
         var particles = effect.GetComponentInChildren<ParticleBurst>();
         if (particles is not null)
             particles.startColor = ballState switch

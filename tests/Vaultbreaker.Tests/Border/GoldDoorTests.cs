@@ -74,6 +74,9 @@ public sealed class GoldDoorTests
         door.AllBallsDied();
         Assert.Equal(4, door.damageState);
         Assert.Single(log.Lines, "calling gold door effect and payment");
+        var burst = Scene.Current.FindIncludingHidden("GoldFromGoldDoor")!.GetComponent<ParticleBurst>()!;
+        Assert.NotEmpty(burst.Particles);
+        Assert.All(burst.Particles, particle => Assert.Equal(new Vector3(0f, 5.8f, -5f), particle.position));
         fixture.host.Step();
         fixture.host.StepSeconds(0.1f);
         Assert.InRange(door.damageState, 2, 3);

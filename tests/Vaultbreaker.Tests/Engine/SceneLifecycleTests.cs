@@ -79,6 +79,28 @@ public sealed class SceneLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ATemplateMadeAtAPositionIsThereBeforeItsCreationHooks()
+    {
+        Resources.RegisterTemplate("Prefabs/TestBurst", () =>
+        {
+            var root = new GameObject("burst");
+            root.AddComponent<ParticleBurst>().playOnEnable = true;
+            return root;
+        });
+        var holder = new GameObject("holder");
+        holder.transform.position = new System.Numerics.Vector3(1f, 1f, 0f);
+        var at = new System.Numerics.Vector3(-2f, 3f, -5f);
+
+        var made = GameObject.Instantiate(Resources.LoadTemplate("Prefabs/TestBurst")!, at, holder.transform);
+
+        Assert.Same(holder.transform, made.transform.parent);
+        Assert.Equal(at, made.transform.position);
+        var burst = made.GetComponent<ParticleBurst>()!;
+        Assert.NotEmpty(burst.Particles);
+        Assert.All(burst.Particles, particle => Assert.Equal(at, particle.position));
+    }
+
+    [Fact]
     public void ShownDescendantsLeaveOutHiddenBranches()
     {
         var root = new GameObject("root");

@@ -58,6 +58,8 @@ public sealed class BallEndTests
         var burst = bed.Menu.battleBallsHolder!.GetComponentsInChildren<ParticleBurst>().Single();
         Assert.Equal(new Color(r / 255f, g / 255f, b / 255f, 1f), burst.startColor);
         Assert.Equal(at, burst.transform.position);
+        Assert.NotEmpty(burst.Particles);
+        Assert.All(burst.Particles, particle => Assert.Equal(at, particle.position));
     }
 
     [Theory]

@@ -78,8 +78,7 @@ public sealed class GoldDoorBlock : Door
         var template = Singleton<Presentation.PrefabsAndTextures>.Instance?.GetGoldFromGoldDoorEffect();
         if (template is null)
             return;
-        var effect = GameObject.Instantiate(template, menuManager?.boundsHolder?.transform);
-        effect.transform.position = GoldEffectPosition;
+        GameObject.Instantiate(template, GoldEffectPosition, menuManager?.boundsHolder?.transform);
     }
 
     private IEnumerator PayAfterDelay(float delay)
