@@ -3,6 +3,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Game.Presentation;
 
@@ -37,7 +38,7 @@ public sealed partial class Graphics
         if (menu is null)
             return;
         menu.battleHealthSprite?.SetActive(true);
-        SetText(menu.battleHealthText, Singleton<BattleData>.Instance!.currentHealth.ToString());
+        MenuManager.SetText(menu.battleHealthText, Singleton<BattleData>.Instance!.currentHealth);
         ShowAll(menu.battleHealthText, menu.battleAttackSprite, menu.battleAttackText, menu.battleBallCountSprite, menu.battleBallCountText, menu.levelNumberText);
         TriggerAll("show", menu.levelNumberText, menu.battleHealthSprite, menu.battleHealthText, menu.battleAttackSprite,
             menu.battleAttackText, menu.battleBallCountSprite, menu.battleBallCountText);
@@ -328,12 +329,5 @@ public sealed partial class Graphics
     {
         foreach (var target in targets)
             target?.SetActive(true);
-    }
-
-    private static void SetText(GameObject? target, string text)
-    {
-        var mesh = target?.GetComponent<TextMesh>();
-        if (mesh is not null)
-            mesh.text = text;
     }
 }
