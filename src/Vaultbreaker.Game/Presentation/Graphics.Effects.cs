@@ -74,28 +74,25 @@ public sealed partial class Graphics
 
     public void StartBlockConstantBurningEffect(AnimationInstruction instruction)
     {
-        var holder = instruction.object1;
-        if (holder is null || !holder.Exists)
-        {
-            Log.Info("ERROR! effect holder object is null");
-            return;
-        }
-
-        if (holder.transform.childCount > 0)
+        var holder = EffectHolderOf(instruction);
+        if (holder is null || holder.transform.childCount > 0)
             return;
         Copy(Assets.GetConstantFireEffect(), holder.transform.position, holder.transform);
     }
 
     public void ShowFireMiniExplosion(AnimationInstruction instruction)
     {
-        var holder = instruction.object1;
-        if (holder is null || !holder.Exists)
-        {
-            Log.Info("ERROR! effect holder object is null");
-            return;
-        }
+        var holder = EffectHolderOf(instruction);
+        if (holder is not null)
+            Copy(Assets.GetFireMiniExplosion(), holder.transform.position);
+    }
 
-        Copy(Assets.GetFireMiniExplosion(), holder.transform.position);
+    private static GameObject? EffectHolderOf(AnimationInstruction instruction)
+    {
+        if (instruction.object1 is { Exists: true } holder)
+            return holder;
+        Log.Info("ERROR! effect holder object is null");
+        return null;
     }
 
     public void BlockAlphaHideOnDestrucion(AnimationInstruction instruction)
