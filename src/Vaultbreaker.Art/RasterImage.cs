@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Vaultbreaker.Art;
 
 /// <summary>A picture as premultiplied RGBA bytes, 4 per pixel, rows top to bottom with no padding.</summary>
@@ -21,15 +19,6 @@ public sealed class RasterImage
     public int Height { get; }
 
     public byte[] Pixels { get; }
-
-    /// <summary>The picture as a PNG file's bytes.</summary>
-    public byte[] EncodePng()
-    {
-        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var image = SKImage.FromPixelCopy(info, Pixels, Width * 4);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
-    }
 
     /// <summary>Number of pixels whose alpha is above zero.</summary>
     public int CountVisiblePixels()

@@ -71,9 +71,6 @@ public sealed class BlockRecipes : ISpriteRecipeSet
 
     private delegate void Emblem(SpriteCanvas sprite, int stage);
 
-    /// <summary>Every block type name the field can show.</summary>
-    public static IEnumerable<string> TypeNames => Looks.Keys;
-
     public void Register(SpriteRecipeBook book)
     {
         foreach (var (name, look) in Looks)

@@ -32,7 +32,6 @@ public static class Palette
     public static readonly SKColor ButtonRed = new(0xB0, 0x3A, 0x2E);
 
     public static readonly SKColor Shadow = new(0, 0, 0, 0x90);
-    public static readonly SKColor Highlight = new(0xFF, 0xFF, 0xFF, 0x70);
 
     /// <summary>The colour moved toward white (amount &gt; 0) or black (amount &lt; 0), keeping alpha.</summary>
     public static SKColor Shade(SKColor color, float amount)

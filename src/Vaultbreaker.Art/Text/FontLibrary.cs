@@ -26,9 +26,6 @@ public sealed class FontLibrary
     /// <summary>The one library of the process; typefaces are immutable and shared by every rasteriser.</summary>
     public static FontLibrary Shared => SharedInstance.Value;
 
-    /// <summary>Names of the bundled faces, regular and bold.</summary>
-    public IEnumerable<string> BundledFaceNames => bundled.Keys;
-
     /// <summary>Bundled faces in the order they are tried for a text in that script: its own family first.</summary>
     public IReadOnlyList<FontFace> Chain(FontScript script, bool bold) =>
         chains.GetOrAdd((script, bold), key => BuildChain(key.Item1, key.Item2));
