@@ -108,7 +108,8 @@ public sealed class GoldDoorTests
                 door.TakeHitFromBall(ball, new Vector3(0f, 5f, 0f), Vector3.UnitY, -Vector3.UnitY);
             Assert.Equal(5, door.damageState);
 
-            door.AllBallsDied();
+            // The end of a volley is told to every cell, so the door standing in two cells hears it twice.
+            BattleTestBed.Battle.NotifyAllHittableObjectsThatAllBallsDied();
             bed.Host.StepSeconds(0.65f);
             Assert.Equal(goldBefore, data.currentGold);
             bed.Host.StepSeconds(0.1f);
