@@ -13,8 +13,7 @@ public sealed class BlockPressTests : IDisposable
 
     public BlockPressTests()
     {
-        bed.Open(DungeonType.BASIC, 10);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 10);
     }
 
     public void Dispose() => bed.Dispose();

@@ -13,8 +13,7 @@ public sealed class ScriptedBattleTests
     {
         using var bed = new BattleTestBed();
         using var log = Log.Capture();
-        bed.Open(DungeonType.BASIC, 10);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 10);
         var data = BattleTestBed.Data;
         var startingHealth = data.currentHealth;
         var firstRow = Blocks(data);
@@ -56,8 +55,7 @@ public sealed class ScriptedBattleTests
     {
         using var bed = new BattleTestBed();
         using var log = Log.Capture();
-        bed.Open(dungeon, level);
-        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+        bed.OpenAndWaitForThePlayer(dungeon, level);
         var list = Singleton<Game.Levels.LevelsData>.Instance!.GetListOfBlocksForThisLevel(level, dungeon);
 
         for (var turn = 0; turn < 4; turn++)
