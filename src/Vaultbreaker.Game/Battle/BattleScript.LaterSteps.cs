@@ -7,15 +7,6 @@ namespace Vaultbreaker.Game.Battle;
 // goes on as a battle without that feature.
 public sealed partial class BattleScript
 {
-    /// <summary>Lifted rows: clears the stored-block grid, zeroes both counters and refreshes the counter text.</summary>
-    partial void ResetLiftedRowsStore();
-
-    /// <summary>Lifted rows: the store's numberOfRowsShiftedUp and numberOfHiddenRowsShown.</summary>
-    partial void ReadLiftedRowsStore(ref int numberOfRowsShiftedUp, ref int numberOfHiddenRowsShown);
-
-    /// <summary>Lifted rows: rebuilds the pending row in the entry row, counts it shown and refreshes the counter text.</summary>
-    partial void ShowNextLiftedRow();
-
     /// <summary>Tutorial: shows panel 1 and reports whether a panel is now open.</summary>
     partial void ShowFirstTutorialPanel(ref bool tutorialShown);
 

@@ -8,16 +8,15 @@ namespace Vaultbreaker.Game.Battle;
 // stored row given back per turn before any new row.
 public sealed partial class BattleScript
 {
-    partial void ResetLiftedRowsStore() => Singleton<BlocksUpSpellController>.Instance!.ResetBlockShiftUpArrayAndData();
+    private static void ResetLiftedRowsStore() => Singleton<BlocksUpSpellController>.Instance!.ResetBlockShiftUpArrayAndData();
 
-    partial void ReadLiftedRowsStore(ref int numberOfRowsShiftedUp, ref int numberOfHiddenRowsShown)
+    private static bool AreLiftedRowsPending()
     {
         var store = Singleton<BlocksUpSpellController>.Instance!;
-        numberOfRowsShiftedUp = store.numberOfRowsShiftedUp;
-        numberOfHiddenRowsShown = store.numberOfHiddenRowsShown;
+        return store.numberOfRowsShiftedUp > 0 && store.numberOfHiddenRowsShown < store.numberOfRowsShiftedUp;
     }
 
-    partial void ShowNextLiftedRow()
+    private static void ShowNextLiftedRow()
     {
         Singleton<BlocksCreator>.Instance!.PopulateTopRowFromStoredValues();
         var store = Singleton<BlocksUpSpellController>.Instance!;

@@ -326,11 +326,4 @@ public sealed partial class BattleScript : Component
             battleData.gameState = GameState.BALLS_DESTROIED;
         return openingStarted;
     }
-
-    private bool AreLiftedRowsPending()
-    {
-        int numberOfRowsShiftedUp = 0, numberOfHiddenRowsShown = 0;
-        ReadLiftedRowsStore(ref numberOfRowsShiftedUp, ref numberOfHiddenRowsShown);
-        return numberOfRowsShiftedUp > 0 && numberOfHiddenRowsShown < numberOfRowsShiftedUp;
-    }
 }
