@@ -54,6 +54,8 @@ public sealed partial class BlocksCreator : Component
         return v < 0.03f ? 2 : v < 0.33f ? 3 : v < 0.66f ? 4 : 5;
     }
 
+    // Each row policy first draws one random vector and drops it: it only advances the shared generator, and the
+    // rows of a seeded battle depend on that draw.
     private bool[] PlaceEndlessRow(int n, int rating)
     {
         CalculateRandomPositionVector(n);
