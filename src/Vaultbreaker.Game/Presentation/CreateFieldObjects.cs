@@ -65,15 +65,18 @@ public sealed partial class CreateFieldObjects : Component
     {
         var template = Resources.LoadTemplate(tilePrefabPath);
         var dungeonType = battleData.dungeonType;
+        var darkTiles = TILES.GetListOfAllDarkTilesForThisDungeonType(dungeonType);
+        var lightTiles = TILES.GetListOfAllLightTilesForThisDungeonType(dungeonType);
+        var crackedTiles = TILES.GetListOfAllCrackTilesForThisDungeonType(dungeonType);
         for (var row = 0; row < battleData.numberOfRows; row++)
         {
             for (var column = 0; column < battleData.numberOfColumns; column++)
             {
                 var (candidates, z) = GenerateTypeForThisCell(row, column) switch
                 {
-                    TileType.TILE_DARK => (TILES.GetListOfAllDarkTilesForThisDungeonType(dungeonType), 2f),
-                    TileType.TILE_LIGHT => (TILES.GetListOfAllLightTilesForThisDungeonType(dungeonType), 1f),
-                    _ => (TILES.GetListOfAllCrackTilesForThisDungeonType(dungeonType), 1f),
+                    TileType.TILE_DARK => (darkTiles, 2f),
+                    TileType.TILE_LIGHT => (lightTiles, 1f),
+                    _ => (crackedTiles, 1f),
                 };
                 var subType = candidates.Count == 0 ? TileSubType.NULL : candidates[random.Range(0, candidates.Count)];
                 var position = new Vector3(-battleData.numberOfColumns / 2f + column + 0.5f, -battleData.numberOfRows / 2f + row + 0.5f, z);
