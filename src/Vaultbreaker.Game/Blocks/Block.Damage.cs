@@ -117,7 +117,12 @@ public partial class Block
         var stage = GetDamageStage();
         if (stage == 0)
             return;
-        var sprites = Singleton<PrefabsAndTextures>.Instance!.GetBlockSprites(blockType, stage);
+        ShowSpritesOfDamageState(stage);
+    }
+
+    public void ShowSpritesOfDamageState(int damageState)
+    {
+        var sprites = Singleton<PrefabsAndTextures>.Instance!.GetBlockSprites(blockType, damageState);
         if (bottomSpriteRenderer is not null)
             bottomSpriteRenderer.sprite = sprites.bottomSprite;
         if (topSpriteRenderer is not null)

@@ -150,11 +150,7 @@ public sealed partial class Graphics
         {
             if (!block.gameObject.Exists)
                 yield break;
-            var sprites = Assets.GetBlockSprites(block.blockType, state);
-            if (block.bottomSpriteRenderer is not null)
-                block.bottomSpriteRenderer.sprite = sprites.bottomSprite;
-            if (block.topSpriteRenderer is not null)
-                block.topSpriteRenderer.sprite = sprites.topSprite;
+            block.ShowSpritesOfDamageState(state);
             yield return new WaitForSeconds(0.01f);
         }
     }
