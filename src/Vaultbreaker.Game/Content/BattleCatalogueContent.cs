@@ -7,9 +7,9 @@ namespace Vaultbreaker.Game.Content;
 /// <summary>The templates and sprites that the asset catalogue finds by kind: ball looks, effects, laser lines, spell cards and spell pictures.</summary>
 public sealed class BattleCatalogueContent : IContentSet
 {
-    public const string BallNormalSprite = "Textures/Battle/Ball";
-    public const string BallBurningSprite = "Textures/Battle/BallBurning";
-    public const string BallGoldSprite = "Textures/Battle/BallGold";
+    public const string BallNormalSprite = PrefabsAndTextures.ballNormalSpritePath;
+    public const string BallBurningSprite = PrefabsAndTextures.ballBurningSpritePath;
+    public const string BallGoldSprite = PrefabsAndTextures.ballGoldSpritePath;
     public const string SpellColumnHitSprite = "Textures/Battle/Effects/SpellColumnHit";
     public const string GreenGeneratorSignSprite = "Textures/Battle/Effects/GreenGeneratorSign";
     public const float BallSize = 0.26f;
@@ -17,28 +17,28 @@ public sealed class BattleCatalogueContent : IContentSet
 
     private static readonly (string Path, Color Color, int Count, float Speed, float Size, float Gravity)[] Bursts =
     [
-        ("Prefabs/Particles/laserHealingHitEffect", new(0.45f, 0.95f, 0.55f), 10, 2f, 0.12f, 0f),
-        ("Prefabs/Particles/EarthquakeExplosion", new(0.62f, 0.52f, 0.42f), 40, 5f, 0.2f, 6f),
-        ("Prefabs/Particles/HealthImplosion", new(0.36f, 0.9f, 0.45f), 24, 2.5f, 0.16f, -1f),
-        ("Prefabs/Particles/HealthImplosionSmall", new(0.36f, 0.9f, 0.45f), 10, 1.5f, 0.12f, -1f),
-        ("Prefabs/Particles/HealthExplosion", new(0.36f, 0.9f, 0.45f), 36, 5f, 0.18f, 2f),
-        ("Prefabs/Particles/ChestOpenGoldEffect", new(1f, 0.82f, 0.28f), 30, 4f, 0.16f, 5f),
-        ("Prefabs/Particles/GoldHitEffect", new(1f, 0.82f, 0.28f), 8, 2.5f, 0.1f, 4f),
-        ("Prefabs/Particles/laserHitEffect", new(0.8f, 0.92f, 1f), 10, 2.5f, 0.1f, 0f),
-        ("Prefabs/Particles/EvilLaserHitEffect", new(1f, 0.3f, 0.15f), 12, 3f, 0.12f, 0f),
-        ("Prefabs/Particles/BlockParticles/DoorParticles/GoldFromGoldDoor", new(1f, 0.82f, 0.28f), 26, 3.5f, 0.16f, 4f),
-        ("Prefabs/Particles/BlockExplosion", new(1f, 0.45f, 0.2f), 40, 6f, 0.2f, 3f),
-        ("Prefabs/Particles/BlockParticles/FireConstant", new(1f, 0.55f, 0.15f), 6, 0.8f, 0.14f, -2f),
-        ("Prefabs/Particles/BlockParticles/FireMiniExplosion", new(1f, 0.5f, 0.15f), 16, 3f, 0.15f, 1f),
-        ("Prefabs/Particles/BallDescruction", new(0.33f, 0.32f, 0.4f), 14, 2.5f, 0.1f, 3f),
-        ("Prefabs/Particles/BlockDestruction2", new(0.6f, 0.6f, 0.62f), 22, 4f, 0.16f, 6f),
+        (PrefabsAndTextures.laserHealingHitEffectPath, new(0.45f, 0.95f, 0.55f), 10, 2f, 0.12f, 0f),
+        (PrefabsAndTextures.earthquakeExplosionPath, new(0.62f, 0.52f, 0.42f), 40, 5f, 0.2f, 6f),
+        (PrefabsAndTextures.healingEffectPath, new(0.36f, 0.9f, 0.45f), 24, 2.5f, 0.16f, -1f),
+        (PrefabsAndTextures.healingEffectSmallPath, new(0.36f, 0.9f, 0.45f), 10, 1.5f, 0.12f, -1f),
+        (PrefabsAndTextures.healthExplosionObjectPath, new(0.36f, 0.9f, 0.45f), 36, 5f, 0.18f, 2f),
+        (PrefabsAndTextures.chestOpenGoldEffectPath, new(1f, 0.82f, 0.28f), 30, 4f, 0.16f, 5f),
+        (PrefabsAndTextures.goldHitParticlesPrefabPath, new(1f, 0.82f, 0.28f), 8, 2.5f, 0.1f, 4f),
+        (PrefabsAndTextures.laserHitParticlesPrefabPath, new(0.8f, 0.92f, 1f), 10, 2.5f, 0.1f, 0f),
+        (PrefabsAndTextures.evilLaserHitParticlesPrefabPath, new(1f, 0.3f, 0.15f), 12, 3f, 0.12f, 0f),
+        (PrefabsAndTextures.goldFromGoldDoorEffectPath, new(1f, 0.82f, 0.28f), 26, 3.5f, 0.16f, 4f),
+        (PrefabsAndTextures.blockExplosionPath, new(1f, 0.45f, 0.2f), 40, 6f, 0.2f, 3f),
+        (PrefabsAndTextures.constantFireEffectPath, new(1f, 0.55f, 0.15f), 6, 0.8f, 0.14f, -2f),
+        (PrefabsAndTextures.fireMiniExplosionPath, new(1f, 0.5f, 0.15f), 16, 3f, 0.15f, 1f),
+        (PrefabsAndTextures.ballDestructionPrefabPath, new(0.33f, 0.32f, 0.4f), 14, 2.5f, 0.1f, 3f),
+        (PrefabsAndTextures.blockDestructionPrefabPath, new(0.6f, 0.6f, 0.62f), 22, 4f, 0.16f, 6f),
     ];
 
     private static readonly (string Path, Color Color)[] LaserLines =
     [
-        ("Prefabs/LaserLines/LaserLineWhite", new(0.92f, 0.96f, 1f, 0.9f)),
-        ("Prefabs/LaserLines/LaserLineBlue", new(0.35f, 0.85f, 1f, 0.9f)),
-        ("Prefabs/LaserLines/LaserLineRed", new(1f, 0.15f, 0f, 0.9f)),
+        (PrefabsAndTextures.laserLineWhitePrefabPath, new(0.92f, 0.96f, 1f, 0.9f)),
+        (PrefabsAndTextures.laserLineBluePrefabPath, new(0.35f, 0.85f, 1f, 0.9f)),
+        (PrefabsAndTextures.laserLineRedPrefabPath, new(1f, 0.15f, 0f, 0.9f)),
     ];
 
     public void Register()
@@ -51,9 +51,9 @@ public sealed class BattleCatalogueContent : IContentSet
             Resources.RegisterTemplate(burst.Path, () => BuildBurst(burst.Path, burst.Color, burst.Count, burst.Speed, burst.Size, burst.Gravity));
         foreach (var (path, color) in LaserLines)
             Resources.RegisterTemplate(path, () => BuildLaserLine(path, color));
-        Resources.RegisterTemplate("Prefabs/Spells/ExplosionTextPrefab", BuildExplosionText);
-        Resources.RegisterTemplate("Prefabs/Spells/SpellColumnHitPrefab", () => SceneParts.SpriteObject("SpellColumnHitPrefab", null, SpellColumnHitSprite, default));
-        Resources.RegisterTemplate("Prefabs/SignObjects/GreenGeneratorSign", () => SceneParts.SpriteObject("GreenGeneratorSign", null, GreenGeneratorSignSprite, default));
+        Resources.RegisterTemplate(PrefabsAndTextures.explosionTextPrefabPath, BuildExplosionText);
+        Resources.RegisterTemplate(PrefabsAndTextures.hitSpellPrefabPath, () => SceneParts.SpriteObject("SpellColumnHitPrefab", null, SpellColumnHitSprite, default));
+        Resources.RegisterTemplate(PrefabsAndTextures.greenGeneratorSignObjectPath, () => SceneParts.SpriteObject("GreenGeneratorSign", null, GreenGeneratorSignSprite, default));
         for (var id = 0; id < PrefabsAndTextures.numberOfSpells; id++)
             RegisterSpellCard(id);
     }

@@ -1,10 +1,12 @@
+using Vaultbreaker.Game.Presentation;
+
 namespace Vaultbreaker.Game.Content;
 
 /// <summary>The sprites of the battle screen's own interface: buttons, icons, the aiming path and the hint arrow.</summary>
 public sealed class BattleScreenContent : IContentSet
 {
-    public const string InfoButtonSprite = "Textures/Battle/BattleUI/CardsHealthInfo";
-    public const string InfoButtonCancelSprite = "Textures/Battle/BattleUI/CardsHealthInfoCancel";
+    public const string InfoButtonSprite = PrefabsAndTextures.infoButtonSpriteNormalPath;
+    public const string InfoButtonCancelSprite = PrefabsAndTextures.infoButtonSpriteCancelPath;
     public const string InfoButtonDarkSprite = "Textures/Battle/BattleUI/InfoButtonDark";
     public const string DestroyBallsButtonSprite = "Textures/Battle/BattleUI/DestroyBallsButton";
     public const string GoldIconSprite = "Textures/Battle/BattleUI/GoldIcon";

@@ -19,7 +19,7 @@ public static class BlockContent
     public const string OverlaySprite = "Textures/Battle/Blocks/Parts/WhiteOverlay";
     public const string SwordSprite = "Textures/Battle/Blocks/Parts/AttackSword";
     public const string InfoMarkerSprite = "Textures/Battle/Blocks/Parts/InfoMarker";
-    public const string HealthBarPath = "Prefabs/FieldObjects/HealthBar";
+    public const string HealthBarPath = PrefabsAndTextures.helthBarPath;
     public const string HealthBarBackSprite = "Textures/Battle/Blocks/Parts/HealthBarBack";
     public const string HealthBarFillSprite = "Textures/Battle/Blocks/Parts/HealthBarFill";
     // Block templates are built at twice their drawn size under a root scaled by one half, which puts the health

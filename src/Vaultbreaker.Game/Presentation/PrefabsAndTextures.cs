@@ -44,36 +44,64 @@ public sealed class PrefabsAndTextures : Component
         "Earthquake",
     ];
 
+    public const string infoButtonSpriteNormalPath = "Textures/Battle/BattleUI/CardsHealthInfo";
+    public const string infoButtonSpriteCancelPath = "Textures/Battle/BattleUI/CardsHealthInfoCancel";
+    public const string laserHealingHitEffectPath = "Prefabs/Particles/laserHealingHitEffect";
+    public const string earthquakeExplosionPath = "Prefabs/Particles/EarthquakeExplosion";
+    public const string explosionTextPrefabPath = "Prefabs/Spells/ExplosionTextPrefab";
+    public const string hitSpellPrefabPath = "Prefabs/Spells/SpellColumnHitPrefab";
+    public const string healingEffectPath = "Prefabs/Particles/HealthImplosion";
+    public const string healingEffectSmallPath = "Prefabs/Particles/HealthImplosionSmall";
+    public const string healthExplosionObjectPath = "Prefabs/Particles/HealthExplosion";
+    public const string greenGeneratorSignObjectPath = "Prefabs/SignObjects/GreenGeneratorSign";
+    public const string chestOpenGoldEffectPath = "Prefabs/Particles/ChestOpenGoldEffect";
+    public const string goldHitParticlesPrefabPath = "Prefabs/Particles/GoldHitEffect";
+    public const string laserHitParticlesPrefabPath = "Prefabs/Particles/laserHitEffect";
+    public const string evilLaserHitParticlesPrefabPath = "Prefabs/Particles/EvilLaserHitEffect";
+    public const string laserLineWhitePrefabPath = "Prefabs/LaserLines/LaserLineWhite";
+    public const string laserLineBluePrefabPath = "Prefabs/LaserLines/LaserLineBlue";
+    public const string laserLineRedPrefabPath = "Prefabs/LaserLines/LaserLineRed";
+    public const string goldFromGoldDoorEffectPath = "Prefabs/Particles/BlockParticles/DoorParticles/GoldFromGoldDoor";
+    public const string blockExplosionPath = "Prefabs/Particles/BlockExplosion";
+    public const string constantFireEffectPath = "Prefabs/Particles/BlockParticles/FireConstant";
+    public const string fireMiniExplosionPath = "Prefabs/Particles/BlockParticles/FireMiniExplosion";
+    public const string ballNormalSpritePath = "Textures/Battle/Ball";
+    public const string ballBurningSpritePath = "Textures/Battle/BallBurning";
+    public const string ballGoldSpritePath = "Textures/Battle/BallGold";
+    public const string helthBarPath = "Prefabs/FieldObjects/HealthBar";
+    public const string ballDestructionPrefabPath = "Prefabs/Particles/BallDescruction";
+    public const string blockDestructionPrefabPath = "Prefabs/Particles/BlockDestruction2";
+
     /// <summary>Every fixed asset path of the catalogue, for content checks.</summary>
     public static readonly IReadOnlyList<string> fixedAssetPaths =
     [
-        "Textures/Battle/BattleUI/CardsHealthInfo",
-        "Textures/Battle/BattleUI/CardsHealthInfoCancel",
-        "Prefabs/Particles/laserHealingHitEffect",
-        "Prefabs/Particles/EarthquakeExplosion",
-        "Prefabs/Spells/ExplosionTextPrefab",
-        "Prefabs/Spells/SpellColumnHitPrefab",
-        "Prefabs/Particles/HealthImplosion",
-        "Prefabs/Particles/HealthImplosionSmall",
-        "Prefabs/Particles/HealthExplosion",
-        "Prefabs/SignObjects/GreenGeneratorSign",
-        "Prefabs/Particles/ChestOpenGoldEffect",
-        "Prefabs/Particles/GoldHitEffect",
-        "Prefabs/Particles/laserHitEffect",
-        "Prefabs/Particles/EvilLaserHitEffect",
-        "Prefabs/LaserLines/LaserLineWhite",
-        "Prefabs/LaserLines/LaserLineBlue",
-        "Prefabs/LaserLines/LaserLineRed",
-        "Prefabs/Particles/BlockParticles/DoorParticles/GoldFromGoldDoor",
-        "Prefabs/Particles/BlockExplosion",
-        "Prefabs/Particles/BlockParticles/FireConstant",
-        "Prefabs/Particles/BlockParticles/FireMiniExplosion",
-        "Textures/Battle/Ball",
-        "Textures/Battle/BallBurning",
-        "Textures/Battle/BallGold",
-        "Prefabs/FieldObjects/HealthBar",
-        "Prefabs/Particles/BallDescruction",
-        "Prefabs/Particles/BlockDestruction2",
+        infoButtonSpriteNormalPath,
+        infoButtonSpriteCancelPath,
+        laserHealingHitEffectPath,
+        earthquakeExplosionPath,
+        explosionTextPrefabPath,
+        hitSpellPrefabPath,
+        healingEffectPath,
+        healingEffectSmallPath,
+        healthExplosionObjectPath,
+        greenGeneratorSignObjectPath,
+        chestOpenGoldEffectPath,
+        goldHitParticlesPrefabPath,
+        laserHitParticlesPrefabPath,
+        evilLaserHitParticlesPrefabPath,
+        laserLineWhitePrefabPath,
+        laserLineBluePrefabPath,
+        laserLineRedPrefabPath,
+        goldFromGoldDoorEffectPath,
+        blockExplosionPath,
+        constantFireEffectPath,
+        fireMiniExplosionPath,
+        ballNormalSpritePath,
+        ballBurningSpritePath,
+        ballGoldSpritePath,
+        helthBarPath,
+        ballDestructionPrefabPath,
+        blockDestructionPrefabPath,
     ];
 
     public Template?[] spellPrefabs = new Template?[numberOfSpells];
@@ -109,59 +137,59 @@ public sealed class PrefabsAndTextures : Component
     private Template? ballDestructionPrefab;
     private Template? blockDestructionPrefab;
 
-    public Sprite? GetInfoButtonSpriteNormal() => infoButtonSpriteNormal ??= Resources.LoadSprite("Textures/Battle/BattleUI/CardsHealthInfo");
+    public Sprite? GetInfoButtonSpriteNormal() => infoButtonSpriteNormal ??= Resources.LoadSprite(infoButtonSpriteNormalPath);
 
-    public Sprite? GetInfoButtonSpriteCancel() => infoButtonSpriteCancel ??= Resources.LoadSprite("Textures/Battle/BattleUI/CardsHealthInfoCancel");
+    public Sprite? GetInfoButtonSpriteCancel() => infoButtonSpriteCancel ??= Resources.LoadSprite(infoButtonSpriteCancelPath);
 
-    public Template? GetLaserHealingHitEffect() => laserHealingHitEffect ??= Resources.LoadTemplate("Prefabs/Particles/laserHealingHitEffect");
+    public Template? GetLaserHealingHitEffect() => laserHealingHitEffect ??= Resources.LoadTemplate(laserHealingHitEffectPath);
 
-    public Template? GetEarthquakeExplosion() => earthquakeExplosion ??= Resources.LoadTemplate("Prefabs/Particles/EarthquakeExplosion");
+    public Template? GetEarthquakeExplosion() => earthquakeExplosion ??= Resources.LoadTemplate(earthquakeExplosionPath);
 
-    public Template? GetExplosionTextPrefab() => explosionTextPrefab ??= Resources.LoadTemplate("Prefabs/Spells/ExplosionTextPrefab");
+    public Template? GetExplosionTextPrefab() => explosionTextPrefab ??= Resources.LoadTemplate(explosionTextPrefabPath);
 
-    public Template? GetHitSpellPrefab() => hitSpellPrefab ??= Resources.LoadTemplate("Prefabs/Spells/SpellColumnHitPrefab");
+    public Template? GetHitSpellPrefab() => hitSpellPrefab ??= Resources.LoadTemplate(hitSpellPrefabPath);
 
-    public Template? GetHealingEffect() => healingEffect ??= Resources.LoadTemplate("Prefabs/Particles/HealthImplosion");
+    public Template? GetHealingEffect() => healingEffect ??= Resources.LoadTemplate(healingEffectPath);
 
-    public Template? GetHealingEffectSmall() => healingEffectSmall ??= Resources.LoadTemplate("Prefabs/Particles/HealthImplosionSmall");
+    public Template? GetHealingEffectSmall() => healingEffectSmall ??= Resources.LoadTemplate(healingEffectSmallPath);
 
-    public Template? GetHealthExplosionObject() => healthExplosionObject ??= Resources.LoadTemplate("Prefabs/Particles/HealthExplosion");
+    public Template? GetHealthExplosionObject() => healthExplosionObject ??= Resources.LoadTemplate(healthExplosionObjectPath);
 
-    public Template? GetGreenGeneratorSignObject() => greenGeneratorSignObject ??= Resources.LoadTemplate("Prefabs/SignObjects/GreenGeneratorSign");
+    public Template? GetGreenGeneratorSignObject() => greenGeneratorSignObject ??= Resources.LoadTemplate(greenGeneratorSignObjectPath);
 
-    public Template? GetChestOpenGoldEffect() => chestOpenGoldEffect ??= Resources.LoadTemplate("Prefabs/Particles/ChestOpenGoldEffect");
+    public Template? GetChestOpenGoldEffect() => chestOpenGoldEffect ??= Resources.LoadTemplate(chestOpenGoldEffectPath);
 
-    public Template? GetGoldHitParticlesPrefab() => goldHitParticlesPrefab ??= Resources.LoadTemplate("Prefabs/Particles/GoldHitEffect");
+    public Template? GetGoldHitParticlesPrefab() => goldHitParticlesPrefab ??= Resources.LoadTemplate(goldHitParticlesPrefabPath);
 
-    public Template? GetLaserHitParticlesPrefab() => laserHitParticlesPrefab ??= Resources.LoadTemplate("Prefabs/Particles/laserHitEffect");
+    public Template? GetLaserHitParticlesPrefab() => laserHitParticlesPrefab ??= Resources.LoadTemplate(laserHitParticlesPrefabPath);
 
-    public Template? GetEvilLaserHitParticlesPrefab() => evilLaserHitParticlesPrefab ??= Resources.LoadTemplate("Prefabs/Particles/EvilLaserHitEffect");
+    public Template? GetEvilLaserHitParticlesPrefab() => evilLaserHitParticlesPrefab ??= Resources.LoadTemplate(evilLaserHitParticlesPrefabPath);
 
-    public Template? GetLaserLineWhitePrefab() => laserLineWhitePrefab ??= Resources.LoadTemplate("Prefabs/LaserLines/LaserLineWhite");
+    public Template? GetLaserLineWhitePrefab() => laserLineWhitePrefab ??= Resources.LoadTemplate(laserLineWhitePrefabPath);
 
-    public Template? GetLaserLineBluePrefab() => laserLineBluePrefab ??= Resources.LoadTemplate("Prefabs/LaserLines/LaserLineBlue");
+    public Template? GetLaserLineBluePrefab() => laserLineBluePrefab ??= Resources.LoadTemplate(laserLineBluePrefabPath);
 
-    public Template? GetLaserLineRedPrefab() => laserLineRedPrefab ??= Resources.LoadTemplate("Prefabs/LaserLines/LaserLineRed");
+    public Template? GetLaserLineRedPrefab() => laserLineRedPrefab ??= Resources.LoadTemplate(laserLineRedPrefabPath);
 
-    public Template? GetGoldFromGoldDoorEffect() => goldFromGoldDoorEffect ??= Resources.LoadTemplate("Prefabs/Particles/BlockParticles/DoorParticles/GoldFromGoldDoor");
+    public Template? GetGoldFromGoldDoorEffect() => goldFromGoldDoorEffect ??= Resources.LoadTemplate(goldFromGoldDoorEffectPath);
 
-    public Template? GetBlockExplosion() => blockExplosion ??= Resources.LoadTemplate("Prefabs/Particles/BlockExplosion");
+    public Template? GetBlockExplosion() => blockExplosion ??= Resources.LoadTemplate(blockExplosionPath);
 
-    public Template? GetConstantFireEffect() => constantFireEffect ??= Resources.LoadTemplate("Prefabs/Particles/BlockParticles/FireConstant");
+    public Template? GetConstantFireEffect() => constantFireEffect ??= Resources.LoadTemplate(constantFireEffectPath);
 
-    public Template? GetFireMiniExplosion() => fireMiniExplosion ??= Resources.LoadTemplate("Prefabs/Particles/BlockParticles/FireMiniExplosion");
+    public Template? GetFireMiniExplosion() => fireMiniExplosion ??= Resources.LoadTemplate(fireMiniExplosionPath);
 
-    public Sprite? GetBallNormalSprite() => ballNormalSprite ??= Resources.LoadSprite("Textures/Battle/Ball");
+    public Sprite? GetBallNormalSprite() => ballNormalSprite ??= Resources.LoadSprite(ballNormalSpritePath);
 
-    public Sprite? GetBallBurningSprite() => ballBurningSprite ??= Resources.LoadSprite("Textures/Battle/BallBurning");
+    public Sprite? GetBallBurningSprite() => ballBurningSprite ??= Resources.LoadSprite(ballBurningSpritePath);
 
-    public Sprite? GetBallGoldSprite() => ballGoldSprite ??= Resources.LoadSprite("Textures/Battle/BallGold");
+    public Sprite? GetBallGoldSprite() => ballGoldSprite ??= Resources.LoadSprite(ballGoldSpritePath);
 
-    public Template? GetHelthBar() => helthBar ??= Resources.LoadTemplate("Prefabs/FieldObjects/HealthBar");
+    public Template? GetHelthBar() => helthBar ??= Resources.LoadTemplate(helthBarPath);
 
-    public Template? GetBallDestructionPrefab() => ballDestructionPrefab ??= Resources.LoadTemplate("Prefabs/Particles/BallDescruction");
+    public Template? GetBallDestructionPrefab() => ballDestructionPrefab ??= Resources.LoadTemplate(ballDestructionPrefabPath);
 
-    public Template? GetBlockDestructionPrefab() => blockDestructionPrefab ??= Resources.LoadTemplate("Prefabs/Particles/BlockDestruction2");
+    public Template? GetBlockDestructionPrefab() => blockDestructionPrefab ??= Resources.LoadTemplate(blockDestructionPrefabPath);
 
     /// <summary>The spell card template; an id outside 0..12 is treated as 0.</summary>
     public Template? GetSpellPrefabByiD(int spellID)
