@@ -3,6 +3,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Game.Presentation;
 using static Vaultbreaker.Game.Blocks.Border.DoorBlockData;
 using static Vaultbreaker.Game.Blocks.Border.SideBlockData;
 using static Vaultbreaker.Game.Blocks.Border.TopBlockData;
@@ -12,11 +13,6 @@ namespace Vaultbreaker.Game.Content;
 /// <summary>The frame of the field: side walls, top blocks, doors, the bottom object and the cell signs, with their pictures.</summary>
 public sealed class BorderContent : IContentSet
 {
-    public const string SideBlocksPath = "Prefabs/FieldObjects/SideBlocks/";
-    public const string TopBlocksPath = "Prefabs/FieldObjects/TopBlocks/";
-    public const string DoorBlocksPath = "Prefabs/FieldObjects/DoorBlocks/";
-    public const string BottomObjectPath = "Prefabs/FieldObjects/BottomObject";
-    public const string TemplateSuffix = "_prefab";
     public const string TexturesPath = "Textures/Battle/Boundaries/";
     public const string ShieldSignSprite = "Textures/Battle/Signs/ShieldSign";
     public const string DownSignSprite = "Textures/Battle/Signs/DownSign";
@@ -40,7 +36,7 @@ public sealed class BorderContent : IContentSet
             RegisterDoor(kind);
         for (var state = 0; state <= GoldDoorBlock.BrokenState; state++)
             RegisterSprite(GoldDoorBlock.DamageSpritePathPrefix + state, 2f, TopHeight);
-        Resources.RegisterTemplate(BottomObjectPath, BuildBottomObject);
+        Resources.RegisterTemplate(CreateFieldObjects.bottomObjectPath, BuildBottomObject);
         RegisterSign(TopBlockShield.ShieldSignPath, ShieldSignSprite, SignObject.SignObjectType.SHIELD);
         RegisterSign(DoorDownBlock.DownSignPath, DownSignSprite, SignObject.SignObjectType.DOWN);
     }
@@ -50,7 +46,7 @@ public sealed class BorderContent : IContentSet
         var sprite = TexturesPath + "SideBlocks/" + kind;
         var height = kind == SideBlockType.SIDE_SMALL ? 1f : 2f;
         RegisterSprite(sprite, WallWidth, height);
-        Resources.RegisterTemplate(SideBlocksPath + kind + TemplateSuffix, () =>
+        Resources.RegisterTemplate(CreateFieldObjects.sideBlocksPath + kind + CreateFieldObjects.prefabSuffix, () =>
         {
             var wall = BuildBorderObject(kind.ToString(), sprite, new Vector2(WallWidth, height), SideBlockClass(kind));
             wall.GetComponent<SideBlock>()!.sideBlockType = kind;
@@ -62,7 +58,7 @@ public sealed class BorderContent : IContentSet
     {
         var sprite = TexturesPath + "TopBlocks/" + kind;
         RegisterSprite(sprite, 1f, TopHeight);
-        Resources.RegisterTemplate(TopBlocksPath + kind + TemplateSuffix, () =>
+        Resources.RegisterTemplate(CreateFieldObjects.topBlocksPath + kind + CreateFieldObjects.prefabSuffix, () =>
         {
             var top = BuildBorderObject(kind.ToString(), sprite, new Vector2(1f, TopHeight), TopBlockClass(kind));
             top.AddComponent<TopWallNormalGiver>();
@@ -76,7 +72,7 @@ public sealed class BorderContent : IContentSet
         var sprite = kind == DoorBlockType.DOOR_GOLD ? GoldDoorBlock.DamageSpritePathPrefix + 0 : TexturesPath + "DoorBlocks/" + kind;
         if (kind != DoorBlockType.DOOR_GOLD)
             RegisterSprite(sprite, 2f, TopHeight);
-        Resources.RegisterTemplate(DoorBlocksPath + kind + TemplateSuffix, () =>
+        Resources.RegisterTemplate(CreateFieldObjects.doorBlocksPath + kind + CreateFieldObjects.prefabSuffix, () =>
         {
             var door = BuildBorderObject(kind.ToString(), sprite, new Vector2(2f, TopHeight), DoorClass(kind));
             door.AddComponent<TopWallNormalGiver>();
