@@ -4,7 +4,7 @@ using Vaultbreaker.Art.Style;
 
 namespace Vaultbreaker.Art.Recipes;
 
-/// <summary>Sprites of the start-up scene shown until the game's own screens take over.</summary>
+/// <summary>Samples of the house style kit (material blocks, icons, balls, panel, button, background) outside the game's own sprite paths, drawn by the recipe checks and the rasterising benchmark.</summary>
 public sealed class DemoRecipes : ISpriteRecipeSet
 {
     private static readonly Dictionary<string, SKColor> Materials = new()
