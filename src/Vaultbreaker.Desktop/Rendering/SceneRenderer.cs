@@ -32,7 +32,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Scene scene, Viewport viewport)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var camera = scene.FindObjectsOfType<Camera>().FirstOrDefault(c => c.enabled);
+        var camera = Camera.MainOf(scene);
         if (camera is null)
         {
             return;

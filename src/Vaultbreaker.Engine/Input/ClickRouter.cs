@@ -12,7 +12,7 @@ internal sealed class ClickRouter
         var input = scene.Input;
         if (!input.GetButtonDown(0) && !input.GetButtonUp(0))
             return;
-        var camera = Camera.FindMain(scene);
+        var camera = Camera.MainOf(scene);
         var world = camera is null ? Vector2.Zero : camera.ScreenToWorld(input.pointerPosition);
         if (input.GetButtonDown(0))
         {

@@ -12,7 +12,7 @@ public sealed class Camera : Component
     public float aspect => gameObject.scene.Screen.height == 0 ? 1f : (float)gameObject.scene.Screen.width / gameObject.scene.Screen.height;
 
     /// <summary>The first shown camera of the current scene.</summary>
-    public static Camera? main => Scene.HasCurrent ? FindMain(Scene.Current) : null;
+    public static Camera? main => Scene.HasCurrent ? MainOf(Scene.Current) : null;
 
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
@@ -38,7 +38,8 @@ public sealed class Camera : Component
         return new Vector3(x, y, world.Z);
     }
 
-    internal static Camera? FindMain(Scene scene)
+    /// <summary>The first shown, enabled camera of the scene.</summary>
+    public static Camera? MainOf(Scene scene)
     {
         foreach (var camera in scene.FindObjectsOfType<Camera>())
         {
