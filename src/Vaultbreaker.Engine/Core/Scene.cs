@@ -135,6 +135,8 @@ public sealed class Scene
         into.Sort(Renderer.CompareDrawOrder);
     }
 
+    internal IReadOnlyList<Component> Components => components;
+
     internal long NextCreationIndex() => creationCounter++;
 
     internal void Register(GameObject obj) => roots.Add(obj);

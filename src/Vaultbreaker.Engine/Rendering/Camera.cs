@@ -39,11 +39,13 @@ public sealed class Camera : Component
     }
 
     /// <summary>The first shown, enabled camera of the scene.</summary>
+    /// <remarks>Asked several times a frame (aiming, clicks, drawing), so it scans the scene without building a list.</remarks>
     public static Camera? MainOf(Scene scene)
     {
-        foreach (var camera in scene.FindObjectsOfType<Camera>())
+        var components = scene.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (camera.enabled)
+            if (components[i] is Camera { isDestroyed: false, enabled: true } camera && camera.gameObject.activeInHierarchy)
                 return camera;
         }
 
