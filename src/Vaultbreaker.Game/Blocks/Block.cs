@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 
@@ -211,9 +212,7 @@ public partial class Block : HittableObject
             return;
         if (attackSwordSpriteObject is not null && !attackSwordSpriteObject.activeSelf)
         {
-            var attackText = atttackTextObject?.GetComponent<TextMesh>();
-            if (attackText is not null)
-                attackText.text = attack.ToString();
+            MenuManager.SetText(atttackTextObject, attack);
             attackSwordSpriteObject.SetActive(true);
             atttackTextObject?.SetActive(true);
         }
