@@ -228,13 +228,20 @@ public sealed class Scene
     {
         if (pendingStart.Count == 0)
             return;
+        // Hidden components wait here for many frames; copying the list only when one of them can start keeps idle frames allocation-free.
+        if (!pendingStart.Exists(IsReadyToStart))
+        {
+            FlushDestroyed();
+            return;
+        }
+
         var batch = pendingStart.ToArray();
         pendingStart.Clear();
         foreach (var component in batch)
         {
             if (component.isDestroyed || component.started)
                 continue;
-            if (!component.isActiveAndEnabled || !component.awoken)
+            if (!IsReadyToStart(component))
             {
                 pendingStart.Add(component);
                 continue;
@@ -246,6 +253,9 @@ public sealed class Scene
 
         FlushDestroyed();
     }
+
+    private static bool IsReadyToStart(Component component) =>
+        !component.isDestroyed && !component.started && component.isActiveAndEnabled && component.awoken;
 
     private void ForEachActive(Action<Component> call, ComponentHooks hook)
     {

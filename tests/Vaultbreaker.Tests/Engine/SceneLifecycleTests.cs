@@ -133,4 +133,24 @@ public sealed class SceneLifecycleTests : IDisposable
         child.transform.position = new System.Numerics.Vector3(1, 2, 0);
         Assert.Equal(0f, child.transform.localPosition.Length(), 4);
     }
+
+    [Fact]
+    public void FramesWhereOnlyHiddenComponentsWaitToStartAllocateNothing()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            var hidden = new GameObject("hidden " + i);
+            hidden.SetActive(false);
+            hidden.AddComponent<StartsWhenShown>();
+        }
+
+        host.Step(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private sealed class StartsWhenShown : Component
+    {
+    }
 }
