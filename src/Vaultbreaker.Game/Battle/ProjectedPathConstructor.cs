@@ -12,13 +12,18 @@ public sealed class ProjectedPathConstructor : Component
 
     public GameObject? startingObject;
 
-    /// <summary>The path from <paramref name="startingPoint"/> toward <paramref name="touchPoint"/>; <paramref name="numberOfReflections"/> comes back as the number of segments to draw.</summary>
+    // The path is rebuilt every frame while the player aims, so one set of points is filled anew each time.
+    private readonly PathPoints points = new();
+
+    /// <summary>
+    /// The path from <paramref name="startingPoint"/> toward <paramref name="touchPoint"/>; <paramref name="numberOfReflections"/>
+    /// comes back as the number of segments to draw. Each call refills and returns the same points.
+    /// </summary>
     public PathPoints ConstructPathWithThisNumberOfReflections(ref int numberOfReflections, Vector3 startingPoint, Vector3 touchPoint)
     {
         var battleData = Singleton<BattleData>.Instance!;
         numberOfReflections = battleData.numberOfBallpathReflections;
         startingObject = null;
-        var points = new PathPoints();
         var z = battleData.startingBallPosition.Z;
         points.pathPointsArray[0] = new Vector3(startingPoint.X, startingPoint.Y, z);
         var direction = FlightVector.Normalize(touchPoint - startingPoint);
