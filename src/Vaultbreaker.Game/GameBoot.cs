@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Menus;
@@ -66,6 +67,7 @@ public static class GameBoot
         menu.ballPrefab = Resources.LoadTemplate(BallContent.BallTemplatePath);
         BattleScreenLayout.Build(menu).SetActive(false);
         gameManager.AddComponent<BattleScript>();
+        gameManager.AddComponent<Sounds>();
         return gameManager;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
@@ -12,9 +13,7 @@ public partial class Block
 {
     private bool destructionStarted;
 
-    public virtual void PlayDestroySound()
-    {
-    }
+    public virtual void PlayDestroySound() => Singleton<Sounds>.Instance!.PlayBlockDeath();
 
     public virtual void DestroyFromBall(DamageDirection damageDirection, bool ballWasGold)
     {
@@ -42,6 +41,7 @@ public partial class Block
 
     public virtual void DestroyOnBottomHit()
     {
+        Singleton<Sounds>.Instance!.PlayBottomHit();
         ShowDestructionEffects(transform.position - Vector3.UnitY);
         Singleton<BattleData>.Instance!.RemoveThisBlockFromArray(gameObject);
         ChangeBottomHealthText(attack);
@@ -101,6 +101,19 @@ public partial class Block
     protected void DestroyWithEffects(Vector3 particlePosition)
     {
         ShowDestructionEffects(particlePosition);
+        Singleton<BattleData>.Instance!.RemoveThisBlockFromArray(gameObject);
+        StartDestructionSequences();
+    }
+
+    /// <summary>A bomb's destruction: its sound, its rings, its explosion in place of the ordinary fade, then the gold and disposal.</summary>
+    protected void Explode(AnimationType explosion, Color? color)
+    {
+        Singleton<Sounds>.Instance!.PlayBombExplosion();
+        DamageSurroundingBlocks();
+        var instruction = new AnimationInstruction(explosion) { object1 = gameObject, startPos = transform.position };
+        if (color is { } particles)
+            instruction.color = particles;
+        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(instruction);
         Singleton<BattleData>.Instance!.RemoveThisBlockFromArray(gameObject);
         StartDestructionSequences();
     }

@@ -5,6 +5,7 @@ using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Blocks;
 
@@ -110,6 +111,10 @@ public partial class Block : HittableObject
     public GameObject? atttackTextObject;
 
     public static bool IsBossType(BlockType type) => listOfBossBlockTypes.Contains(type);
+
+    /// <summary>While the spell that ignores negative effects lasts, ball killers and deflectors leave the ball alone.</summary>
+    protected static bool NegativeEffectsAreIgnored() =>
+        Singleton<BattleScript>.Instance!.IsThisSpellActive((int)SpellType.IgnoreNegativeEffects);
 
     protected override void Awake()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Flight;
@@ -52,9 +53,7 @@ public class HittableObject : Component
         PlayHitSound();
     }
 
-    public virtual void PlayHitSound()
-    {
-    }
+    public virtual void PlayHitSound() => Singleton<Sounds>.Instance!.PlayBaseImpact();
 
     public virtual void AllBallsDied()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Blocks.Types;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Presentation;
 
@@ -30,9 +31,6 @@ public static class BlockContent
     private const int BodyOrder = 3;
     private const int NumberOrder = 6;
 
-    /// <summary>The behaviour class each template carries; types without an entry carry the plain block base.</summary>
-    public static readonly Dictionary<Block.BlockType, Type> behaviourClasses = new();
-
     public static IEnumerable<Block.BlockType> AllTypes => Enum.GetValues<Block.BlockType>();
 
     public static string TemplatePath(Block.BlockType type) => TemplatePathPrefix + type + "_Prefab";
@@ -40,6 +38,42 @@ public static class BlockContent
     public static string BottomSprite(Block.BlockType type, int stage) => BottomSpritePath + type + "_" + stage;
 
     public static string TopSprite(Block.BlockType type, int stage) => TopSpritePath + type + "_" + stage + "_Top";
+
+    /// <summary>The behaviour class the template of each type carries.</summary>
+    // Only named types reach here, so a type missing from the switch is the one thing the compiler reports.
+#pragma warning disable CS8524
+    public static Type BehaviourClass(Block.BlockType type) => type switch
+    {
+        Block.BlockType.StoneA or Block.BlockType.StoneHard => typeof(StoneBlock),
+        Block.BlockType.StoneWithGrass => typeof(StoneWithGrass),
+        Block.BlockType.WoodA or Block.BlockType.WoodHard or Block.BlockType.DarkWood => typeof(WoodBlock),
+        Block.BlockType.TorchA => typeof(TorchBlock),
+        Block.BlockType.RedBrick => typeof(RedBrick),
+        Block.BlockType.Moonstone => typeof(MoonstoneBlock),
+        Block.BlockType.CrystalA or Block.BlockType.CrystalGreen => typeof(CrystalBlock),
+        Block.BlockType.Gold or Block.BlockType.GoldOre => typeof(GoldBlock),
+        Block.BlockType.DarkA => typeof(DarkBlock),
+        Block.BlockType.Skeleton => typeof(Skeleton),
+        Block.BlockType.Directional_AAA or Block.BlockType.Directional_ABA or Block.BlockType.Directional_AAB
+            or Block.BlockType.Directional_BAA or Block.BlockType.Directional_BAB or Block.BlockType.Directional_ABB
+            or Block.BlockType.Directional_BBA => typeof(DirectionalBlock),
+        Block.BlockType.FirstHits or Block.BlockType.FirstHitsBoss => typeof(FirstHits),
+        Block.BlockType.LastHits or Block.BlockType.LastHitsBoss => typeof(LastHits),
+        Block.BlockType.GreenGenerator or Block.BlockType.GreenGeneratorBoss => typeof(GreenBlock),
+        Block.BlockType.HealingBoss => typeof(HealingBoss),
+        Block.BlockType.Healing => typeof(HealingBlock),
+        Block.BlockType.BombA => typeof(BombBlock),
+        Block.BlockType.BombHealing => typeof(BombHealingBlock),
+        Block.BlockType.ChestGold => typeof(ChestGold),
+        Block.BlockType.ChestSilver => typeof(ChestSilver),
+        Block.BlockType.ChestRare => typeof(ChestRare),
+        Block.BlockType.LaserHorisontal => typeof(LaserHorisontal),
+        Block.BlockType.LaserVertical => typeof(LaserVertical),
+        Block.BlockType.LaserHealing => typeof(LaserHealing),
+        Block.BlockType.LaserEvil => typeof(LaserEvilBlock),
+        Block.BlockType.NULL => typeof(Block),
+    };
+#pragma warning restore CS8524
 
     public static void Register()
     {
@@ -73,8 +107,10 @@ public static class BlockContent
     {
         var root = new GameObject(type.ToString());
         root.transform.localScale = new Vector3(RootScale, RootScale, 1f);
-        var block = (Block)root.AddComponent(behaviourClasses.GetValueOrDefault(type, typeof(Block)));
+        var block = (Block)root.AddComponent(BehaviourClass(type));
         block.blockType = type;
+        if (block is DirectionalBlock directional)
+            (directional.canTakeHitFromLeft, directional.canTakeHitFromTop, directional.canTakeHitFromRight) = DirectionalBlock.OpenSidesOf(type);
         block.particleColor = BlockLooks.ParticleColor(type);
         BuildSpriteLayers(root, block, type);
         BuildHealthNumber(root, block);

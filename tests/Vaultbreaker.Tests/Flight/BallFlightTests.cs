@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Flight;
@@ -185,6 +186,8 @@ public sealed class BallFlightTests : IDisposable
             FlightVector.Normalize(new Vector3(0.3f - i * 0.02f, i % 2 == 0 ? 1f : -1f, 0f)))).ToList();
         foreach (var hittable in new[] { left, right, top, floor, block })
             hittable.hits.Capacity = 10000;
+        // The game makes its sound service at start-up; here the first hit would make it inside the measured steps.
+        _ = Singleton<Sounds>.Instance;
         foreach (var ball in balls)
             ball.MoveForOneFixedStep();
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Blocks.Border;
 
@@ -12,7 +13,6 @@ internal static class BorderParts
     public const string SpriteHolderName = "SpriteHolder";
     public const string PictureName = "SpriteHolder/Sprite";
 
-    private const int IgnoreNegativeEffectsSpellID = 4;
     private const float SignDepth = 0.5f;
     private const float SignShowDelay = 0.5f;
 
@@ -31,7 +31,7 @@ internal static class BorderParts
     }
 
     public static bool NegativeEffectsAreIgnored() =>
-        Singleton<BattleScript>.Instance!.IsThisSpellActive(IgnoreNegativeEffectsSpellID);
+        Singleton<BattleScript>.Instance!.IsThisSpellActive((int)SpellType.IgnoreNegativeEffects);
 
     /// <summary>Destroys the ball on a draw below one half, unless negative effects are ignored (then nothing is drawn).</summary>
     public static void DestroyBallHalfTheTime(BallData ballData)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Flight;
 using static Vaultbreaker.Game.Blocks.Border.SideBlockData;
 
@@ -31,4 +32,6 @@ public class SideBlock : HittableObject
         spriteHolderAnimation ??= BorderParts.FindSpriteHolderAnimation(this);
         spriteRenderer ??= BorderParts.FindPicture(this);
     }
+
+    public override void PlayHitSound() => Singleton<Sounds>.Instance!.PlayHitBorderSound();
 }

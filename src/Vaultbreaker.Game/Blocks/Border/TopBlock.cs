@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Flight;
 using static Vaultbreaker.Game.Blocks.Border.TopBlockData;
 
@@ -25,4 +26,6 @@ public class TopBlock : HittableObject
         spriteHolderAnimation ??= BorderParts.FindSpriteHolderAnimation(this);
         spriteRenderer ??= BorderParts.FindPicture(this);
     }
+
+    public override void PlayHitSound() => Singleton<Sounds>.Instance!.PlayHitBorderSound();
 }

@@ -1,0 +1,6 @@
+namespace Vaultbreaker.Game.Blocks.Types;
+
+/// <summary>The silver chest.</summary>
+public sealed class ChestSilver : ChestBlock
+{
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
+
+namespace Vaultbreaker.Game.Blocks.Types;
+
+/// <summary>The evil laser: after the field has moved it fires a red beam at the player's base whenever nothing stands below it.</summary>
+public sealed class LaserEvilBlock : Block
+{
+    /// <summary>The highest row from which the laser fires; above it, it only reports a free line.</summary>
+    public const int HighestFiringRow = 8;
+    public const float BottomPanelY = -4.5f;
+    public static readonly Color RedBeam = new(1f, 39f / 255f, 0f, 1f);
+
+    public int currentRow;
+    public int currentColumn;
+
+    /// <summary>Fires at the base when the column below is free and the laser is low enough; <paramref name="hitIsPossible"/> tells whether the column is free.</summary>
+    public void TryToHitBottomPanel(ref bool hitIsPossible)
+    {
+        hitIsPossible = ThereAreNoBlocksBelow();
+        if (!hitIsPossible || currentRow > HighestFiringRow)
+            return;
+        Log.Info("currentRow = " + currentRow);
+        HitBottomPanel();
+    }
+
+    /// <summary>The inspected row never goes below 2, so a laser in row 2 sees its own cell and never fires.</summary>
+    public bool ThereAreNoBlocksBelow()
+    {
+        currentRow = row;
+        currentColumn = column;
+        var field = Singleton<BattleData>.Instance!.fieldObjectsArray;
+        for (var i = 1; i <= 11; i++)
+        {
+            if (field[currentColumn, Math.Max(currentRow - i, 2)] is not null)
+                return false;
+        }
+
+        return true;
+    }
+
+    public void HitBottomPanel()
+    {
+        Singleton<Sounds>.Instance!.PlayEvilLaserSound();
+        DecreaseBottomHealth();
+        DrawLaserLine();
+        ShowRecoil();
+        ShowHitEffect();
+    }
+
+    public void DecreaseBottomHealth()
+    {
+        var battleData = Singleton<BattleData>.Instance!;
+        if (battleData.currentHealth > 0)
+        {
+            battleData.currentHealth -= 1;
+            if (battleData.currentHealth == 0)
+                Singleton<BattleScript>.Instance!.HealthBecameZero();
+        }
+
+        MenuManager.SetText(menuManager?.battleHealthText, battleData.currentHealth);
+        menuManager?.battleHealthText?.GetComponent<Animator>()?.SetTrigger("hit");
+    }
+
+    public void DrawLaserLine() =>
+        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.DRAW_LASER_LINE)
+        {
+            color = RedBeam,
+            startPos = BeamStart,
+            endPos = BeamEnd,
+            object1 = laserLineObject,
+            blockType = blockType,
+        });
+
+    public void ShowRecoil()
+    {
+        spriteHolderAnimation?.Stop();
+        spriteHolderAnimation?.Play("hitFromBottom");
+    }
+
+    public void ShowHitEffect() =>
+        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.SHOW_EVIL_LASER_HIT_PARTICLES)
+        {
+            startPos = BeamStart,
+            endPos = BeamEnd,
+            direction2 = DamageDirection.FROM_UP,
+        });
+
+    private Vector3 BeamStart => new(currentColumn - 3.5f, currentRow - 5.5f, 0f);
+
+    private Vector3 BeamEnd => new(currentColumn - 3.5f, BottomPanelY, 0f);
+}
