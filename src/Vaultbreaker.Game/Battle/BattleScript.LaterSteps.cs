@@ -10,35 +10,20 @@ public sealed partial class BattleScript
     /// <summary>Tutorial: shows panel 1 and reports whether a panel is now open.</summary>
     partial void ShowFirstTutorialPanel(ref bool tutorialShown);
 
-    /// <summary>Chests: opens every chest that waits and reports that the opening began; 1.1 s later it sets BALLS_MOVING and calls AllBallsDied again.</summary>
-    partial void OpenAllChests(ref bool openingStarted);
-
-    /// <summary>Artifacts: the checks of the end of a volley, which may delay the next row to 0.5 s.</summary>
-    partial void CheckConditionsForArtifacts(ref float delayBeforePopulatingNewRow);
-
     /// <summary>Victory: the final wave is cleared.</summary>
     partial void AllBlocksWereDestroiedAndItsTheFinalWave();
 
     /// <summary>Defeat: the base's health reached zero.</summary>
     partial void BaseHealthEqualsZero();
 
-    /// <summary>Artifacts: the lowest-row strike right after a shift; adds 1 s when it strikes.</summary>
-    partial void DealArtifactDamageToBlocksAfterMovement(ref float timeBeforeChangingState);
-
-    /// <summary>End-of-turn effect: healing bosses heal a wounded block.</summary>
-    partial void HealingBossBlockHealsRandomBlocks();
-
-    /// <summary>End-of-turn effect: burning blocks lose a fifth of their maximum health.</summary>
-    partial void DamageToBurningBlocks(ref float blockEffectTimer);
-
-    /// <summary>End-of-turn effect: evil lasers fire at the base.</summary>
-    partial void FireEvilLasers(ref float blockEffectTimer);
-
-    /// <summary>End-of-turn effect: green generators grow crystals into free neighbouring cells.</summary>
-    partial void CreateGreenCrystalsIfGreenGeneratorsAreOnTheMap(ref float blockEffectTimer);
-
     /// <summary>Spell cards: whether the card holds the spell of that id in its activated, waiting-for-steps state.</summary>
     partial void IsThisCardAnActivatedSpell(GameObject card, int spellID, ref bool active);
+
+    /// <summary>Spell cards: whether the card's spell was used up and waits to be renewed.</summary>
+    partial void IsThisCardWaitingForRenewal(GameObject card, ref bool waiting);
+
+    /// <summary>Spell cards: the card's spell becomes usable again, as when it was laid out.</summary>
+    partial void RenewThisSpellCard(GameObject card);
 
     /// <summary>Spell cards: a finished movement counts down the card's lasting turns.</summary>
     partial void UpdateNumberOfStatesRemainingForThisSpell(GameObject card);

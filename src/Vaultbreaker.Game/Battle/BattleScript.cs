@@ -39,14 +39,18 @@ public sealed partial class BattleScript : Component
         if (battleData.gameState != GameState.BALLS_MOVING)
             return;
         battleData.gameState = GameState.BALLS_DESTROIED;
-        if (!TryToOpenWaitingChests())
+        if (ThereAreChestsThatNeedToBeOpened())
         {
-            if (AreAllBlocksOnTheFieldDestroied() && battleData.thisBattleStageState == StageState.WAVES_FINISHED && !AreLiftedRowsPending())
-            {
-                AllBlocksWereDestroiedAndItsTheFinalWave();
-                return;
-            }
-
+            battleData.gameState = GameState.OPENING_CHESTS;
+            OpenAllChests();
+        }
+        else if (AreAllBlocksOnTheFieldDestroied() && battleData.thisBattleStageState == StageState.WAVES_FINISHED && !AreLiftedRowsPending())
+        {
+            AllBlocksWereDestroiedAndItsTheFinalWave();
+            return;
+        }
+        else
+        {
             var delayBeforePopulatingNewRow = 0f;
             CheckConditionsForArtifacts(ref delayBeforePopulatingNewRow);
             StartCoroutine(PopulateTopRowAndMoveBlocksDownAfterDelay(delayBeforePopulatingNewRow));
@@ -255,7 +259,9 @@ public sealed partial class BattleScript : Component
         menuManager?.battleDestroyBallsButton?.SetActive(false);
         CalculateBlockNeighbors();
         ShowBlockEffectsAfterMovement();
-        battleData.gameState = GameState.BLOCK_EFFECS_AFTER_MOVEMENT;
+        // An evil laser may have ended the battle; a lost battle must not be handed back to the player.
+        if (battleData.gameState == GameState.BLOCKS_MOVING_DOWN_OR_UP)
+            battleData.gameState = GameState.BLOCK_EFFECS_AFTER_MOVEMENT;
     }
 
     private IEnumerator BlockEffectsFinished(float delay)
@@ -312,18 +318,5 @@ public sealed partial class BattleScript : Component
             return;
         battleData.timerToShowStartingBallIdleAnimation = 0f;
         menuManager?.lineStartPoint?.GetComponent<LegacyAnimation>()?.Play("StartingPointWhenNothingHappens");
-    }
-
-    /// <summary>Chests opened during the volley pay out first; the turn waits in OPENING_CHESTS only once the opening has begun.</summary>
-    private bool TryToOpenWaitingChests()
-    {
-        if (!BlocksInTheBlockArea().Any(block => block.chestWasOpened))
-            return false;
-        battleData.gameState = GameState.OPENING_CHESTS;
-        var openingStarted = false;
-        OpenAllChests(ref openingStarted);
-        if (!openingStarted)
-            battleData.gameState = GameState.BALLS_DESTROIED;
-        return openingStarted;
     }
 }
