@@ -8,7 +8,9 @@ public sealed class AnimationClip
         this.name = name;
         this.length = length;
         this.loop = loop;
-        Bindings = bindings.ToArray();
+        var all = bindings.ToArray();
+        Bindings = all;
+        BindingsByPath = all.GroupBy(b => b.path).Select(g => new CurvesOfOnePath(g.Key, g.ToArray())).ToArray();
         Events = (events ?? Array.Empty<AnimationEvent>()).OrderBy(e => e.time).ToArray();
     }
 
@@ -19,6 +21,9 @@ public sealed class AnimationClip
     public bool loop { get; }
 
     public IReadOnlyList<CurveBinding> Bindings { get; }
+
+    /// <summary>The curves grouped by the object they drive, in the order the paths first appear.</summary>
+    internal CurvesOfOnePath[] BindingsByPath { get; }
 
     public IReadOnlyList<AnimationEvent> Events { get; }
 }

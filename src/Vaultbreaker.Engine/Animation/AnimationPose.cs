@@ -6,6 +6,7 @@ namespace Vaultbreaker.Engine;
 internal sealed class AnimationPose
 {
     private readonly Dictionary<Renderer, (Color baseColor, Color written)> colours = new();
+    private readonly List<Renderer> renderers = new();
     private Vector3 basePosition;
     private Vector3 writtenPosition;
     private Vector3 baseScale;
@@ -14,7 +15,7 @@ internal sealed class AnimationPose
     private float writtenRotation;
     private bool initialised;
 
-    public void Apply(GameObject obj, IEnumerable<CurveBinding> bindings, float at)
+    public void Apply(GameObject obj, CurveBinding[] bindings, float at)
     {
         var t = obj.transform;
         if (!initialised)
@@ -71,7 +72,8 @@ internal sealed class AnimationPose
 
     private void ApplyTint(GameObject obj, Vector4 tint)
     {
-        foreach (var renderer in obj.GetComponents<Renderer>())
+        obj.GetComponents(renderers);
+        foreach (var renderer in renderers)
         {
             if (!colours.TryGetValue(renderer, out var entry) || renderer.color != entry.written)
                 entry.baseColor = renderer.color;
@@ -80,5 +82,7 @@ internal sealed class AnimationPose
             renderer.color = written;
             colours[renderer] = (entry.baseColor, written);
         }
+
+        renderers.Clear();
     }
 }

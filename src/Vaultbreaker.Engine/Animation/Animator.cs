@@ -25,7 +25,7 @@ public sealed class Animator : Component
     {
         if (controllerData is null)
             return;
-        if (!controllerData.Transitions.Any(t => t.trigger == trigger))
+        if (!HasTrigger(controllerData, trigger))
         {
             Log.Warning($"Animator of '{name}' has no trigger '{trigger}'.");
             return;
@@ -62,12 +62,26 @@ public sealed class Animator : Component
             Enter(next);
     }
 
+    private static bool HasTrigger(AnimatorController controller, string trigger)
+    {
+        var transitions = controller.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
+        {
+            if (transitions[i].trigger == trigger)
+                return true;
+        }
+
+        return false;
+    }
+
     private void TakeTransition()
     {
         if (controllerData is null || pendingTriggers.Count == 0)
             return;
-        foreach (var transition in controllerData.Transitions)
+        var transitions = controllerData.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (!pendingTriggers.Contains(transition.trigger))
                 continue;
             if (transition.from is not null && transition.from != currentStateName)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vaultbreaker.Engine;
 
 /// <summary>Plays one clip on an object: samples its curves relative to the object's own values and fires its events as time passes them.</summary>
@@ -7,6 +5,7 @@ internal sealed class ClipSampler
 {
     private readonly GameObject root;
     private readonly Dictionary<string, AnimationPose> poses;
+    private readonly BoundCurves[] bound;
     private float time;
     private float previousTime;
 
@@ -16,6 +15,9 @@ internal sealed class ClipSampler
         this.poses = poses;
         this.clip = clip;
         previousTime = -1f;
+        bound = new BoundCurves[clip.BindingsByPath.Length];
+        for (var i = 0; i < bound.Length; i++)
+            bound[i].curves = clip.BindingsByPath[i];
     }
 
     public AnimationClip clip { get; }
@@ -52,21 +54,37 @@ internal sealed class ClipSampler
 
     private void Apply(float at)
     {
-        foreach (var group in clip.Bindings.GroupBy(b => b.path))
+        for (var i = 0; i < bound.Length; i++)
         {
-            var target = group.Key.Length == 0 ? root.transform : root.transform.Find(group.Key);
-            if (target is null || !target.gameObject.Exists)
-                continue;
-            if (!poses.TryGetValue(group.Key, out var pose))
-                poses[group.Key] = pose = new AnimationPose();
-            pose.Apply(target.gameObject, group, at);
+            ref var b = ref bound[i];
+            // Targets are found on first use and again only if theirs was destroyed, so a running clip does no path look-ups.
+            if (b.target is null || !b.target.gameObject.Exists)
+            {
+                b.target = Resolve(b.curves.path);
+                if (b.target is null || !b.target.gameObject.Exists)
+                    continue;
+            }
+
+            b.pose ??= PoseOf(b.curves.path);
+            b.pose.Apply(b.target.gameObject, b.curves.curves, at);
         }
+    }
+
+    private Transform? Resolve(string path) => path.Length == 0 ? root.transform : root.transform.Find(path);
+
+    private AnimationPose PoseOf(string path)
+    {
+        if (!poses.TryGetValue(path, out var pose))
+            poses[path] = pose = new AnimationPose();
+        return pose;
     }
 
     private void FireEvents(float after, float upTo)
     {
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.time > after && e.time <= upTo)
             {
                 if (!root.Exists)

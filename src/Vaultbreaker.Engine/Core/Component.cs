@@ -134,6 +134,8 @@ public abstract class Component
         if (enabledNotified == value)
             return;
         enabledNotified = value;
+        if (value && !started)
+            gameObject.scene.MarkStartCandidate();
         if (value)
             OnEnable();
         else

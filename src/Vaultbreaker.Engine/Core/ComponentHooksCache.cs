@@ -3,12 +3,12 @@ using System.Reflection;
 
 namespace Vaultbreaker.Engine;
 
-/// <summary>Remembers which per-frame hooks a component type overrides, so the frame loop skips the empty ones.</summary>
+/// <summary>Remembers which per-frame hooks a component type overrides; the scene asks once per component and keeps it only in the lists of the hooks it has.</summary>
 internal static class ComponentHooksCache
 {
     private static readonly ConcurrentDictionary<Type, ComponentHooks> Cache = new();
 
-    public static bool Has(Type type, ComponentHooks hook) => (Cache.GetOrAdd(type, Inspect) & hook) != 0;
+    public static ComponentHooks Of(Type type) => Cache.GetOrAdd(type, Inspect);
 
     private static ComponentHooks Inspect(Type type)
     {

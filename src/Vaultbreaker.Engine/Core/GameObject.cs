@@ -76,13 +76,20 @@ public sealed class GameObject
         where T : class
     {
         var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    /// <summary>Fills the list (cleared first) with the components of the type, for callers that reuse one list every frame.</summary>
+    public void GetComponents<T>(List<T> into)
+        where T : class
+    {
+        into.Clear();
         foreach (var component in components)
         {
             if (component is T match && !component.isDestroyed)
-                list.Add(match);
+                into.Add(match);
         }
-
-        return list;
     }
 
     /// <summary>First component of the type on this object or its descendants, shown or hidden, depth first.</summary>

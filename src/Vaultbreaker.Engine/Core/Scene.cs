@@ -7,13 +7,22 @@ public sealed class Scene
 
     private readonly List<GameObject> roots = new();
     private readonly List<Component> components = new();
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> fixedUpdaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<FixedStepInterpolator> interpolators = new();
     private readonly List<Component> pendingStart = new();
+    private readonly List<Component> startBatch = new();
     private readonly List<GameObject> pendingDetach = new();
+    private readonly List<GameObject> detachBatch = new();
+    private readonly List<Component> destroyedBelow = new();
+    private readonly List<Component> stoppedBelow = new();
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly List<Component> pendingAwake = new();
     private int buildDepth;
     private long creationCounter;
     private bool componentsDirty;
+    private bool startCandidates;
 
     public Scene()
     {
@@ -100,11 +109,11 @@ public sealed class Scene
             }
 
             RunStartHooks();
-            ForEachActive(static c => c.InvokeUpdate(), ComponentHooks.Update);
+            ForEachActive(updaters, static c => c.InvokeUpdate());
             FlushDestroyed();
             Sequences.RunFrameWaiters();
             FlushDestroyed();
-            ForEachActive(static c => c.InvokeLateUpdate(), ComponentHooks.LateUpdate);
+            ForEachActive(lateUpdaters, static c => c.InvokeLateUpdate());
             FlushDestroyed();
         }
         finally
@@ -157,12 +166,24 @@ public sealed class Scene
     internal void RegisterComponent(Component component)
     {
         components.Add(component);
+        var hooks = ComponentHooksCache.Of(component.GetType());
+        if ((hooks & ComponentHooks.Update) != 0)
+            updaters.Add(component);
+        if ((hooks & ComponentHooks.FixedUpdate) != 0)
+            fixedUpdaters.Add(component);
+        if ((hooks & ComponentHooks.LateUpdate) != 0)
+            lateUpdaters.Add(component);
+        if (component is FixedStepInterpolator interpolator)
+            interpolators.Add(interpolator);
         pendingStart.Add(component);
         if (buildDepth > 0)
             pendingAwake.Add(component);
         else
             component.RunAwake();
     }
+
+    /// <summary>A component waiting for its start hook became shown and enabled, so the next start pass has work.</summary>
+    internal void MarkStartCandidate() => startCandidates = true;
 
     /// <summary>Defers creation hooks while a template builds its tree, so that they see the finished object.</summary>
     internal void BeginBuild() => buildDepth++;
@@ -184,8 +205,12 @@ public sealed class Scene
     internal void Destroy(GameObject obj)
     {
         obj.MarkDestroyed();
-        foreach (var component in AllComponentsBelow(obj))
+        // Destroy hooks run from the flush may destroy more objects, so this pass keeps a list of its own.
+        stoppedBelow.Clear();
+        CollectComponentsBelow(obj, stoppedBelow);
+        foreach (var component in stoppedBelow)
             Sequences.StopAllOf(component);
+        stoppedBelow.Clear();
         pendingDetach.Add(obj);
         componentsDirty = true;
     }
@@ -212,13 +237,13 @@ public sealed class Scene
 
     private void RunFixedStep()
     {
-        foreach (var component in components)
+        foreach (var interpolator in interpolators)
         {
-            if (component is FixedStepInterpolator interpolator && interpolator.isActiveAndEnabled)
+            if (interpolator.isActiveAndEnabled)
                 interpolator.Capture();
         }
 
-        ForEachActive(static c => c.InvokeFixedUpdate(), ComponentHooks.FixedUpdate);
+        ForEachActive(fixedUpdaters, static c => c.InvokeFixedUpdate());
         FlushDestroyed();
         Sequences.RunFixedWaiters();
         FlushDestroyed();
@@ -226,18 +251,19 @@ public sealed class Scene
 
     private void RunStartHooks()
     {
-        if (pendingStart.Count == 0)
-            return;
-        // Hidden components wait here for many frames; copying the list only when one of them can start keeps idle frames allocation-free.
-        if (!pendingStart.Exists(IsReadyToStart))
+        // Hidden components wait in the pending list for many frames; only a component that became shown and
+        // enabled since the last pass can start, so frames without one skip the list entirely.
+        if (!startCandidates)
         {
             FlushDestroyed();
             return;
         }
 
-        var batch = pendingStart.ToArray();
+        startCandidates = false;
+        startBatch.Clear();
+        startBatch.AddRange(pendingStart);
         pendingStart.Clear();
-        foreach (var component in batch)
+        foreach (var component in startBatch)
         {
             if (component.isDestroyed || component.started)
                 continue;
@@ -251,19 +277,20 @@ public sealed class Scene
             component.InvokeStart();
         }
 
+        startBatch.Clear();
         FlushDestroyed();
     }
 
     private static bool IsReadyToStart(Component component) =>
         !component.isDestroyed && !component.started && component.isActiveAndEnabled && component.awoken;
 
-    private void ForEachActive(Action<Component> call, ComponentHooks hook)
+    private static void ForEachActive(List<Component> hooked, Action<Component> call)
     {
-        var count = components.Count;
+        var count = hooked.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = components[i];
-            if (!component.started || !component.isActiveAndEnabled || !ComponentHooksCache.Has(component.GetType(), hook))
+            var component = hooked[i];
+            if (!component.started || !component.isActiveAndEnabled)
                 continue;
             call(component);
         }
@@ -273,11 +300,14 @@ public sealed class Scene
     {
         if (pendingDetach.Count == 0)
             return;
-        var batch = pendingDetach.ToArray();
+        detachBatch.Clear();
+        detachBatch.AddRange(pendingDetach);
         pendingDetach.Clear();
-        foreach (var obj in batch)
+        foreach (var obj in detachBatch)
         {
-            foreach (var component in AllComponentsBelow(obj))
+            destroyedBelow.Clear();
+            CollectComponentsBelow(obj, destroyedBelow);
+            foreach (var component in destroyedBelow)
                 RunDestroyHooks(component);
             var parent = obj.transform.parent;
             if (parent is null)
@@ -286,23 +316,30 @@ public sealed class Scene
                 parent.DetachChild(obj.transform);
         }
 
+        detachBatch.Clear();
+        destroyedBelow.Clear();
         if (componentsDirty)
         {
-            components.RemoveAll(c => c.isDestroyed);
-            pendingStart.RemoveAll(c => c.isDestroyed);
+            components.RemoveAll(IsDestroyed);
+            updaters.RemoveAll(IsDestroyed);
+            fixedUpdaters.RemoveAll(IsDestroyed);
+            lateUpdaters.RemoveAll(IsDestroyed);
+            interpolators.RemoveAll(IsDestroyed);
+            pendingStart.RemoveAll(IsDestroyed);
             componentsDirty = false;
         }
     }
 
-    private static IEnumerable<Component> AllComponentsBelow(GameObject obj)
+    private static bool IsDestroyed(Component component) => component.isDestroyed;
+
+    private static void CollectComponentsBelow(GameObject obj, List<Component> into)
     {
-        foreach (var component in obj.Components)
-            yield return component;
-        foreach (var child in obj.transform.children)
-        {
-            foreach (var component in AllComponentsBelow(child.gameObject))
-                yield return component;
-        }
+        var own = obj.Components;
+        for (var i = 0; i < own.Count; i++)
+            into.Add(own[i]);
+        var children = obj.transform.children;
+        for (var i = 0; i < children.Count; i++)
+            CollectComponentsBelow(children[i].gameObject, into);
     }
 
     private static void RunDestroyHooks(Component component)

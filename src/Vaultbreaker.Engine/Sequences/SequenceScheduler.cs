@@ -11,6 +11,7 @@ public sealed class SequenceScheduler
     private readonly List<Sequence> fixedWaiters = new();
     private readonly List<Sequence> endOfFrameWaiters = new();
     private readonly List<Sequence> due = new();
+    private readonly List<Sequence> resuming = new();
     private long nextStartOrder;
 
     internal SequenceScheduler(GameClock clock) => Clock = clock;
@@ -120,10 +121,11 @@ public sealed class SequenceScheduler
 
     private void ResumeAll(List<Sequence> sequences)
     {
-        // Copy: a resumed sequence may start others, which must not join this pass.
-        var batch = sequences.ToArray();
+        // A resumed sequence may start others, which must not join this pass.
+        resuming.Clear();
+        resuming.AddRange(sequences);
         sequences.Clear();
-        foreach (var s in batch)
+        foreach (var s in resuming)
         {
             if (s.isDone || !s.OwnerAlive)
             {
@@ -133,6 +135,8 @@ public sealed class SequenceScheduler
 
             Resume(s);
         }
+
+        resuming.Clear();
     }
 
     private void Resume(Sequence sequence)

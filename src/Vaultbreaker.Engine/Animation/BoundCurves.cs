@@ -1,0 +1,9 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>The curves of one path with the object they drive and its pose, looked up once when a clip starts.</summary>
+internal struct BoundCurves
+{
+    public CurvesOfOnePath curves;
+    public Transform? target;
+    public AnimationPose? pose;
+}
