@@ -34,23 +34,37 @@ public sealed class Animator : Component
         pendingTriggers.Add(trigger);
         if (gameObject.activeInHierarchy)
             TakeTransition();
+        RestIfIdle();
     }
 
-    public void ResetTrigger(string trigger) => pendingTriggers.Remove(trigger);
+    public void ResetTrigger(string trigger)
+    {
+        pendingTriggers.Remove(trigger);
+        RestIfIdle();
+    }
 
     /// <summary>Jumps straight to a state.</summary>
     public void Play(string stateName) => Enter(stateName);
 
     public bool IsInState(string stateName) => currentStateName == stateName;
 
+    protected override void Awake() => RestIfIdle();
+
     protected override void OnEnable()
     {
         pendingTriggers.Clear();
         if (controllerData is not null)
             Enter(controllerData.defaultState);
+        RestIfIdle();
     }
 
     protected override void LateUpdate()
+    {
+        Advance();
+        RestIfIdle();
+    }
+
+    private void Advance()
     {
         if (controllerData is null)
             return;
@@ -61,6 +75,9 @@ public sealed class Animator : Component
         if (sampler.finished && currentStateName is not null && controllerData.GetState(currentStateName)?.next is { } next)
             Enter(next);
     }
+
+    // A state whose clip has finished and that leads nowhere, with no trigger waiting, has nothing to do each frame.
+    private void RestIfIdle() => SetLateUpdateNeeded(controllerData is not null && (pendingTriggers.Count > 0 || sampler is { finished: false }));
 
     private static bool HasTrigger(AnimatorController controller, string trigger)
     {
@@ -105,5 +122,6 @@ public sealed class Animator : Component
         var clip = state.clip is null ? null : Resources.LoadClip(state.clip);
         sampler = clip is null ? null : new ClipSampler(gameObject, clip, poses);
         sampler?.ApplyStart();
+        RestIfIdle();
     }
 }

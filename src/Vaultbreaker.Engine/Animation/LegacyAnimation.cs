@@ -27,10 +27,15 @@ public sealed class LegacyAnimation : Component
 
         sampler = new ClipSampler(gameObject, clip, poses);
         sampler.ApplyStart();
+        SetLateUpdateNeeded(true);
         return true;
     }
 
-    public void Stop() => sampler = null;
+    public void Stop()
+    {
+        sampler = null;
+        SetLateUpdateNeeded(false);
+    }
 
     protected override void OnEnable()
     {
@@ -38,5 +43,11 @@ public sealed class LegacyAnimation : Component
             Play(playAutomatically);
     }
 
-    protected override void LateUpdate() => sampler?.Advance(Time.deltaTime);
+    protected override void Awake() => SetLateUpdateNeeded(isPlaying);
+
+    protected override void LateUpdate()
+    {
+        sampler?.Advance(Time.deltaTime);
+        SetLateUpdateNeeded(isPlaying);
+    }
 }

@@ -43,6 +43,8 @@ public abstract class Component
 
     internal long creationIndex { get; private set; }
 
+    private bool lateUpdateResting;
+
     public T? GetComponent<T>()
         where T : class => gameObject.GetComponent<T>();
 
@@ -97,6 +99,15 @@ public abstract class Component
     internal void InvokeLateUpdate() => LateUpdate();
 
     internal void InvokeOnDestroy() => OnDestroy();
+
+    /// <summary>Engine components whose late call would do nothing (a finished clip, a burst with no particles) rest out of the late pass.</summary>
+    internal void SetLateUpdateNeeded(bool needed)
+    {
+        if (lateUpdateResting != needed || owner is null)
+            return;
+        lateUpdateResting = !needed;
+        owner.scene.SetLateUpdateNeeded(this, needed);
+    }
 
     internal void Bind(GameObject obj, long index)
     {

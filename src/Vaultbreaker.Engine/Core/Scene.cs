@@ -7,9 +7,9 @@ public sealed class Scene
 
     private readonly List<GameObject> roots = new();
     private readonly List<Component> components = new();
-    private readonly List<Component> updaters = new();
-    private readonly List<Component> fixedUpdaters = new();
-    private readonly List<Component> lateUpdaters = new();
+    private readonly HookList updaters = new();
+    private readonly HookList fixedUpdaters = new();
+    private readonly HookList lateUpdaters = new();
     private readonly List<FixedStepInterpolator> interpolators = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> startBatch = new();
@@ -109,11 +109,11 @@ public sealed class Scene
             }
 
             RunStartHooks();
-            ForEachActive(updaters, static c => c.InvokeUpdate());
+            updaters.ForEachActive(static c => c.InvokeUpdate());
             FlushDestroyed();
             Sequences.RunFrameWaiters();
             FlushDestroyed();
-            ForEachActive(lateUpdaters, static c => c.InvokeLateUpdate());
+            lateUpdaters.ForEachActive(static c => c.InvokeLateUpdate());
             FlushDestroyed();
         }
         finally
@@ -168,11 +168,11 @@ public sealed class Scene
         components.Add(component);
         var hooks = ComponentHooksCache.Of(component.GetType());
         if ((hooks & ComponentHooks.Update) != 0)
-            updaters.Add(component);
+            updaters.Append(component);
         if ((hooks & ComponentHooks.FixedUpdate) != 0)
-            fixedUpdaters.Add(component);
+            fixedUpdaters.Append(component);
         if ((hooks & ComponentHooks.LateUpdate) != 0)
-            lateUpdaters.Add(component);
+            lateUpdaters.Append(component);
         if (component is FixedStepInterpolator interpolator)
             interpolators.Add(interpolator);
         pendingStart.Add(component);
@@ -180,6 +180,15 @@ public sealed class Scene
             pendingAwake.Add(component);
         else
             component.RunAwake();
+    }
+
+    /// <summary>An engine component with nothing to animate leaves the late pass until it has again.</summary>
+    internal void SetLateUpdateNeeded(Component component, bool needed)
+    {
+        if (needed)
+            lateUpdaters.Rejoin(component);
+        else
+            lateUpdaters.Leave(component);
     }
 
     /// <summary>A component waiting for its start hook became shown and enabled, so the next start pass has work.</summary>
@@ -243,7 +252,7 @@ public sealed class Scene
                 interpolator.Capture();
         }
 
-        ForEachActive(fixedUpdaters, static c => c.InvokeFixedUpdate());
+        fixedUpdaters.ForEachActive(static c => c.InvokeFixedUpdate());
         FlushDestroyed();
         Sequences.RunFixedWaiters();
         FlushDestroyed();
@@ -284,18 +293,6 @@ public sealed class Scene
     private static bool IsReadyToStart(Component component) =>
         !component.isDestroyed && !component.started && component.isActiveAndEnabled && component.awoken;
 
-    private static void ForEachActive(List<Component> hooked, Action<Component> call)
-    {
-        var count = hooked.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = hooked[i];
-            if (!component.started || !component.isActiveAndEnabled)
-                continue;
-            call(component);
-        }
-    }
-
     private void FlushDestroyed()
     {
         if (pendingDetach.Count == 0)
@@ -321,9 +318,9 @@ public sealed class Scene
         if (componentsDirty)
         {
             components.RemoveAll(IsDestroyed);
-            updaters.RemoveAll(IsDestroyed);
-            fixedUpdaters.RemoveAll(IsDestroyed);
-            lateUpdaters.RemoveAll(IsDestroyed);
+            updaters.RemoveDestroyed();
+            fixedUpdaters.RemoveDestroyed();
+            lateUpdaters.RemoveDestroyed();
             interpolators.RemoveAll(IsDestroyed);
             pendingStart.RemoveAll(IsDestroyed);
             componentsDirty = false;

@@ -7,6 +7,7 @@ public sealed class ParticleBurst : Renderer
 {
     private readonly List<Particle> live = new();
     private readonly System.Random spread = new(7);
+    private bool emitted;
 
     public int count { get; set; } = 20;
 
@@ -24,6 +25,9 @@ public sealed class ParticleBurst : Renderer
     /// <summary>Emit a burst as soon as the component is shown.</summary>
     public bool playOnEnable { get; set; }
 
+    /// <summary>A one-shot effect: once it has emitted and its last particle faded, its object leaves the scene.</summary>
+    public bool destroyWhenFinished { get; set; }
+
     public IReadOnlyList<Particle> Particles => live;
 
     public bool isAlive => live.Count > 0;
@@ -33,6 +37,8 @@ public sealed class ParticleBurst : Renderer
     public void Emit(int howMany)
     {
         var origin = transform.position;
+        emitted |= howMany > 0;
+        SetLateUpdateNeeded(true);
         for (var i = 0; i < howMany; i++)
         {
             var angle = (float)(spread.NextDouble() * Math.PI * 2);
@@ -49,6 +55,8 @@ public sealed class ParticleBurst : Renderer
 
     /// <summary>The colour of a particle at its age: the start colour fading out.</summary>
     public Color ColorOf(in Particle p) => (startColor * color).WithAlpha(startColor.a * color.a * (1f - Math.Clamp(p.age / p.lifetime, 0f, 1f)));
+
+    protected override void Awake() => SetLateUpdateNeeded(false);
 
     protected override void OnEnable()
     {
@@ -73,5 +81,11 @@ public sealed class ParticleBurst : Renderer
             p.position += p.velocity * dt;
             live[i] = p;
         }
+
+        if (live.Count > 0)
+            return;
+        SetLateUpdateNeeded(false);
+        if (destroyWhenFinished && emitted)
+            GameObject.Destroy(gameObject);
     }
 }

@@ -14,6 +14,8 @@ public sealed class BattleCatalogueContent : IContentSet
     public const string GreenGeneratorSignSprite = "Textures/Battle/Effects/GreenGeneratorSign";
     public const float BallSize = 0.26f;
     public const float SpellCardSize = 0.72f;
+    public const string LaserLineFadeClip = "LaserLineFade";
+    public const float LaserLineSeconds = 0.35f;
 
     private static readonly (string Path, Color Color, int Count, float Speed, float Size, float Gravity)[] Bursts =
     [
@@ -49,6 +51,8 @@ public sealed class BattleCatalogueContent : IContentSet
         SceneParts.RegisterSprite(GreenGeneratorSignSprite, 0.6f, 0.6f);
         foreach (var burst in Bursts)
             Resources.RegisterTemplate(burst.Path, () => BuildBurst(burst.Path, burst.Color, burst.Count, burst.Speed, burst.Size, burst.Gravity));
+        Resources.RegisterClip(new AnimationClip(LaserLineFadeClip, LaserLineSeconds, false,
+            [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (LaserLineSeconds * 0.4f, 1f), (LaserLineSeconds, 0f)))]));
         foreach (var (path, color) in LaserLines)
             Resources.RegisterTemplate(path, () => BuildLaserLine(path, color));
         Resources.RegisterTemplate(PrefabsAndTextures.explosionTextPrefabPath, BuildExplosionText);
@@ -82,6 +86,8 @@ public sealed class BattleCatalogueContent : IContentSet
         burst.size = size;
         burst.gravity = gravity;
         burst.playOnEnable = true;
+        // The constant fire lives under its burning block, which looks for it before lighting another; every other burst is one shot.
+        burst.destroyWhenFinished = path != PrefabsAndTextures.constantFireEffectPath;
         return obj;
     }
 
@@ -92,6 +98,9 @@ public sealed class BattleCatalogueContent : IContentSet
         line.color = color;
         line.width = 0.16f;
         line.SetPositions([Vector3.Zero, Vector3.Zero]);
+        // Each laser hit draws a line of its own, which flashes and fades out.
+        obj.AddComponent<LegacyAnimation>().playAutomatically = LaserLineFadeClip;
+        obj.AddComponent<TimedDestroy>().seconds = LaserLineSeconds;
         return obj;
     }
 

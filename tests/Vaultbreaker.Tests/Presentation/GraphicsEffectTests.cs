@@ -79,6 +79,42 @@ public sealed class GraphicsEffectTests : IDisposable
         Assert.True(line.activeSelf);
     }
 
+    [Fact]
+    public void ALaserLineFadesAndLeavesTheScene()
+    {
+        var instruction = new AnimationInstruction(AnimationType.DRAW_LASER_LINE)
+        {
+            blockType = Block.BlockType.LaserHorisontal,
+            startPos = new Vector3(-2.5f, 1.5f, 0f),
+            endPos = new Vector3(2.5f, 1.5f, 0f),
+        };
+
+        Graphics.ExecuteAnimationInstruction(instruction);
+        bed.Host.StepSeconds(0.2f);
+        var line = instruction.object1!.GetComponent<LineRenderer>()!;
+        Assert.InRange(line.color.a, 0.01f, 0.89f);
+
+        bed.Host.StepSeconds(0.3f);
+        Assert.False(instruction.object1!.Exists);
+    }
+
+    [Theory]
+    [InlineData(AnimationType.SHOW_LASER_HIT_PARTICLES)]
+    [InlineData(AnimationType.SHOW_EVIL_LASER_HIT_PARTICLES)]
+    [InlineData(AnimationType.SHOW_EXPLOSION)]
+    [InlineData(AnimationType.HEALING_EFFECT)]
+    public void OneShotBurstsLeaveTheSceneOnceTheirParticlesFade(AnimationType effect)
+    {
+        var before = Scene.Current.FindObjectsOfType<ParticleBurst>(includeHidden: true).Count;
+        var target = bed.Place(Block.BlockType.StoneA, 3, 5).gameObject;
+        Graphics.ExecuteAnimationInstruction(new AnimationInstruction(effect) { object1 = target, startPos = new Vector3(0.5f, 1.5f, 0f), endPos = new Vector3(0.5f, 1.5f, 0f) });
+        bed.Host.Step(2);
+        Assert.True(Scene.Current.FindObjectsOfType<ParticleBurst>(includeHidden: true).Count > before, "the effect showed no burst");
+
+        bed.Host.StepSeconds(2f);
+        Assert.Equal(before, Scene.Current.FindObjectsOfType<ParticleBurst>(includeHidden: true).Count);
+    }
+
     [Theory]
     [InlineData(1, "BlockSpriteFlicker1")]
     [InlineData(2, "BlockSpriteFlicker2")]

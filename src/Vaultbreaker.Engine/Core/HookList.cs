@@ -1,0 +1,99 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>
+/// The components of a scene that have one per-frame hook, in creation order. Components with nothing to do may leave
+/// the list and come back; a pass over the list stays exact while they do, calling in creation order every member that
+/// was in the list when the pass began or joined it ahead of the pass, and no component twice.
+/// </summary>
+internal sealed class HookList
+{
+    private readonly List<Component> members = new();
+    private int cursor = -1;
+    private int end;
+
+    public int Count => members.Count;
+
+    /// <summary>A new component, later in creation order than every member.</summary>
+    public void Append(Component component) => members.Add(component);
+
+    public void Rejoin(Component component)
+    {
+        if (component.isDestroyed)
+            return;
+        var at = Find(component.creationIndex);
+        if (at >= 0)
+            return;
+        at = ~at;
+        members.Insert(at, component);
+        if (cursor < 0)
+            return;
+        if (at <= cursor)
+        {
+            cursor++;
+            end++;
+        }
+        else if (at <= end)
+        {
+            // Members created during the pass sit after the end, and a rejoining member is older than all of them.
+            end++;
+        }
+    }
+
+    public void Leave(Component component)
+    {
+        var at = Find(component.creationIndex);
+        if (at < 0)
+            return;
+        members.RemoveAt(at);
+        if (cursor < 0)
+            return;
+        if (at <= cursor)
+        {
+            cursor--;
+            end--;
+        }
+        else if (at < end)
+        {
+            end--;
+        }
+    }
+
+    /// <summary>Calls every started, shown and enabled member; members created during the pass wait for the next one.</summary>
+    public void ForEachActive(Action<Component> call)
+    {
+        end = members.Count;
+        try
+        {
+            for (cursor = 0; cursor < end; cursor++)
+            {
+                var component = members[cursor];
+                if (component.started && component.isActiveAndEnabled)
+                    call(component);
+            }
+        }
+        finally
+        {
+            cursor = -1;
+        }
+    }
+
+    public void RemoveDestroyed() => members.RemoveAll(static c => c.isDestroyed);
+
+    private int Find(long creationIndex)
+    {
+        int low = 0, high = members.Count - 1;
+        while (low <= high)
+        {
+            var middle = (low + high) >>> 1;
+            var index = members[middle].creationIndex;
+            if (index == creationIndex)
+                return middle;
+            if (index < creationIndex)
+                low = middle + 1;
+            else
+                high = middle - 1;
+        }
+
+        return ~low;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Vaultbreaker.Engine;
+
+/// <summary>Destroys its object a number of seconds of game time after it was last shown: for short-lived effects nothing else removes.</summary>
+public sealed class TimedDestroy : Component
+{
+    private float shownFor;
+
+    public float seconds { get; set; } = 1f;
+
+    protected override void OnEnable() => shownFor = 0f;
+
+    protected override void Update()
+    {
+        shownFor += Time.deltaTime;
+        if (shownFor >= seconds)
+            GameObject.Destroy(gameObject);
+    }
+}
