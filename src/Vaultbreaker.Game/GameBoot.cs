@@ -39,8 +39,19 @@ public static class GameBoot
     }
 
     /// <summary>Shows the battle screen with the next battle of the profile's basic dungeon.</summary>
-    public static void OpenNextBasicBattle(MenuManager menu) =>
-        OpenBattle(menu, DungeonType.BASIC, Singleton<GameData>.Instance!.currentBaseDungeonLevel);
+    public static void OpenNextBasicBattle(MenuManager menu) => OpenBattle(menu, DungeonType.BASIC, NextLevelOf(DungeonType.BASIC));
+
+    /// <summary>The profile's next level of a dungeon, counted from 0; the endless dungeon has one.</summary>
+    public static int NextLevelOf(DungeonType dungeonType)
+    {
+        var profile = Singleton<GameData>.Instance!;
+        return dungeonType switch
+        {
+            DungeonType.BASIC => profile.currentBaseDungeonLevel,
+            DungeonType.TREASURE => profile.currentTreasureDungeonLevel,
+            _ => 0,
+        };
+    }
 
     // The profile loads before the "GameManager" exists, so its own look-up at load time finds nothing; it gets the
     // menu manager and the top panel shows the loaded gold and gems as soon as the menu manager is there.

@@ -2,7 +2,6 @@ using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
@@ -13,19 +12,8 @@ public static class DesktopGame
     {
         var menu = GameBoot.BuildScene(desktop.Host);
         if (options.Battle is { } dungeonType)
-            GameBoot.OpenBattle(menu, dungeonType, options.Level is { } shown ? shown - 1 : CurrentLevel(dungeonType));
+            GameBoot.OpenBattle(menu, dungeonType, options.Level is { } shown ? shown - 1 : GameBoot.NextLevelOf(dungeonType));
         else
             GameBoot.OpenNextBasicBattle(menu);
-    }
-
-    private static int CurrentLevel(DungeonType dungeonType)
-    {
-        var profile = Singleton<GameData>.Instance!;
-        return dungeonType switch
-        {
-            DungeonType.BASIC => profile.currentBaseDungeonLevel,
-            DungeonType.TREASURE => profile.currentTreasureDungeonLevel,
-            _ => 0,
-        };
     }
 }

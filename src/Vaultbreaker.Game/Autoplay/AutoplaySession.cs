@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Menus;
+
+namespace Vaultbreaker.Game.Autoplay;
+
+/// <summary>
+/// A run of autoplayed battles in one scene: the autoplayer plays, the session watches the battle's state after each
+/// frame to count turns, balls and broken blocks, ends a battle on a win, a loss, the turn limit or a stall, and goes
+/// on to the next one until the number asked for is played.
+/// </summary>
+public sealed class AutoplaySession
+{
+    private readonly GameHost host;
+    private readonly MenuManager menu;
+    private readonly AutoplaySettings settings;
+    private readonly Autoplayer autoplayer;
+    private readonly HashSet<Block> blocksSeen = new();
+    private readonly Stopwatch wall = new();
+    private bool inBattle;
+    private int battleNumber;
+    private GameState lastState;
+    private double battleStart;
+    private double lastChange;
+    private int turns;
+    private int ballsFired;
+
+    public AutoplaySession(GameHost host, MenuManager menu, AutoplaySettings settings, int aimFrames = 0)
+    {
+        this.host = host;
+        this.menu = menu;
+        this.settings = settings;
+        autoplayer = new Autoplayer(menu, aimFrames);
+    }
+
+    /// <summary>Raised once per battle played, in order.</summary>
+    public event Action<BattleReport>? BattleFinished;
+
+    public int battlesPlayed { get; private set; }
+
+    public bool finished => battlesPlayed >= settings.battles;
+
+    private static BattleData Battle => Singleton<BattleData>.Instance!;
+
+    private double Now => host.Scene.Clock.preciseTime;
+
+    /// <summary>Seeds the shared generator and the millisecond ticks and opens the first battle.</summary>
+    public void Start()
+    {
+        Scene.Current = host.Scene;
+        // The game reseeds its generator from the tick count after laying out a level, so the ticks carry the seed too.
+        var clock = host.Scene.Clock;
+        var seed = settings.seed;
+        clock.tickSource = () => unchecked(seed + (int)(clock.unscaledTime * 1000));
+        host.Scene.Random.InitState(seed);
+        OpenNextBattle();
+    }
+
+    public void BeforeFrame()
+    {
+        if (!finished)
+            autoplayer.BeforeFrame(host.Scene.Input);
+    }
+
+    public void AfterFrame()
+    {
+        if (finished)
+            return;
+        Scene.Current = host.Scene;
+        if (!inBattle)
+        {
+            if (Battle.gameState == GameState.CREATING_LEVEL)
+                BeginBattle();
+            return;
+        }
+
+        var state = Battle.gameState;
+        if (state != lastState)
+            OnStateChanged(state);
+        if (state == GameState.END_GAME_WIN)
+            Finish(BattleResult.WIN, stalled: false);
+        else if (state == GameState.GAME_OVER)
+            Finish(BattleResult.LOSS, stalled: false);
+        else if (state == GameState.WAITING_FOR_THE_PLAYER && turns >= settings.turnLimit)
+            Finish(BattleResult.LIMIT, stalled: false);
+        else if (Now - lastChange >= settings.stallSeconds)
+            Finish(BattleResult.LIMIT, stalled: true);
+    }
+
+    private void OnStateChanged(GameState state)
+    {
+        if (lastState == GameState.WAITING_FOR_THE_PLAYER && state == GameState.BALLS_MOVING)
+        {
+            turns++;
+            ballsFired += Battle.currentNumberOfBallsInASeries;
+        }
+
+        if (state == GameState.WAITING_FOR_THE_PLAYER)
+            NoteBlocksOnTheField();
+        lastState = state;
+        lastChange = Now;
+    }
+
+    private void BeginBattle()
+    {
+        inBattle = true;
+        battleNumber++;
+        turns = 0;
+        ballsFired = 0;
+        blocksSeen.Clear();
+        lastState = Battle.gameState;
+        battleStart = lastChange = Now;
+        wall.Restart();
+    }
+
+    private void Finish(BattleResult result, bool stalled)
+    {
+        var battle = Battle;
+        var report = new BattleReport(
+            battleNumber,
+            battle.dungeonType,
+            battle.dungeonType == DungeonType.ENDLESS ? 1 : battle.currentLevel + 1,
+            result,
+            stalled,
+            turns,
+            battle.currentGold,
+            battle.currentHealth,
+            battle.startingHealth,
+            ballsFired,
+            CountBrokenBlocks(),
+            Now - battleStart,
+            wall.Elapsed.TotalSeconds);
+        inBattle = false;
+        battlesPlayed++;
+        BattleFinished?.Invoke(report);
+        if (!finished && result == BattleResult.LIMIT)
+            OpenNextBattle();
+    }
+
+    private void OpenNextBattle()
+    {
+        var level = settings.level ?? GameBoot.NextLevelOf(settings.dungeon);
+        GameBoot.OpenBattle(menu, settings.dungeon, level);
+        BeginBattle();
+    }
+
+    private void NoteBlocksOnTheField()
+    {
+        foreach (var cell in Battle.fieldObjectsArray)
+        {
+            if (cell is { Exists: true } && cell.GetComponent<Block>() is { } block)
+                blocksSeen.Add(block);
+        }
+    }
+
+    private int CountBrokenBlocks()
+    {
+        var broken = 0;
+        foreach (var block in blocksSeen)
+        {
+            if (!block.gameObject.Exists || block.willDestroy)
+                broken++;
+        }
+
+        return broken;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Menus;
+
+namespace Vaultbreaker.Game.Autoplay;
+
+/// <summary>
+/// Plays the battle screen the way a person does: when the battle waits for the player it chooses an aim, then presses
+/// on the field, drags to the release point and lets go, one frame at a time through the host's input model; when a
+/// result panel is shown it presses the panel's button. It reads the battle to decide and never changes it.
+/// </summary>
+public sealed class Autoplayer
+{
+    /// <summary>Where the finger first touches the field: above the start line, clear of the buttons.</summary>
+    public static readonly Vector2 PressPoint = new(0f, 0f);
+
+    private readonly MenuManager menu;
+    private readonly AimChooser aims = new();
+    private readonly Queue<PointerStep> gesture = new();
+    private readonly int aimFrames;
+    private PointerStep last = new(PressPoint, false);
+
+    /// <param name="aimFrames">Frames the finger stays on its release point with the path drawn: none headless, enough to watch in the window.</param>
+    public Autoplayer(MenuManager menu, int aimFrames = 0)
+    {
+        this.menu = menu;
+        this.aimFrames = aimFrames;
+    }
+
+    private static BattleData Battle => Singleton<BattleData>.Instance!;
+
+    /// <summary>Sets this frame's pointer and button on the scene's input; the host calls it before running the frame.</summary>
+    public void BeforeFrame(InputState input)
+    {
+        if (gesture.Count == 0)
+            Plan();
+        var step = gesture.Count > 0 ? gesture.Dequeue() : last with { down = false };
+        last = step;
+        var camera = Camera.main;
+        if (camera is not null)
+        {
+            var screen = camera.WorldToScreenPoint(new Vector3(step.world, 0f));
+            input.SetPointer(new Vector2(screen.X, screen.Y));
+        }
+
+        input.SetButton(0, step.down);
+    }
+
+    private bool OnBattleScreen => menu.activeScreen is not null && menu.activeScreen == menu.battleScreen;
+
+    private bool IsAiming() => OnBattleScreen && Battle.gameState == GameState.WAITING_FOR_THE_PLAYER;
+
+    private void Plan()
+    {
+        if (IsAiming())
+            PlanAim();
+    }
+
+    private void PlanAim()
+    {
+        var release = aims.Choose(Battle.startingBallPosition);
+        gesture.Enqueue(new PointerStep(PressPoint, true));
+        for (var i = 0; i <= aimFrames; i++)
+            gesture.Enqueue(new PointerStep(release, true));
+        gesture.Enqueue(new PointerStep(release, false));
+    }
+}

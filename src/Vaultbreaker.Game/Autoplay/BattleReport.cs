@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Text;
+using Vaultbreaker.Game.Battle;
+
+namespace Vaultbreaker.Game.Autoplay;
+
+/// <summary>The figures of one autoplayed battle, written as one JSON line.</summary>
+public sealed record BattleReport(
+    int battle,
+    DungeonType dungeon,
+    int level,
+    BattleResult result,
+    bool stalled,
+    int turns,
+    int gold,
+    int health,
+    int startingHealth,
+    int ballsFired,
+    int blocksDestroyed,
+    double simulatedSeconds,
+    double wallSeconds)
+{
+    /// <summary>The line without the wall-clock time, which is the one figure a seeded run does not repeat.</summary>
+    public string RepeatablePart => ToJson(includeWallSeconds: false);
+
+    public string ToJson(bool includeWallSeconds = true)
+    {
+        var json = new StringBuilder(256);
+        json.Append("{\"battle\":").Append(Number(battle));
+        json.Append(",\"dungeon\":\"").Append(dungeon).Append('"');
+        json.Append(",\"level\":").Append(Number(level));
+        json.Append(",\"result\":\"").Append(result).Append('"');
+        if (stalled)
+            json.Append(",\"stalled\":true");
+        json.Append(",\"turns\":").Append(Number(turns));
+        json.Append(",\"gold\":").Append(Number(gold));
+        json.Append(",\"health\":").Append(Number(health));
+        json.Append(",\"startingHealth\":").Append(Number(startingHealth));
+        json.Append(",\"ballsFired\":").Append(Number(ballsFired));
+        json.Append(",\"blocksDestroyed\":").Append(Number(blocksDestroyed));
+        json.Append(",\"simulatedSeconds\":").Append(Math.Round(simulatedSeconds, 1).ToString("0.0", CultureInfo.InvariantCulture));
+        if (includeWallSeconds)
+            json.Append(",\"wallSeconds\":").Append(Math.Round(wallSeconds, 2).ToString("0.00", CultureInfo.InvariantCulture));
+        return json.Append('}').ToString();
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

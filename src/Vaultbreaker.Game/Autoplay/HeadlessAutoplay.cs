@@ -1,0 +1,51 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Platform;
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Game.Autoplay;
+
+/// <summary>
+/// Autoplays battles with no window and no sound: frames of 1/60 s through the real frame loop as fast as the machine
+/// runs, in a temporary data folder, so a profile given is read and never written.
+/// </summary>
+public static class HeadlessAutoplay
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Plays the battles and hands each report over as soon as its battle ends.</summary>
+    /// <param name="profileFile">A save file to start from; null starts from a new profile.</param>
+    /// <param name="afterFrame">Called after every frame, for tests that watch the scene as it runs.</param>
+    public static void Run(AutoplaySettings settings, string? profileFile, Action<BattleReport> onReport, Action<HeadlessHost>? afterFrame = null)
+    {
+        using var host = new HeadlessHost(FrameTime);
+        var session = Boot(host, settings, profileFile);
+        session.BattleFinished += onReport;
+        session.Start();
+        while (!session.finished)
+        {
+            session.BeforeFrame();
+            host.RunFrame(FrameTime);
+            session.AfterFrame();
+            afterFrame?.Invoke(host);
+        }
+    }
+
+    /// <summary>Builds the game in the host's scene with the profile and returns the session, not yet started.</summary>
+    public static AutoplaySession Boot(GameHost host, AutoplaySettings settings, string? profileFile, int aimFrames = 0)
+    {
+        Scene.Current = host.Scene;
+        if (profileFile is not null)
+            CopyProfile(profileFile);
+        var menu = GameBoot.BuildScene(host);
+        // The autoplayer plays battles, not the tutorial's panels.
+        Singleton<GameData>.Instance!.showTutorial = false;
+        return new AutoplaySession(host, menu, settings, aimFrames);
+    }
+
+    private static void CopyProfile(string profileFile)
+    {
+        var persistent = PlatformServices.Current.DataDirectories.PersistentDataPath;
+        Directory.CreateDirectory(persistent);
+        File.Copy(profileFile, persistent + GameData.MainSaveFileName, overwrite: true);
+    }
+}

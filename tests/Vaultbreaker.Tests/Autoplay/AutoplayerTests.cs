@@ -1,0 +1,52 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Autoplay;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Tests.Battle;
+
+namespace Vaultbreaker.Tests.Autoplay;
+
+public sealed class AutoplayerTests
+{
+    [Fact]
+    public void TheAutoplayerFiresThroughThePointerAlongAPathThatMeetsBlocks()
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 4);
+        var autoplayer = new Autoplayer(bed.Menu);
+        var data = BattleTestBed.Data;
+        var start = data.startingBallPosition;
+
+        var pointers = new List<Vector2>();
+        for (var frame = 0; frame < 5 && data.gameState == GameState.WAITING_FOR_THE_PLAYER; frame++)
+        {
+            autoplayer.BeforeFrame(bed.Host.Scene.Input);
+            pointers.Add(bed.Host.Scene.Input.pointerPosition);
+            bed.Host.Step();
+        }
+
+        Assert.Equal(GameState.BALLS_MOVING, data.gameState);
+        var camera = Camera.main!;
+        var release = camera.ScreenToWorld(pointers[^1]);
+        var direction = Vector3.Normalize(new Vector3(release.X - start.X, release.Y - start.Y, 0f));
+        Assert.True(AimChooser.Score(start, direction) > 0f, "the chosen aim meets no block");
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER, 60f), "the volley never came back");
+    }
+
+    [Fact]
+    public void AnAimAtTheBottomRowScoresMoreThanTheSameBlockHigherUp()
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 0);
+        var start = BattleTestBed.Data.startingBallPosition;
+        var up = Vector3.UnitY;
+        var block = BattleTestBed.Data.fieldObjectsArray.Cast<GameObject?>().Select(o => o?.GetComponent<Game.Blocks.Block>()).First(b => b is not null)!;
+
+        var high = AimChooser.Score(start with { X = block.column - 3.5f }, up);
+        block.row -= 4;
+        var low = AimChooser.Score(start with { X = block.column - 3.5f }, up);
+
+        Assert.True(high > 0f);
+        Assert.True(low > high, $"low {low} is not above high {high}");
+    }
+}

@@ -1,0 +1,46 @@
+using Vaultbreaker.Game.Autoplay;
+using Vaultbreaker.Game.Battle;
+
+namespace Vaultbreaker.Tests.Autoplay;
+
+public sealed class HeadlessAutoplayTests
+{
+    [Theory]
+    [InlineData(DungeonType.BASIC, 2)]
+    [InlineData(DungeonType.TREASURE, 0)]
+    [InlineData(DungeonType.ENDLESS, null)]
+    public void ASeedPlaysTheSameBattlesEveryTime(DungeonType dungeon, int? level)
+    {
+        var settings = new AutoplaySettings(dungeon, level, battles: 2, seed: 17) { turnLimit = 4 };
+
+        var first = Play(settings);
+        var second = Play(settings);
+
+        Assert.Equal(2, first.Count);
+        Assert.Equal(first.Select(r => r.RepeatablePart), second.Select(r => r.RepeatablePart));
+        Assert.All(first, r => Assert.Equal(4, r.turns));
+        Assert.All(first, r => Assert.True(r.ballsFired >= r.turns && r.simulatedSeconds > 0));
+        Assert.NotEqual(first.Select(r => r.RepeatablePart), Play(settings with { seed = 18 }).Select(r => r.RepeatablePart));
+    }
+
+    [Fact]
+    public void AReportIsOneJsonLineInTheDocumentedOrder()
+    {
+        var report = new BattleReport(1, DungeonType.BASIC, 1, BattleResult.WIN, false, 14, 37, 3, 3, 70, 52, 182.44, 0.414);
+        var stalled = report with { result = BattleResult.LIMIT, stalled = true };
+
+        Assert.Equal(
+            "{\"battle\":1,\"dungeon\":\"BASIC\",\"level\":1,\"result\":\"WIN\",\"turns\":14,\"gold\":37,\"health\":3,\"startingHealth\":3,"
+            + "\"ballsFired\":70,\"blocksDestroyed\":52,\"simulatedSeconds\":182.4,\"wallSeconds\":0.41}",
+            report.ToJson());
+        Assert.StartsWith("{\"battle\":1,\"dungeon\":\"BASIC\",\"level\":1,\"result\":\"LIMIT\",\"stalled\":true,\"turns\":14,", stalled.ToJson());
+        Assert.DoesNotContain("wallSeconds", report.RepeatablePart);
+    }
+
+    private static List<BattleReport> Play(AutoplaySettings settings)
+    {
+        var reports = new List<BattleReport>();
+        HeadlessAutoplay.Run(settings, null, reports.Add);
+        return reports;
+    }
+}
