@@ -20,6 +20,12 @@ public sealed class CommandLineParser
         parser.Add(["--frames"], ["N"], (o, v) => o.Frames = PositiveInteger("--frames", v[0]));
         parser.Add(["--battle"], ["basic|treasure|endless"], (o, v) => o.Battle = Dungeon(v[0]));
         parser.Add(["--level"], ["N"], (o, v) => o.Level = PositiveInteger("--level", v[0]));
+        parser.Add(["--autoplay"], [], (o, _) => o.Autoplay = true);
+        parser.Add(["--battles"], ["K"], (o, v) => o.Battles = PositiveInteger("--battles", v[0]));
+        parser.Add(["--seed"], ["S"], (o, v) => o.Seed = Seed(v[0]));
+        parser.Add(["--profile"], ["FILE"], (o, v) => o.ProfileFile = v[0]);
+        parser.Add(["--window"], [], (o, _) => o.Window = true);
+        parser.Add(["--frame-stats"], [], (o, _) => o.FrameStats = true);
         parser.AddCheck(o =>
         {
             if (o.Level is not null && o.Battle is null)
@@ -33,6 +39,17 @@ public sealed class CommandLineParser
             if (o.ScreenshotFile is not null && o.Frames is null)
             {
                 throw new CommandLineException("--screenshot FILE needs --frames N: the number of frames to render first.");
+            }
+        });
+        parser.AddCheck(o =>
+        {
+            if (!o.Autoplay && (o.Battles is not null || o.Seed is not null || o.ProfileFile is not null || o.Window))
+            {
+                throw new CommandLineException("--battles, --seed, --profile and --window go with --autoplay: they say how the autoplayer plays.");
+            }
+            if (o.Autoplay && !o.Window && (o.FrameStats || o.ScreenshotFile is not null))
+            {
+                throw new CommandLineException("--frame-stats and --screenshot measure and show the window: add --window to --autoplay.");
             }
         });
         return parser;
@@ -82,6 +99,11 @@ public sealed class CommandLineParser
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
             ? value
             : throw new CommandLineException($"{option} needs a whole number above 0, not \"{text}\".");
+
+    public static int Seed(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new CommandLineException($"--seed needs a whole number, not \"{text}\".");
 
     public static DungeonType Dungeon(string text) => text switch
     {

@@ -19,4 +19,22 @@ public sealed class LaunchOptions
 
     /// <summary>Level of that battle as the game shows it, counted from 1; null takes the profile's current level.</summary>
     public int? Level { get; set; }
+
+    /// <summary>The autoplayer plays battles: headless at full speed unless <see cref="Window"/> is set.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>Number of battles to autoplay; null plays one.</summary>
+    public int? Battles { get; set; }
+
+    /// <summary>Seed of the autoplayed battles; null uses 0.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>Save file the autoplayer starts from (read, never written); null starts from a new profile.</summary>
+    public string? ProfileFile { get; set; }
+
+    /// <summary>Autoplay in the window at normal speed instead of headless.</summary>
+    public bool Window { get; set; }
+
+    /// <summary>Print the CPU time per frame of updating and drawing as one JSON line on exit.</summary>
+    public bool FrameStats { get; set; }
 }

@@ -1,6 +1,8 @@
+using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game;
+using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 
 namespace Vaultbreaker.Desktop.Hosting;
@@ -8,8 +10,19 @@ namespace Vaultbreaker.Desktop.Hosting;
 /// <summary>Hands the window's scene to the game and opens what the command line asked for.</summary>
 public static class DesktopGame
 {
+    /// <summary>Frames the autoplayer holds each aim in the window, so that its path can be seen.</summary>
+    public const int AutoplayAimFrames = 30;
+
     public static void Start(DesktopHost desktop, LaunchOptions options)
     {
+        if (options.Autoplay)
+        {
+            var session = AutoplayBoot.Start(desktop.Host, AutoplayOptions.From(options), options.ProfileFile, AutoplayAimFrames);
+            session.BattleFinished += report => Console.Out.WriteLine(report.ToJson());
+            desktop.Autoplay = session;
+            session.Start();
+            return;
+        }
         var menu = GameBoot.BuildScene(desktop.Host);
         if (options.Battle is { } dungeonType)
             GameBoot.OpenBattle(menu, dungeonType, options.Level is { } shown ? shown - 1 : GameBoot.NextLevelOf(dungeonType));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Desktop.Audio;
@@ -5,6 +6,7 @@ using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Input;
 using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Autoplay;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
@@ -18,11 +20,15 @@ public sealed class DesktopHost
 
     private readonly LaunchOptions options;
     private readonly RaylibInput input = new();
+    private readonly FrameStats frameStats = new();
+    private readonly string? temporaryDataDirectory;
 
     public DesktopHost(LaunchOptions options)
     {
         this.options = options;
-        Host = new GameHost { DataDirectory = options.DataDirectory };
+        // The autoplayer's battles and the profile it copies must never reach the player's own saves.
+        temporaryDataDirectory = options.Autoplay && options.DataDirectory is null ? Directory.CreateTempSubdirectory("vaultbreaker-autoplay-").FullName : null;
+        Host = new GameHost { DataDirectory = options.DataDirectory ?? temporaryDataDirectory };
     }
 
     /// <summary>The engine host the game is handed: its scene is the one the window shows.</summary>
@@ -31,11 +37,15 @@ public sealed class DesktopHost
     /// <summary>Set once the window is open; the game sets its default text language here.</summary>
     public SceneRenderer? Renderer { get; private set; }
 
+    /// <summary>Set when the autoplayer plays in the window: it gives the input and the window closes once its battles are played.</summary>
+    public AutoplaySession? Autoplay { get; set; }
+
     /// <summary>Opens the window, lets <paramref name="startGame"/> fill the scene, and runs frames until the window closes, the game quits or the frame count runs out.</summary>
     /// <returns>The process exit code: 0, or 1 when the screenshot could not be written.</returns>
     public int Run(Action<DesktopHost> startGame)
     {
-        using var log = DesktopLog.Start(Host);
+        // Autoplay keeps the output for its JSON lines, so the log's console copy goes to the error stream.
+        using var log = DesktopLog.Start(Host, options.Autoplay ? Console.Error : Console.Out);
         OpenWindow();
         var audio = RaylibAudioDevice.Open(Log.Info);
         Host.Scene.Audio = audio;
@@ -51,6 +61,11 @@ public sealed class DesktopHost
             renderer.ReleaseTextures();
             (audio as IDisposable)?.Dispose();
             Raylib.CloseWindow();
+            if (options.FrameStats)
+            {
+                Console.Out.WriteLine(frameStats.ToJson());
+            }
+            DeleteTemporaryDataDirectory();
         }
     }
 
@@ -60,13 +75,17 @@ public sealed class DesktopHost
         var frame = 0;
         Host.Render = scene =>
         {
+            var renderStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
+            var drawStart = Stopwatch.GetTimestamp();
             renderer.Draw(scene, CurrentViewport());
+            var drawing = Stopwatch.GetElapsedTime(drawStart);
             if (IsLastFrame(frame) && options.ScreenshotFile is { } file)
             {
                 exitCode = SaveScreenshot(file);
             }
             Raylib.EndDrawing();
+            frameStats.Rendered(drawing, Stopwatch.GetElapsedTime(renderStart));
         };
         Host.Scene.Screen = CurrentViewport().Screen;
         startGame(this);
@@ -85,10 +104,40 @@ public sealed class DesktopHost
         }
         var view = CurrentViewport();
         Host.Scene.Screen = view.Screen;
-        input.Poll(Host.Scene.Input, view);
+        if (Autoplay is null)
+        {
+            input.Poll(Host.Scene.Input, view);
+        }
+        else
+        {
+            Autoplay.BeforeFrame();
+        }
         // A scripted run steps exactly one 60th of a second per frame, so screenshots do not depend on the machine's speed.
         var dt = options.Frames is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1f / 60f;
+        var frameStart = Stopwatch.GetTimestamp();
         Host.RunFrame(dt);
+        frameStats.Ran(Stopwatch.GetElapsedTime(frameStart));
+        Autoplay?.AfterFrame();
+        if (Autoplay is { finished: true })
+        {
+            Host.Quit();
+        }
+    }
+
+    private void DeleteTemporaryDataDirectory()
+    {
+        if (temporaryDataDirectory is null)
+        {
+            return;
+        }
+        try
+        {
+            Directory.Delete(temporaryDataDirectory, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Temporary data folder {temporaryDataDirectory} could not be removed: {error.Message}");
+        }
     }
 
     private bool IsLastFrame(int frame) => options.Frames is { } frames && frame == frames - 1;

@@ -14,11 +14,11 @@ public sealed class DesktopLog : IDisposable
     {
     }
 
-    /// <summary>The log of this run, in the host's data folder (the player's own when the host names none).</summary>
-    public static DesktopLog Start(GameHost host)
+    /// <summary>The log of this run, in the host's data folder (the player's own when the host names none), and a copy on the console.</summary>
+    public static DesktopLog Start(GameHost host, TextWriter console)
     {
         var log = new DesktopLog();
-        log.Add(new TextWriterLogSink(Console.Out));
+        log.Add(new TextWriterLogSink(console));
         var services = PlatformServices.ForHost(host, []);
         PlatformServices.Current = services;
         var file = Path.Combine(services.DataDirectories.PersistentDataPath, FileName);

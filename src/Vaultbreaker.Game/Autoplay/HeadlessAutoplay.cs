@@ -1,6 +1,4 @@
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Platform;
-using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Game.Autoplay;
 
@@ -18,7 +16,7 @@ public static class HeadlessAutoplay
     public static void Run(AutoplaySettings settings, string? profileFile, Action<BattleReport> onReport, Action<HeadlessHost>? afterFrame = null)
     {
         using var host = new HeadlessHost(FrameTime);
-        var session = Boot(host, settings, profileFile);
+        var session = AutoplayBoot.Start(host, settings, profileFile);
         session.BattleFinished += onReport;
         session.Start();
         while (!session.finished)
@@ -28,24 +26,5 @@ public static class HeadlessAutoplay
             session.AfterFrame();
             afterFrame?.Invoke(host);
         }
-    }
-
-    /// <summary>Builds the game in the host's scene with the profile and returns the session, not yet started.</summary>
-    public static AutoplaySession Boot(GameHost host, AutoplaySettings settings, string? profileFile, int aimFrames = 0)
-    {
-        Scene.Current = host.Scene;
-        if (profileFile is not null)
-            CopyProfile(profileFile);
-        var menu = GameBoot.BuildScene(host);
-        // The autoplayer plays battles, not the tutorial's panels.
-        Singleton<GameData>.Instance!.showTutorial = false;
-        return new AutoplaySession(host, menu, settings, aimFrames);
-    }
-
-    private static void CopyProfile(string profileFile)
-    {
-        var persistent = PlatformServices.Current.DataDirectories.PersistentDataPath;
-        Directory.CreateDirectory(persistent);
-        File.Copy(profileFile, persistent + GameData.MainSaveFileName, overwrite: true);
     }
 }

@@ -35,11 +35,28 @@ public class CommandLineParsesOptions
     [InlineData("--frames needs a whole number above 0, not \"ten\".", "--frames", "ten")]
     [InlineData("--screenshot FILE needs --frames N: the number of frames to render first.", "--screenshot", "a.png")]
     [InlineData("\"--frames\" is given twice.", "--frames", "1", "--frames", "2")]
+    [InlineData("--battles, --seed, --profile and --window go with --autoplay: they say how the autoplayer plays.", "--battles", "3")]
+    [InlineData("--battles, --seed, --profile and --window go with --autoplay: they say how the autoplayer plays.", "--window")]
+    [InlineData("--frame-stats and --screenshot measure and show the window: add --window to --autoplay.", "--autoplay", "--frame-stats")]
+    [InlineData("--seed needs a whole number, not \"x1\".", "--autoplay", "--seed", "x1")]
+    [InlineData("--battles needs a whole number above 0, not \"0\".", "--autoplay", "--battles", "0")]
+    [InlineData("--level N does not go with --battle endless: the endless dungeon has one level.", "--autoplay", "--battle", "endless", "--level", "2")]
     public void BadArgumentsAreNamed(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => parser.Parse(args));
 
         Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void AutoplayTakesItsBattlesSeedProfileAndWindow()
+    {
+        var headless = parser.Parse(["--autoplay", "--battle", "treasure", "--level", "4", "--battles", "20", "--seed", "-7", "--profile", "p.dat"]);
+        var windowed = parser.Parse(["--autoplay", "--window", "--frame-stats"]);
+
+        Assert.True(headless.Autoplay);
+        Assert.Equal((Game.Battle.DungeonType.TREASURE, 4, 20, -7, "p.dat", false), (headless.Battle!.Value, headless.Level!.Value, headless.Battles!.Value, headless.Seed!.Value, headless.ProfileFile, headless.Window));
+        Assert.True(windowed.Window && windowed.FrameStats && windowed.Battles is null);
     }
 
     [Fact]
@@ -51,7 +68,8 @@ public class CommandLineParsesOptions
         parser.Parse(["save", "dump", "gameSave.dat"]);
 
         Assert.Equal("gameSave.dat", dumped);
-        Assert.Equal("usage: Vaultbreaker [--data-dir DIR] [--screenshot FILE] [--frames N] [--battle basic|treasure|endless] [--level N] [save dump FILE]", parser.Usage);
+        Assert.Equal("usage: Vaultbreaker [--data-dir DIR] [--screenshot FILE] [--frames N] [--battle basic|treasure|endless] [--level N] "
+            + "[--autoplay] [--battles K] [--seed S] [--profile FILE] [--window] [--frame-stats] [save dump FILE]", parser.Usage);
         Assert.Throws<ArgumentException>(() => parser.Add(["--frames"], ["N"], (_, _) => { }));
     }
 }

@@ -1,0 +1,52 @@
+using Vaultbreaker.Desktop.Autoplay;
+using Vaultbreaker.Desktop.CommandLine;
+using Vaultbreaker.Game.Progress;
+
+namespace Vaultbreaker.Tests.Desktop;
+
+public sealed class HeadlessAutoplayCommandTests
+{
+    [Fact]
+    public void EachBattleIsOneJsonLineAndTheProfileIsNeverWritten()
+    {
+        var folder = Directory.CreateTempSubdirectory("vaultbreaker-profile-").FullName;
+        try
+        {
+            var profile = Path.Combine(folder, "gameSave.dat");
+            Assert.Equal(SaveTool.Success, SaveTool.Run(["set", profile, "goldInPosession=500"], TextWriter.Null, TextWriter.Null));
+            var before = File.ReadAllBytes(profile);
+            var output = new StringWriter();
+            var error = new StringWriter();
+
+            var code = HeadlessAutoplayCommand.Run(
+                new LaunchOptions { Autoplay = true, Battle = Game.Battle.DungeonType.BASIC, Level = 1, Battles = 2, Seed = 3, ProfileFile = profile },
+                output,
+                error,
+                turnLimit: 2);
+
+            Assert.Equal(HeadlessAutoplayCommand.Success, code);
+            var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(2, lines.Length);
+            Assert.All(lines, line => Assert.Matches("^\\{\"battle\":[12],\"dungeon\":\"BASIC\",\"level\":1,\"result\":\"LIMIT\",\"turns\":2,.*\"wallSeconds\":[0-9.]+\\}$", line));
+            Assert.Equal("", error.ToString());
+            Assert.Equal(before, File.ReadAllBytes(profile));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AMissingProfileIsRefusedBeforeAnyBattle()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = HeadlessAutoplayCommand.Run(new LaunchOptions { Autoplay = true, ProfileFile = "/no/such/save.dat" }, output, error);
+
+        Assert.Equal(CommandLineParser.UsageExitCode, code);
+        Assert.Equal("", output.ToString());
+        Assert.EndsWith(Environment.NewLine, error.ToString());
+    }
+}
