@@ -5,6 +5,7 @@ using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Blocks;
 
@@ -26,16 +27,7 @@ public sealed class BlockField : IDisposable
 
     public BlocksCreator Creator => Singleton<BlocksCreator>.Instance!;
 
-    public Block Place(Block.BlockType type, int column, int row, int? health = null)
-    {
-        var blockObject = Creator.CreateBlockObject(column, row, type, Data.currentLevel, Data.dungeonType, Data.currentStage)!;
-        Creator.ShowBlockWithoutDelay(blockObject);
-        var block = blockObject.GetComponent<Block>()!;
-        block.CalculateThisBlockColumnAndRow();
-        if (health is { } h)
-            block.currentHealth = block.maxHealth = h;
-        return block;
-    }
+    public Block Place(Block.BlockType type, int column, int row, int? health = null) => BattleTestBed.PlaceBlock(type, column, row, health);
 
     public void FillRow(int row, Block.BlockType type = Block.BlockType.StoneA)
     {
