@@ -17,7 +17,7 @@ public sealed class BombRingTests : IDisposable
     [InlineData(100, 70, 30)]
     [InlineData(7, 4, 2)]
     [InlineData(1, 1, 1)]
-    public void TheInnerRingIsHitAfterASixthOfASecondAndTheOuterRingAfterTwice(int bombHealth, int innerDamage, int outerDamage)
+    public void TheInnerRingIsHitAfterPointOneSixSecondsAndTheOuterRingAfterPointThreeTwo(int bombHealth, int innerDamage, int outerDamage)
     {
         var bomb = bed.Place(Block.BlockType.BombA, 3, 5, health: bombHealth);
         var inner = SurroundWithStone(3, 5, 1);
