@@ -22,25 +22,29 @@ public sealed class BlockRecipes : ISpriteRecipeSet
     private static readonly SKColor BeamBlue = new(0x00, 0xF6, 0xFF);
     private static readonly SKColor BeamRed = new(0xFF, 0x27, 0x00);
     private static readonly SKColor SilverTrim = new(0xD8, 0xDC, 0xE4);
+    private static readonly SKColor WardStone = new(0x4E, 0x6E, 0x7C);
+    private static readonly SKColor MossStone = new(0x56, 0x6E, 0x4E);
+    private static readonly SKColor HealSteel = new(0xB4, 0xE6, 0xC4);
+    private static readonly SKColor HealBombColor = new(0x2E, 0x9E, 0x6A);
 
     private static readonly Dictionary<string, (Body Body, Emblem Emblem)> Looks = new()
     {
-        ["BombA"] = (Material(Palette.Bomb), Icon(Icons.Bomb, Palette.StoneDark)),
-        ["BombHealing"] = (Material(Palette.Heal), Icon(Icons.Bomb, new SKColor(0x1E, 0x4A, 0x2A))),
+        ["BombA"] = (Hazard(Palette.Bomb), Icon(Icons.Bomb, Palette.StoneDark)),
+        ["BombHealing"] = (Hazard(HealBombColor), HealingBomb),
         ["ChestGold"] = (Chest(Palette.Gold), ChestLid(Palette.Gold)),
         ["ChestSilver"] = (Chest(SilverTrim), ChestLid(SilverTrim)),
-        ["ChestRare"] = (Chest(Palette.Violet), ChestLid(Palette.Violet)),
+        ["ChestRare"] = (Chest(Palette.Violet), RareChestLid),
         ["CrystalA"] = (Crystal(Palette.Crystal), Icon(Icons.Gem, Palette.Shade(Palette.Crystal, 0.5f))),
         ["CrystalGreen"] = (Crystal(GreenCrystal), Icon(Icons.Gem, Palette.Shade(GreenCrystal, 0.5f))),
         ["DarkA"] = (Material(Palette.Violet), Eye),
-        ["DarkWood"] = (Planks(DarkWoodColor), Icon(Icons.Lock, Palette.Violet)),
+        ["DarkWood"] = (Strapped(DarkWoodColor), None),
         ["Gold"] = (Boss(Material(Palette.Gold)), Icon(Icons.Star, Palette.TorchYellow)),
-        ["GreenGenerator"] = (Material(new SKColor(0x3E, 0x7A, 0x4A)), Sprout),
+        ["GreenGenerator"] = (Bricks(MossStone), Sprout),
         ["Healing"] = (Material(Palette.Heal), Plus(SKColors.White)),
-        ["LaserEvil"] = (Material(Palette.StoneDark), Beam(BeamRed, vertical: true, downOnly: true)),
-        ["LaserHealing"] = (Material(Palette.Steel), Beam(SKColors.White, vertical: false)),
-        ["LaserHorisontal"] = (Material(Palette.Steel), Beam(BeamBlue, vertical: false)),
-        ["LaserVertical"] = (Material(Palette.Steel), Beam(BeamBlue, vertical: true)),
+        ["LaserEvil"] = (Material(Palette.StoneDark), EvilBeam),
+        ["LaserHealing"] = (Material(HealSteel), Beam(SKColors.White, Palette.Heal, vertical: false)),
+        ["LaserHorisontal"] = (Material(Palette.Steel), Beam(BeamBlue, BeamBlue, vertical: false)),
+        ["LaserVertical"] = (Material(Palette.Steel), Beam(BeamBlue, BeamBlue, vertical: true)),
         ["Moonstone"] = (Material(MoonstoneColor), Crescent),
         ["RedBrick"] = (Bricks(BrickColor), None),
         ["StoneA"] = (Bricks(Palette.Stone), None),
@@ -60,7 +64,7 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         ["StoneHard"] = (Boss(Bricks(Palette.StoneMid)), Icon(Icons.Shield, Palette.StoneLight)),
         ["WoodHard"] = (Boss(Planks(Palette.Shade(Palette.Wood, -0.2f))), Icon(Icons.Shield, Palette.Wood)),
         ["Skeleton"] = (Boss(Material(Bone)), Skull),
-        ["GreenGeneratorBoss"] = (Boss(Material(new SKColor(0x2E, 0x66, 0x3A))), Sprout),
+        ["GreenGeneratorBoss"] = (Boss(Bricks(Palette.Shade(MossStone, -0.3f))), Sprout),
         ["HealingBoss"] = (Boss(Material(Palette.Heal)), Icon(Icons.Heart, Palette.ButtonRed)),
         ["LastHitsBoss"] = (Boss(Material(new SKColor(0x9A, 0x52, 0x1E))), Bars(falling: false)),
         ["FirstHitsBoss"] = (Boss(Material(new SKColor(0x36, 0x56, 0x9A))), Bars(falling: true)),
@@ -201,11 +205,12 @@ public sealed class BlockRecipes : ISpriteRecipeSet
             Shapes.Ball(s.Canvas, new SKPoint(s.Bounds.Width * x, s.Bounds.Height * y), s.Unit * r, Palette.Gold);
     }
 
+    // Open sides glow with an arrow pointing in; closed sides and the underside are riveted iron.
     private static Body Armoured(string sides) => (s, stage) =>
     {
-        Bricks(Palette.Stone)(s, stage);
+        Bricks(WardStone)(s, stage);
         var rect = s.Inset(0.04f);
-        var thick = s.Unit * 0.12f;
+        var thick = s.Unit * 0.13f;
         var plates = new[]
         {
             SKRect.Create(rect.Left, rect.Top, thick, rect.Height),
@@ -214,12 +219,92 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         };
         for (var side = 0; side < 3; side++)
         {
-            if (sides[side] == 'B')
-                Shapes.BevelBlock(s.Canvas, plates[side], Palette.Steel, thick * 0.3f, thick * 0.25f);
+            if (sides[side] == 'A')
+                OpenSide(s, rect, side);
         }
 
-        var underside = SKRect.Create(rect.Left, rect.Bottom - thick, rect.Width, thick);
-        Shapes.BevelBlock(s.Canvas, underside, Palette.Steel, thick * 0.3f, thick * 0.25f);
+        IronPlate(s, SKRect.Create(rect.Left, rect.Bottom - thick, rect.Width, thick));
+        for (var side = 0; side < 3; side++)
+        {
+            if (sides[side] == 'B')
+                IronPlate(s, plates[side]);
+        }
+    };
+
+    private static void IronPlate(SpriteCanvas s, SKRect plate)
+    {
+        var across = Math.Min(plate.Width, plate.Height);
+        Shapes.BevelBlock(s.Canvas, plate, Iron, across * 0.3f, across * 0.22f);
+        var horizontal = plate.Width > plate.Height;
+        for (var i = 1; i <= 3; i++)
+        {
+            var at = horizontal
+                ? new SKPoint(plate.Left + plate.Width * i / 4f, plate.MidY)
+                : new SKPoint(plate.MidX, plate.Top + plate.Height * i / 4f);
+            Shapes.Ball(s.Canvas, at, across * 0.16f, Palette.StoneLight);
+        }
+    }
+
+    private static void OpenSide(SpriteCanvas s, SKRect rect, int side)
+    {
+        var size = s.Unit * 0.22f;
+        var margin = s.Unit * 0.04f;
+        var (box, direction) = side switch
+        {
+            0 => (SKRect.Create(rect.Left + margin, rect.MidY - size / 2, size, size), ArrowDirection.Right),
+            1 => (SKRect.Create(rect.MidX - size / 2, rect.Top + margin, size, size), ArrowDirection.Down),
+            _ => (SKRect.Create(rect.Right - size - margin, rect.MidY - size / 2, size, size), ArrowDirection.Left),
+        };
+        Effects.Glow(s.Canvas, new SKPoint(box.MidX, box.MidY), size, Palette.WithAlpha(Palette.TorchYellow, 0.55f));
+        Shapes.Arrow(s.Canvas, box, direction, Palette.TorchYellow);
+    }
+
+    // A bomb's casing: its colour with a striped warning rim.
+    private static Body Hazard(SKColor color) => (s, stage) =>
+    {
+        SpriteKit.MaterialBlock(s, color, stage);
+        var outer = s.Inset(0.05f);
+        var inner = Shapes.Inset(outer, s.Unit * 0.08f);
+        var radius = s.Unit * 0.1f;
+        using var ring = new SKPath { FillType = SKPathFillType.EvenOdd };
+        ring.AddRoundRect(outer, radius, radius);
+        ring.AddRoundRect(inner, radius * 0.5f, radius * 0.5f);
+        s.Canvas.Save();
+        s.Canvas.ClipPath(ring, antialias: true);
+        using var stripe = Shapes.Stroke(Palette.WithAlpha(Palette.Mortar, 0.7f), s.Unit * 0.05f);
+        for (var x = -s.Bounds.Height; x < s.Bounds.Width; x += s.Unit * 0.14f)
+            s.Canvas.DrawLine(x, s.Bounds.Height, x + s.Bounds.Height, 0, stripe);
+        s.Canvas.Restore();
+    };
+
+    private static void HealingBomb(SpriteCanvas s, int stage)
+    {
+        var box = EmblemBox(s);
+        Icons.Bomb(s.Canvas, box, new SKColor(0xEC, 0xF6, 0xEE));
+        var unit = Math.Min(box.Width, box.Height);
+        var centre = new SKPoint(box.MidX - unit * 0.05f, box.MidY + unit * 0.08f);
+        var arm = unit * 0.09f;
+        var reach = unit * 0.22f;
+        using var cross = new SKPath();
+        cross.AddRect(new SKRect(centre.X - arm, centre.Y - reach, centre.X + arm, centre.Y + reach));
+        cross.AddRect(new SKRect(centre.X - reach, centre.Y - arm, centre.X + reach, centre.Y + arm));
+        using var plus = cross.Simplify();
+        Shapes.FillWithOutline(s.Canvas, plus ?? cross, Palette.Heal, Math.Max(1, s.Unit * 0.012f));
+    }
+
+    // Dark planks held by two riveted iron straps.
+    private static Body Strapped(SKColor color) => (s, stage) =>
+    {
+        Planks(color)(s, stage);
+        var rect = s.Inset(0.06f);
+        var width = s.Unit * 0.09f;
+        foreach (var x in new[] { 0.27f, 0.73f })
+        {
+            var strap = new SKRect(rect.Left + rect.Width * x - width / 2, rect.Top, rect.Left + rect.Width * x + width / 2, rect.Bottom);
+            Shapes.BevelBlock(s.Canvas, strap, Iron, width * 0.2f, width * 0.2f);
+            for (var plank = 0; plank < 3; plank++)
+                Shapes.Ball(s.Canvas, new SKPoint(strap.MidX, rect.Top + rect.Height * (plank + 0.5f) / 3f), width * 0.22f, Palette.StoneLight);
+        }
     };
 
     private static void Crack(SpriteCanvas s, int stage)
@@ -271,18 +356,49 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         Shapes.FillWithOutline(s.Canvas, path, color, Math.Max(1, s.Unit * 0.02f));
     };
 
-    private static Emblem Beam(SKColor color, bool vertical, bool downOnly = false) => (s, _) =>
+    // A beam across the whole block between two emitters, with a lens in the middle.
+    private static Emblem Beam(SKColor core, SKColor lens, bool vertical) => (s, _) =>
     {
-        var mid = new SKPoint(s.Bounds.MidX, s.Bounds.Height * 0.3f);
-        var reach = s.Unit * 0.3f;
-        using var glow = Shapes.Stroke(Palette.WithAlpha(color, 0.35f), s.Unit * 0.14f);
-        using var core = Shapes.Stroke(color, s.Unit * 0.05f);
-        var from = vertical ? new SKPoint(mid.X, downOnly ? mid.Y - reach * 0.2f : mid.Y - reach * 0.7f) : new SKPoint(mid.X - reach, mid.Y);
-        var to = vertical ? new SKPoint(mid.X, mid.Y + reach * 0.7f) : new SKPoint(mid.X + reach, mid.Y);
+        var mid = new SKPoint(s.Bounds.MidX, s.Bounds.Height * 0.32f);
+        var reach = s.Unit * (vertical ? 0.26f : 0.36f);
+        var along = vertical ? new SKPoint(0, reach) : new SKPoint(reach, 0);
+        var from = mid - along;
+        var to = mid + along;
+        using var glow = Shapes.Stroke(Palette.WithAlpha(lens, 0.4f), s.Unit * 0.15f);
+        using var ray = Shapes.Stroke(core, s.Unit * 0.05f);
         s.Canvas.DrawLine(from, to, glow);
-        s.Canvas.DrawLine(from, to, core);
-        Shapes.Ball(s.Canvas, mid, s.Unit * 0.09f, color);
+        s.Canvas.DrawLine(from, to, ray);
+        foreach (var end in new[] { from, to })
+            Emitter(s, end, vertical);
+        Shapes.Ball(s.Canvas, mid, s.Unit * 0.1f, lens);
     };
+
+    private static void Emitter(SpriteCanvas s, SKPoint at, bool vertical)
+    {
+        var length = s.Unit * 0.2f;
+        var depth = s.Unit * 0.07f;
+        var box = vertical
+            ? new SKRect(at.X - length / 2, at.Y - depth / 2, at.X + length / 2, at.Y + depth / 2)
+            : new SKRect(at.X - depth / 2, at.Y - length / 2, at.X + depth / 2, at.Y + length / 2);
+        Shapes.BevelBlock(s.Canvas, box, Iron, depth * 0.3f, depth * 0.25f);
+    }
+
+    // The evil laser glares with a red eye and fires straight down at the base.
+    private static void EvilBeam(SpriteCanvas s, int stage)
+    {
+        var eye = new SKPoint(s.Bounds.MidX, s.Bounds.Height * 0.22f);
+        var tip = new SKPoint(eye.X, s.Bounds.Height * 0.56f);
+        using var glow = Shapes.Stroke(Palette.WithAlpha(BeamRed, 0.4f), s.Unit * 0.15f);
+        using var ray = Shapes.Stroke(BeamRed, s.Unit * 0.05f);
+        s.Canvas.DrawLine(eye, tip, glow);
+        s.Canvas.DrawLine(eye, tip, ray);
+        var head = s.Unit * 0.18f;
+        Shapes.Arrow(s.Canvas, SKRect.Create(tip.X - head / 2, tip.Y - head * 0.4f, head, head), ArrowDirection.Down, BeamRed);
+        Effects.Glow(s.Canvas, eye, s.Unit * 0.2f, Palette.WithAlpha(BeamRed, 0.7f));
+        using var lid = new SKPaint { IsAntialias = true, Color = Palette.Mortar };
+        s.Canvas.DrawOval(new SKRect(eye.X - s.Unit * 0.17f, eye.Y - s.Unit * 0.08f, eye.X + s.Unit * 0.17f, eye.Y + s.Unit * 0.08f), lid);
+        Shapes.Ball(s.Canvas, eye, s.Unit * 0.065f, BeamRed);
+    }
 
     private static Emblem Bars(bool falling) => (s, _) =>
     {
@@ -304,7 +420,35 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         Shapes.Circle(s.Canvas, new SKPoint(box.MidX, box.MidY), box.Height * 0.08f, Palette.Bomb);
     }
 
-    private static void Sprout(SpriteCanvas s, int stage) => Icons.Gem(s.Canvas, EmblemBox(s), GreenCrystal);
+    // A cluster of green shards growing out of the stone: the generator that grows crystals.
+    private static void Sprout(SpriteCanvas s, int stage)
+    {
+        var box = EmblemBox(s);
+        foreach (var (x, height, tilt) in new[] { (0.25f, 0.6f, -24f), (0.75f, 0.65f, 22f), (0.5f, 1f, 0f) })
+        {
+            var foot = new SKPoint(box.Left + box.Width * x, box.Bottom);
+            var half = box.Width * 0.13f;
+            var top = box.Height * height;
+            using var shard = new SKPath();
+            shard.MoveTo(foot.X - half, foot.Y);
+            shard.LineTo(foot.X - half, foot.Y - top * 0.72f);
+            shard.LineTo(foot.X, foot.Y - top);
+            shard.LineTo(foot.X + half, foot.Y - top * 0.72f);
+            shard.LineTo(foot.X + half, foot.Y);
+            shard.Close();
+            shard.Transform(SKMatrix.CreateRotationDegrees(tilt, foot.X, foot.Y));
+            Shapes.FillWithOutline(s.Canvas, shard, GreenCrystal, Math.Max(1, s.Unit * 0.014f));
+        }
+    }
+
+    private static void RareChestLid(SpriteCanvas s, int stage)
+    {
+        ChestLid(Palette.Violet)(s, stage);
+        if (stage != 0)
+            return;
+        foreach (var (x, y, size) in new[] { (0.22f, 0.14f, 0.14f), (0.8f, 0.3f, 0.1f), (0.7f, 0.08f, 0.08f) })
+            Icons.Star(s.Canvas, SKRect.Create(s.Bounds.Width * x - s.Unit * size / 2, s.Bounds.Height * y, s.Unit * size, s.Unit * size), new SKColor(0xF0, 0xD8, 0xFF));
+    }
 
     private static void Crescent(SpriteCanvas s, int stage)
     {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Progress;
 
@@ -44,6 +46,19 @@ internal sealed class BattleTestBed : IDisposable
         Host.PressAt(new Vector2(0f, 0f));
         Host.DragTo(target);
         Host.ReleaseAt(target);
+    }
+
+    /// <summary>Makes a block of the type in the cell and shows it at once, as the block creator does for a new row.</summary>
+    public static Block PlaceBlock(Block.BlockType type, int column, int row, int? health = null)
+    {
+        var creator = Singleton<BlocksCreator>.Instance!;
+        var blockObject = creator.CreateBlockObject(column, row, type, Data.currentLevel, Data.dungeonType, Data.currentStage)!;
+        creator.ShowBlockWithoutDelay(blockObject);
+        var block = blockObject.GetComponent<Block>()!;
+        block.CalculateThisBlockColumnAndRow();
+        if (health is { } h)
+            block.currentHealth = block.maxHealth = h;
+        return block;
     }
 
     public void Dispose() => Host.Dispose();
