@@ -5,8 +5,9 @@ namespace Vaultbreaker.Engine;
 /// <summary>What a clip last wrote to one object, so that changes made by the game in between become the new base.</summary>
 internal sealed class AnimationPose
 {
-    private readonly Dictionary<Renderer, (Color baseColor, Color written)> colours = new();
-    private readonly List<Renderer> renderers = new();
+    // Most clips move or scale and never tint, so the colour records are made on the first tint; an object has one
+    // or two renderers, so they are kept in a short list rather than a table.
+    private List<(Renderer renderer, Color baseColor, Color written)>? colours;
     private Vector3 basePosition;
     private Vector3 writtenPosition;
     private Vector3 baseScale;
@@ -72,17 +73,31 @@ internal sealed class AnimationPose
 
     private void ApplyTint(GameObject obj, Vector4 tint)
     {
-        obj.GetComponents(renderers);
-        foreach (var renderer in renderers)
+        colours ??= new();
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (!colours.TryGetValue(renderer, out var entry) || renderer.color != entry.written)
-                entry.baseColor = renderer.color;
-            var c = entry.baseColor;
-            var written = new Color(c.r * tint.X, c.g * tint.Y, c.b * tint.Z, c.a * tint.W);
+            if (components[i] is not Renderer renderer || renderer.isDestroyed)
+                continue;
+            var at = IndexOf(renderer);
+            var baseColor = at >= 0 && renderer.color == colours[at].written ? colours[at].baseColor : renderer.color;
+            var written = new Color(baseColor.r * tint.X, baseColor.g * tint.Y, baseColor.b * tint.Z, baseColor.a * tint.W);
             renderer.color = written;
-            colours[renderer] = (entry.baseColor, written);
+            if (at >= 0)
+                colours[at] = (renderer, baseColor, written);
+            else
+                colours.Add((renderer, baseColor, written));
+        }
+    }
+
+    private int IndexOf(Renderer renderer)
+    {
+        for (var i = 0; i < colours!.Count; i++)
+        {
+            if (ReferenceEquals(colours[i].renderer, renderer))
+                return i;
         }
 
-        renderers.Clear();
+        return -1;
     }
 }

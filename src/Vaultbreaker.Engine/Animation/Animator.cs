@@ -5,6 +5,7 @@ public sealed class Animator : Component
 {
     private readonly HashSet<string> pendingTriggers = new();
     private readonly Dictionary<string, AnimationPose> poses = new();
+    private readonly ClipSamplers samplers = new();
     private ClipSampler? sampler;
     private AnimatorController? controllerData;
 
@@ -120,8 +121,7 @@ public sealed class Animator : Component
 
         currentStateName = state.name;
         var clip = state.clip is null ? null : Resources.LoadClip(state.clip);
-        sampler = clip is null ? null : new ClipSampler(gameObject, clip, poses);
-        sampler?.ApplyStart();
+        sampler = clip is null ? null : samplers.Restart(gameObject, clip, poses);
         RestIfIdle();
     }
 }

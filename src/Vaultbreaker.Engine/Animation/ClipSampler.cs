@@ -50,6 +50,15 @@ internal sealed class ClipSampler
         previousTime = time;
     }
 
+    /// <summary>Plays the clip again from its start, keeping the targets it found.</summary>
+    public void Restart()
+    {
+        time = 0f;
+        previousTime = -1f;
+        finished = false;
+        Apply(0f);
+    }
+
     public void ApplyStart() => Apply(0f);
 
     private void Apply(float at)

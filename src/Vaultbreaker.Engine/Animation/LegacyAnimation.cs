@@ -4,6 +4,7 @@ namespace Vaultbreaker.Engine;
 public sealed class LegacyAnimation : Component
 {
     private readonly Dictionary<string, AnimationPose> poses = new();
+    private readonly ClipSamplers samplers = new();
     private ClipSampler? sampler;
 
     /// <summary>Clip played when the object is shown, if any.</summary>
@@ -25,8 +26,7 @@ public sealed class LegacyAnimation : Component
             return false;
         }
 
-        sampler = new ClipSampler(gameObject, clip, poses);
-        sampler.ApplyStart();
+        sampler = samplers.Restart(gameObject, clip, poses);
         SetLateUpdateNeeded(true);
         return true;
     }

@@ -101,7 +101,7 @@ public sealed class GameObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in transform.children)
+        foreach (var child in transform.childList)
         {
             var found = child.gameObject.GetComponentInChildren<T>(includeHidden);
             if (found is not null)
@@ -160,7 +160,7 @@ public sealed class GameObject
         Exists = false;
         foreach (var component in components)
             component.isDestroyed = true;
-        foreach (var child in transform.children)
+        foreach (var child in transform.childList)
         {
             if (child.gameObject.Exists)
                 child.gameObject.MarkDestroyed();
@@ -175,7 +175,7 @@ public sealed class GameObject
         activeInHierarchy = now;
         foreach (var component in components)
             component.OnActiveInHierarchyChanged();
-        foreach (var child in transform.children)
+        foreach (var child in transform.childList)
             child.gameObject.RefreshActiveInHierarchy();
     }
 
@@ -199,13 +199,13 @@ public sealed class GameObject
                 list.Add(match);
         }
 
-        foreach (var child in transform.children)
+        foreach (var child in transform.childList)
             child.gameObject.CollectComponents(list, includeHidden);
     }
 
     private void CollectShownDescendants(List<GameObject> list)
     {
-        foreach (var child in transform.children)
+        foreach (var child in transform.childList)
         {
             var obj = child.gameObject;
             if (!obj.Exists || !obj.activeSelf)

@@ -20,7 +20,7 @@ internal sealed class HookList
     {
         if (component.isDestroyed)
             return;
-        var at = Find(component.creationIndex);
+        var at = Find(members, component.creationIndex);
         if (at >= 0)
             return;
         at = ~at;
@@ -41,7 +41,7 @@ internal sealed class HookList
 
     public void Leave(Component component)
     {
-        var at = Find(component.creationIndex);
+        var at = Find(members, component.creationIndex);
         if (at < 0)
             return;
         members.RemoveAt(at);
@@ -77,15 +77,22 @@ internal sealed class HookList
         }
     }
 
-    public void RemoveDestroyed() => members.RemoveAll(static c => c.isDestroyed);
-
-    private int Find(long creationIndex)
+    /// <summary>Leaves the list; for the frame loop's destroy pass, never during a pass over the list.</summary>
+    public void Remove(Component component)
     {
-        int low = 0, high = members.Count - 1;
+        var at = Find(members, component.creationIndex);
+        if (at >= 0)
+            members.RemoveAt(at);
+    }
+
+    /// <summary>The place of a component in a list kept in creation order, or the complement of where it would go.</summary>
+    public static int Find(List<Component> sorted, long creationIndex)
+    {
+        int low = 0, high = sorted.Count - 1;
         while (low <= high)
         {
             var middle = (low + high) >>> 1;
-            var index = members[middle].creationIndex;
+            var index = sorted[middle].creationIndex;
             if (index == creationIndex)
                 return middle;
             if (index < creationIndex)

@@ -17,6 +17,7 @@ public sealed class Scene
     private readonly List<GameObject> detachBatch = new();
     private readonly List<Component> destroyedBelow = new();
     private readonly List<Component> stoppedBelow = new();
+    private readonly List<Component> leaving = new();
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly List<Component> pendingAwake = new();
     private int buildDepth;
@@ -219,6 +220,7 @@ public sealed class Scene
         CollectComponentsBelow(obj, stoppedBelow);
         foreach (var component in stoppedBelow)
             Sequences.StopAllOf(component);
+        leaving.AddRange(stoppedBelow);
         stoppedBelow.Clear();
         pendingDetach.Add(obj);
         componentsDirty = true;
@@ -228,16 +230,26 @@ public sealed class Scene
 
     internal void SetSingleton(Type type, Component component) => singletons[type] = component;
 
-    private static GameObject? FindIn(IEnumerable<GameObject> objects, string name, bool includeHidden)
+    private static GameObject? FindIn(List<GameObject> objects, string name, bool includeHidden)
     {
         foreach (var obj in objects)
         {
-            if (!obj.Exists || (!includeHidden && !obj.activeInHierarchy))
-                continue;
-            if (obj.name == name)
-                return obj;
-            var found = FindIn(obj.transform.children.Select(t => t.gameObject), name, includeHidden);
-            if (found is not null)
+            if (FindFrom(obj, name, includeHidden) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindFrom(GameObject obj, string name, bool includeHidden)
+    {
+        if (!obj.Exists || (!includeHidden && !obj.activeInHierarchy))
+            return null;
+        if (obj.name == name)
+            return obj;
+        foreach (var child in obj.transform.childList)
+        {
+            if (FindFrom(child.gameObject, name, includeHidden) is { } found)
                 return found;
         }
 
@@ -316,27 +328,40 @@ public sealed class Scene
         detachBatch.Clear();
         destroyedBelow.Clear();
         if (componentsDirty)
-        {
-            components.RemoveAll(IsDestroyed);
-            updaters.RemoveDestroyed();
-            fixedUpdaters.RemoveDestroyed();
-            lateUpdaters.RemoveDestroyed();
-            interpolators.RemoveAll(IsDestroyed);
-            pendingStart.RemoveAll(IsDestroyed);
-            componentsDirty = false;
-        }
+            RemoveLeavingComponents();
     }
 
-    private static bool IsDestroyed(Component component) => component.isDestroyed;
+    // Every list of components is kept in creation order, so each destroyed component is found by halving, not by a
+    // scan of the whole scene per destroy.
+    private void RemoveLeavingComponents()
+    {
+        for (var i = 0; i < leaving.Count; i++)
+        {
+            var component = leaving[i];
+            var at = HookList.Find(components, component.creationIndex);
+            if (at < 0)
+                continue;
+            components.RemoveAt(at);
+            updaters.Remove(component);
+            fixedUpdaters.Remove(component);
+            lateUpdaters.Remove(component);
+            if (component is FixedStepInterpolator interpolator)
+                interpolators.Remove(interpolator);
+            if (!component.started)
+                pendingStart.Remove(component);
+        }
+
+        leaving.Clear();
+        componentsDirty = false;
+    }
 
     private static void CollectComponentsBelow(GameObject obj, List<Component> into)
     {
         var own = obj.Components;
         for (var i = 0; i < own.Count; i++)
             into.Add(own[i]);
-        var children = obj.transform.children;
-        for (var i = 0; i < children.Count; i++)
-            CollectComponentsBelow(children[i].gameObject, into);
+        foreach (var child in obj.transform.childList)
+            CollectComponentsBelow(child.gameObject, into);
     }
 
     private static void RunDestroyHooks(Component component)

@@ -6,6 +6,10 @@ public static class Singleton<T>
 {
     private static readonly object Gate = new();
 
+    // The game asks for its single instances many times a frame; the last answer is kept until the scene changes.
+    private static Scene? lastScene;
+    private static T? lastInstance;
+
     public static T? Instance
     {
         get
@@ -13,20 +17,29 @@ public static class Singleton<T>
             var scene = Scene.Current;
             if (scene.isQuitting)
                 return WarnDestroyed();
+            if (ReferenceEquals(scene, lastScene) && lastInstance is { isDestroyed: false } last)
+                return last;
             if (scene.TryGetSingleton(typeof(T), out var cached))
             {
                 if (cached.isDestroyed)
                     return WarnDestroyed();
-                return (T)cached;
+                return Remember(scene, (T)cached);
             }
 
             lock (Gate)
             {
                 var found = scene.FindObjectOfType<T>() ?? Create();
                 scene.SetSingleton(typeof(T), found);
-                return found;
+                return Remember(scene, found);
             }
         }
+    }
+
+    private static T Remember(Scene scene, T instance)
+    {
+        lastScene = scene;
+        lastInstance = instance;
+        return instance;
     }
 
     private static T Create()

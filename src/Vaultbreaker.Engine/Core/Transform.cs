@@ -5,7 +5,8 @@ namespace Vaultbreaker.Engine;
 /// <summary>Local position, rotation about z (degrees) and scale of a scene object, with world values through its parents.</summary>
 public sealed class Transform
 {
-    private readonly List<Transform> childList = new();
+    // The engine walks children with the list's own enumerator, which allocates nothing, unlike the read-only view's.
+    internal readonly List<Transform> childList = new();
 
     internal Transform(GameObject gameObject) => this.gameObject = gameObject;
 

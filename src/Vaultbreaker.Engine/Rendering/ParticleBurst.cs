@@ -6,7 +6,8 @@ namespace Vaultbreaker.Engine;
 public sealed class ParticleBurst : Renderer
 {
     private readonly List<Particle> live = new();
-    private readonly System.Random spread = new(7);
+    // Each burst spreads its particles from the same small generator state, so bursts look alike and cost no allocation.
+    private uint spread = 7;
     private bool emitted;
 
     public int count { get; set; } = 20;
@@ -38,19 +39,28 @@ public sealed class ParticleBurst : Renderer
     {
         var origin = transform.position;
         emitted |= howMany > 0;
+        live.EnsureCapacity(live.Count + howMany);
         SetLateUpdateNeeded(true);
         for (var i = 0; i < howMany; i++)
         {
-            var angle = (float)(spread.NextDouble() * Math.PI * 2);
-            var v = speed * (0.4f + 0.6f * (float)spread.NextDouble());
+            var angle = NextSpread() * MathF.PI * 2f;
+            var v = speed * (0.4f + 0.6f * NextSpread());
             live.Add(new Particle
             {
                 position = origin,
                 velocity = new Vector3(MathF.Cos(angle) * v, MathF.Sin(angle) * v, 0f),
-                lifetime = lifetime * (0.7f + 0.3f * (float)spread.NextDouble()),
-                size = size * (0.6f + 0.4f * (float)spread.NextDouble()),
+                lifetime = lifetime * (0.7f + 0.3f * NextSpread()),
+                size = size * (0.6f + 0.4f * NextSpread()),
             });
         }
+    }
+
+    private float NextSpread()
+    {
+        spread ^= spread << 13;
+        spread ^= spread >> 17;
+        spread ^= spread << 5;
+        return (spread & 0xFFFFFF) / 16777216f;
     }
 
     /// <summary>The colour of a particle at its age: the start colour fading out.</summary>

@@ -5,13 +5,15 @@ namespace Vaultbreaker.Engine;
 /// <summary>A running timed sequence: an iterator of waits owned by the component that started it.</summary>
 public sealed class Sequence
 {
-    private readonly Stack<IEnumerator> stack = new();
+    // Most sequences never yield a nested iterator, so the one running is held apart and the stack made only for nesting.
+    private IEnumerator? running;
+    private Stack<IEnumerator>? outer;
 
     internal Sequence(Component owner, IEnumerator routine, long startOrder)
     {
         this.owner = owner;
         this.startOrder = startOrder;
-        stack.Push(routine);
+        running = routine;
     }
 
     public bool isDone { get; private set; }
@@ -33,7 +35,8 @@ public sealed class Sequence
     public void Stop()
     {
         isDone = true;
-        stack.Clear();
+        running = null;
+        outer?.Clear();
         waitKind = WaitKind.None;
     }
 
@@ -42,10 +45,10 @@ public sealed class Sequence
     /// <summary>Runs until the next wait or the end; returns the kind of wait reached.</summary>
     internal WaitKind Advance(SequenceScheduler scheduler)
     {
-        while (!isDone && stack.Count > 0)
+        while (!isDone && running is not null)
         {
             bool moved;
-            var top = stack.Peek();
+            var top = running;
             try
             {
                 moved = top.MoveNext();
@@ -59,13 +62,14 @@ public sealed class Sequence
 
             if (!moved)
             {
-                stack.Pop();
+                running = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
 
             if (top.Current is IEnumerator nested)
             {
-                stack.Push(nested);
+                (outer ??= new Stack<IEnumerator>()).Push(top);
+                running = nested;
                 continue;
             }
 

@@ -63,7 +63,7 @@ public sealed class HookListTests : IDisposable
         list.ForEachActive(c => calls.Add(c.name));
         GameObject.Destroy(first.gameObject);
         host.Step();
-        list.RemoveDestroyed();
+        list.Remove(first);
         list.Rejoin(first);
 
         Assert.Equal(new[] { "first", "first", "late" }, calls);
