@@ -40,6 +40,12 @@ public sealed class AutoplaySession
 
     public int battlesPlayed { get; private set; }
 
+    /// <summary>The scene the battles are played in.</summary>
+    public Scene scene => host.Scene;
+
+    /// <summary>Volleys fired in all battles so far.</summary>
+    public int turnsPlayed { get; private set; }
+
     public bool finished => battlesPlayed >= settings.battles;
 
     private static BattleData Battle => Singleton<BattleData>.Instance!;
@@ -94,6 +100,7 @@ public sealed class AutoplaySession
         if (lastState == GameState.WAITING_FOR_THE_PLAYER && state == GameState.BALLS_MOVING)
         {
             turns++;
+            turnsPlayed++;
             ballsFired += Battle.currentNumberOfBallsInASeries;
         }
 

@@ -12,8 +12,8 @@ public static class HeadlessAutoplay
 
     /// <summary>Plays the battles and hands each report over as soon as its battle ends.</summary>
     /// <param name="profileFile">A save file to start from; null starts from a new profile.</param>
-    /// <param name="afterFrame">Called after every frame, for tests that watch the scene as it runs.</param>
-    public static void Run(AutoplaySettings settings, string? profileFile, Action<BattleReport> onReport, Action<HeadlessHost>? afterFrame = null)
+    /// <param name="afterFrame">Called after every frame, for tests that watch the scene as it runs; returning false ends the run early.</param>
+    public static void Run(AutoplaySettings settings, string? profileFile, Action<BattleReport> onReport, Func<AutoplaySession, bool>? afterFrame = null)
     {
         using var host = new HeadlessHost(FrameTime);
         var session = AutoplayBoot.Start(host, settings, profileFile);
@@ -24,7 +24,8 @@ public static class HeadlessAutoplay
             session.BeforeFrame();
             host.RunFrame(FrameTime);
             session.AfterFrame();
-            afterFrame?.Invoke(host);
+            if (afterFrame is not null && !afterFrame(session))
+                return;
         }
     }
 }

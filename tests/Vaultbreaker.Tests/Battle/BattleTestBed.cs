@@ -61,5 +61,17 @@ internal sealed class BattleTestBed : IDisposable
         return block;
     }
 
+    /// <summary>
+    /// Log lines that report a fault: errors, and the game's own lines marked "ERROR". Lines that a rule writes on
+    /// purpose for a situation the game handles are left out.
+    /// </summary>
+    public static IReadOnlyList<string> UnexpectedErrorLines(IEnumerable<LogEntry> entries) =>
+        entries.Where(e => e.level == LogLevel.Error || e.text.StartsWith("ERROR", StringComparison.Ordinal))
+            .Select(e => e.text)
+            .Where(text => !ExpectedErrorLines.Contains(text))
+            .ToArray();
+
+    private static readonly HashSet<string> ExpectedErrorLines = [];
+
     public void Dispose() => Host.Dispose();
 }
