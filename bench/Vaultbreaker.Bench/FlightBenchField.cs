@@ -11,7 +11,22 @@ namespace Vaultbreaker.Bench;
 /// </summary>
 internal static class FlightBenchField
 {
-    public static GameObject?[,] Build()
+    public static GameObject?[,] Build() => Build([(2, 4), (3, 6), (5, 5), (4, 8), (2, 9), (5, 2)]);
+
+    /// <summary>The closed field crowded like a late battle: blocks on every other cell of the middle columns.</summary>
+    public static GameObject?[,] BuildCrowded()
+    {
+        var cells = new List<(int, int)>();
+        for (var row = 2; row <= 9; row++)
+        {
+            for (var column = 2 + row % 2; column <= 5; column += 2)
+                cells.Add((column, row));
+        }
+
+        return Build(cells);
+    }
+
+    private static GameObject?[,] Build(IEnumerable<(int Column, int Row)> blocks)
     {
         var field = new GameObject?[8, 12];
         var left = Wall<LeftWallNormalGiver>("left");
@@ -30,7 +45,7 @@ internal static class FlightBenchField
             field[column, 0] = floor;
         }
 
-        foreach (var (column, row) in new[] { (2, 4), (3, 6), (5, 5), (4, 8), (2, 9), (5, 2) })
+        foreach (var (column, row) in blocks)
             field[column, row] = Wall<WallNormalGiver>("block " + column + "," + row);
         return field;
     }
