@@ -91,11 +91,16 @@ public static class SaveTool
         }
         if (member is null)
         {
-            problem = $"'{name}' is not a member of the save record; 'save dump FILE' lists them.";
+            problem = $"'{name}' is not a member of the save record{Suggestion(name)}; 'save dump FILE' lists them all.";
             return false;
         }
         return SaveMemberValue.TryParse(member, assignment[(equals + 1)..], out value, out problem);
     }
+
+    private static string Suggestion(string name) =>
+        NearestNames.To(name, SaveRecordLayout.Members.Select(member => member.Name)) is { Count: > 0 } nearest
+            ? " (did you mean " + string.Join(", ", nearest) + "?)"
+            : "";
 
     private static int Refuse(TextWriter error, string problem)
     {

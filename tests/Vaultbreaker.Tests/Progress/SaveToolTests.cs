@@ -70,8 +70,11 @@ public sealed class SaveToolTests : IDisposable
     }
 
     [Theory]
-    [InlineData("noSuchMember=1", "'noSuchMember' is not a member")]
+    [InlineData("noSuchMember=1", "'noSuchMember' is not a member of the save record; 'save dump FILE' lists them all.")]
     [InlineData("ballSpeed=10", "'ballSpeed' is not a member")]
+    [InlineData("gold=5", "'gold' is not a member of the save record (did you mean goldInPosession")]
+    [InlineData("Quality=2", "(did you mean quality?)")]
+    [InlineData("langageID=11", "(did you mean languageID")]
     [InlineData("languageID=eleven", "'eleven' is not a 32-bit integer value for languageID.")]
     [InlineData("languageID=5000000000", "'5000000000' is not a 32-bit integer value")]
     [InlineData("sounIsOn=1", "'1' is not a true/false value for sounIsOn.")]
@@ -86,6 +89,7 @@ public sealed class SaveToolTests : IDisposable
         Assert.Equal(2, Run("set", bed.SecondFile, assignment));
 
         Assert.Contains(message, error.ToString());
+        Assert.EndsWith(Environment.NewLine, error.ToString());
         Assert.Equal(before, File.ReadAllBytes(bed.MainFile));
         Assert.False(File.Exists(bed.SecondFile));
     }
