@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly List<Component> destroyedBelow = new();
     private readonly List<Component> stoppedBelow = new();
     private readonly List<Component> leaving = new();
+    private readonly List<DrawKey> drawKeys = new();
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly List<Component> pendingAwake = new();
     private int buildDepth;
@@ -135,14 +136,19 @@ public sealed class Scene
     /// <summary>Collects shown, enabled renderers in draw order: sorting order, then world z far first, then creation.</summary>
     public void CollectRenderers(List<Renderer> into)
     {
-        into.Clear();
+        // World depth walks the parents, so it is found once per renderer rather than at every comparison of the sort.
+        drawKeys.Clear();
         foreach (var component in components)
         {
             if (component is Renderer r && r.isActiveAndEnabled)
-                into.Add(r);
+                drawKeys.Add(new DrawKey(r));
         }
 
-        into.Sort(Renderer.CompareDrawOrder);
+        drawKeys.Sort(DrawKey.Order);
+        into.Clear();
+        foreach (var key in drawKeys)
+            into.Add(key.renderer);
+        drawKeys.Clear();
     }
 
     internal IReadOnlyList<Component> Components => components;

@@ -11,13 +11,4 @@ public abstract class Renderer : Component
 
     /// <summary>World position to draw at: the transform's, moved between fixed steps for interpolated objects.</summary>
     public Vector3 drawPosition => transform.position + FixedStepInterpolator.DrawOffsetOf(gameObject);
-
-    internal static int CompareDrawOrder(Renderer x, Renderer y)
-    {
-        var byOrder = x.sortingOrder.CompareTo(y.sortingOrder);
-        if (byOrder != 0)
-            return byOrder;
-        var byDepth = y.transform.position.Z.CompareTo(x.transform.position.Z);
-        return byDepth != 0 ? byDepth : x.creationIndex.CompareTo(y.creationIndex);
-    }
 }
