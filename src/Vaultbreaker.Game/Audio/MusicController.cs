@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Game.Audio;
@@ -14,6 +15,8 @@ public sealed class MusicController : Component
     public const float FadeSeconds = 5f;
     public const int MostFadeSteps = 1000;
 
+    private static readonly ConcurrentDictionary<string, Task<AudioClip?>> Tracks = new();
+
     public AudioSource? source;
     public float startingVolume;
 
@@ -27,6 +30,9 @@ public sealed class MusicController : Component
 
     /// <summary>Whether the track's clip is synthesised and ready to play.</summary>
     public bool trackIsReady => track is { IsCompleted: true };
+
+    /// <summary>The track at the path, synthesised once on a worker however many objects or scenes ask for it.</summary>
+    public static Task<AudioClip?> PrepareTrack(string path) => Tracks.GetOrAdd(path, static p => Task.Run(() => Resources.LoadSound(p)));
 
     protected override void Awake()
     {
@@ -58,10 +64,8 @@ public sealed class MusicController : Component
 
     private void PrepareTrack()
     {
-        if (track is not null || trackPath is null)
-            return;
-        var path = trackPath;
-        track = Task.Run(() => Resources.LoadSound(path));
+        if (track is null && trackPath is not null)
+            track = PrepareTrack(trackPath);
     }
 
     private IEnumerator StartTrackAfterWait()

@@ -19,7 +19,7 @@ public static class SoundCatalogue
         new("soundBlockHealingLaser", new HealingChime(), 0.55f, 1f, false, (m, o) => m.soundBlockHealingLaser = o),
         new("soundBlockGlassHit", new GlassTink(), 0.45f, 1f, true, (m, o) => m.soundBlockGlassHit = o),
         new("soundBorderHitBase", new BorderKnock(), 0.45f, 1f, true, (m, o) => m.soundBorderHitBase = o),
-        new("soundBallCreation", new BallLaunch(), 0.3f, 1f, true, (m, o) => m.soundBallCreation = o),
+        new("soundBallCreation", new BallLaunch(), 0.35f, 1f, true, (m, o) => m.soundBallCreation = o),
         new("soundBallExplosion", new BallPop(), 0.55f, 1f, true, (m, o) => m.soundBallExplosion = o),
         new("soundBottomHit", new BottomStrike(), 0.9f, 1f, false, (m, o) => m.soundBottomHit = o),
         new("soundChestOpen", new ChestCreak(), 0.75f, 1f, false, (m, o) => m.soundChestOpen = o),
@@ -32,10 +32,10 @@ public static class SoundCatalogue
 
     public static readonly IReadOnlyList<SoundObjectEntry> Music =
     [
-        new("musicForMainMenuObject", new MainMenuTheme(), 0.6f, 1f, false, (m, o) => m.musicForMainMenuObject = o),
-        new("musicForBaseDungeonObject", new BasicDungeonTheme(), 0.55f, 1f, false, (m, o) => m.musicForBaseDungeonObject = o),
-        new("musicForTreasureDungeonObject", new TreasureDungeonTheme(), 0.55f, 1f, false, (m, o) => m.musicForTreasureDungeonObject = o),
-        new("musicForEndlessDungeonObject", new EndlessDungeonTheme(), 0.5f, 1f, false, (m, o) => m.musicForEndlessDungeonObject = o),
+        new("musicForMainMenuObject", new MainMenuTheme(), 0.45f, 1f, false, (m, o) => m.musicForMainMenuObject = o),
+        new("musicForBaseDungeonObject", new BasicDungeonTheme(), 0.42f, 1f, false, (m, o) => m.musicForBaseDungeonObject = o),
+        new("musicForTreasureDungeonObject", new TreasureDungeonTheme(), 0.42f, 1f, false, (m, o) => m.musicForTreasureDungeonObject = o),
+        new("musicForEndlessDungeonObject", new EndlessDungeonTheme(), 0.4f, 1f, false, (m, o) => m.musicForEndlessDungeonObject = o),
     ];
 
     public static IEnumerable<SoundObjectEntry> All => Effects.Concat(Music);
