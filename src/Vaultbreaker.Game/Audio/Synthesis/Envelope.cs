@@ -18,7 +18,7 @@ public static class Envelope
     {
         if (t < 0f)
             return 0f;
-        var level = t < attack ? t / attack : sustain + (1f - sustain) * MathF.Exp(-(t - attack) / decay);
+        var level = t < attack ? t / attack : sustain >= 1f ? 1f : sustain + (1f - sustain) * MathF.Exp(-(t - attack) / decay);
         if (t <= held)
             return level;
         var after = (t - held) / release;

@@ -14,7 +14,7 @@ public static class LeadVoice
         {
             var t = (float)i / Signal.Rate;
             var depth = 0.005f * MathF.Min(1f, t / 0.4f);
-            var bent = hz * (1f + depth * MathF.Sin(MathF.Tau * 5.2f * t));
+            var bent = hz * (1f + depth * Waveform.Sine(5.2f * t % 1f));
             filter.Process(0.5f * pulse.Square(bent, 0.3f) + body.Triangle(bent));
             into.Add(begin + i, gain * Envelope.Held(t, held, 0.025f, 0.3f, 0.8f, 0.2f) * filter.Low);
         }

@@ -53,7 +53,7 @@ public sealed class Reverb
             var output = line[combAt[c]];
             combMemory[c] = output * (1f - damping) + combMemory[c] * damping;
             line[combAt[c]] = input * 0.25f + combMemory[c] * feedback;
-            combAt[c] = (combAt[c] + 1) % line.Length;
+            combAt[c] = combAt[c] + 1 == line.Length ? 0 : combAt[c] + 1;
             sum += output;
         }
         for (var a = 0; a < allPasses.Length; a++)
@@ -62,7 +62,7 @@ public sealed class Reverb
             var delayed = line[allPassAt[a]];
             line[allPassAt[a]] = sum + delayed * 0.5f;
             sum = delayed - sum;
-            allPassAt[a] = (allPassAt[a] + 1) % line.Length;
+            allPassAt[a] = allPassAt[a] + 1 == line.Length ? 0 : allPassAt[a] + 1;
         }
         return sum;
     }

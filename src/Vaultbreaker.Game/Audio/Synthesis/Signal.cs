@@ -23,16 +23,17 @@ public sealed class Signal
 
     public void Add(int index, float value)
     {
-        if (Loops)
+        if ((uint)index < (uint)Samples.Length)
         {
-            index %= Samples.Length;
-            if (index < 0)
-                index += Samples.Length;
-        }
-        else if ((uint)index >= (uint)Samples.Length)
-        {
+            Samples[index] += value;
             return;
         }
+        // Past either end a looping signal wraps; a one-shot drops what falls outside it.
+        if (!Loops)
+            return;
+        index %= Samples.Length;
+        if (index < 0)
+            index += Samples.Length;
         Samples[index] += value;
     }
 

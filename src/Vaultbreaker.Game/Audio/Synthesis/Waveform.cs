@@ -3,7 +3,21 @@ namespace Vaultbreaker.Game.Audio.Synthesis;
 /// <summary>One period of the basic waveforms, by phase in cycles from 0 to 1; saw and square are band-limited with a polynomial step so high notes do not alias.</summary>
 public static class Waveform
 {
-    public static float Sine(float phase) => MathF.Sin(MathF.Tau * phase);
+    private const int TableSize = 4096;
+
+    // A table read with linear interpolation is several times faster than a sine call and off by less than a millionth.
+    private static readonly float[] SineTable = Enumerable.Range(0, TableSize + 1).Select(i => MathF.Sin(MathF.Tau * i / TableSize)).ToArray();
+
+    /// <summary>The sine of a phase from 0 to 1.</summary>
+    public static float Sine(float phase)
+    {
+        var at = phase * TableSize;
+        var index = (int)at;
+        if ((uint)index >= TableSize)
+            return MathF.Sin(MathF.Tau * phase);
+        var low = SineTable[index];
+        return low + (SineTable[index + 1] - low) * (at - index);
+    }
 
     public static float Triangle(float phase) => 4f * MathF.Abs(phase - 0.5f) - 1f;
 

@@ -23,10 +23,10 @@ public static class SoundCatalogue
         new("soundBallExplosion", new BallPop(), 0.55f, 1f, true, (m, o) => m.soundBallExplosion = o),
         new("soundBottomHit", new BottomStrike(), 0.9f, 1f, false, (m, o) => m.soundBottomHit = o),
         new("soundChestOpen", new ChestCreak(), 0.75f, 1f, false, (m, o) => m.soundChestOpen = o),
-        new("soundBlockDeath", new BlockBreak(), 0.7f, 1f, true, (m, o) => m.soundBlockDeath = o),
+        new("soundBlockDeath", new BlockBreak(), 0.85f, 1f, true, (m, o) => m.soundBlockDeath = o),
         new("soundCrystalBlockDeath", new CrystalShatter(), 0.7f, 1f, true, (m, o) => m.soundCrystalBlockDeath = o),
         new("soundBombExplosion", new BombBlast(), 1f, 1f, false, (m, o) => m.soundBombExplosion = o),
-        new("soundFireExplosion", new FirePuff(), 0.7f, 1f, true, (m, o) => m.soundFireExplosion = o),
+        new("soundFireExplosion", new FirePuff(), 0.85f, 1f, true, (m, o) => m.soundFireExplosion = o),
         new("soundSpellBasic", new SpellCast(), 0.8f, 1f, false, (m, o) => m.soundSpellBasic = o),
     ];
 
