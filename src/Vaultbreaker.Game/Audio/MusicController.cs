@@ -28,9 +28,6 @@ public sealed class MusicController : Component
     private float fadeStartTime;
     private int fadeSteps;
 
-    /// <summary>Whether the track's clip is synthesised and ready to play.</summary>
-    public bool trackIsReady => track is { IsCompleted: true };
-
     /// <summary>The track at the path, synthesised once on a worker however many objects or scenes ask for it.</summary>
     public static Task<AudioClip?> PrepareTrack(string path) => Tracks.GetOrAdd(path, static p => Task.Run(() => Resources.LoadSound(p)));
 

@@ -83,5 +83,5 @@ public sealed class ExportedSoundsMeasureWell(SynthesisedSounds sounds)
 
     private static SoundObjectEntry Entry(string objectName) => SoundCatalogue.All.Single(entry => entry.objectName == objectName);
 
-    private WavSamples Read(string objectName) => WavSamples.Read(Path.Combine(sounds.Directory, objectName + ".wav"));
+    private WavSamples Read(string objectName) => sounds.Read(objectName);
 }

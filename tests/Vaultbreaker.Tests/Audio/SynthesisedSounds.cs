@@ -1,4 +1,4 @@
-using Vaultbreaker.Engine;
+using System.Collections.Concurrent;
 using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Content.Sounds;
 
@@ -8,6 +8,8 @@ namespace Vaultbreaker.Tests.Audio;
 public sealed class SynthesisedSounds : IDisposable
 {
     public const string Collection = "Synthesised sounds";
+
+    private readonly ConcurrentDictionary<string, WavSamples> files = new();
 
     public SynthesisedSounds()
     {
@@ -22,7 +24,8 @@ public sealed class SynthesisedSounds : IDisposable
     /// <summary>Makes sure the music objects find their tracks ready, as they would after a first play.</summary>
     public void WaitForTheTracks() => Task.WaitAll(SoundCatalogue.Music.Select(entry => MusicController.PrepareTrack(entry.path)).ToArray<Task>());
 
-    public static AudioClip Clip(SoundObjectEntry entry) => Resources.LoadSound(entry.path)!;
+    /// <summary>The exported file of a sound object, read once.</summary>
+    internal WavSamples Read(string objectName) => files.GetOrAdd(objectName, name => WavSamples.Read(Path.Combine(Directory, name + ".wav")));
 
     public void Dispose() => System.IO.Directory.Delete(Directory, recursive: true);
 }

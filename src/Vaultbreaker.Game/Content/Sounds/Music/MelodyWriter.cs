@@ -34,8 +34,9 @@ public sealed class MelodyWriter
     public List<MelodyNote> Write(int bars, Func<int, int> chordOfBar)
     {
         var notes = new List<MelodyNote>();
-        var motif = Rhythms[Pick(Rhythms.Length)];
-        var answer = Rhythms[Pick(Rhythms.Length)];
+        var first = Pick(Rhythms.Length);
+        var motif = Rhythms[first];
+        var answer = Rhythms[(first + 1 + Pick(Rhythms.Length - 1)) % Rhythms.Length];
         for (var bar = 0; bar < bars; bar++)
         {
             var rhythm = (bar % 4) switch
@@ -58,7 +59,9 @@ public sealed class MelodyWriter
             return previous;
         }
         int[] steps = [-2, -1, -1, 1, 1, 2, 3, -3];
-        previous = Math.Clamp(previous + steps[Pick(steps.Length)], 2, 12);
+        var step = steps[Pick(steps.Length)];
+        // At the edges of the range the line turns back instead of sticking to one note.
+        previous += previous + step is < 2 or > 12 ? -step : step;
         return previous;
     }
 
