@@ -58,6 +58,7 @@ public abstract class MusicTrackRecipe : SoundRecipe
             bar += section.Bars;
         }
         new Reverb(RoomSize, 0.45f).Apply(signal, RoomWet);
+        Warm(signal, 9000f);
     }
 
     /// <summary>The note number of a scale degree (0 the tonic, 7 the tonic an octave up) in an octave above the key.</summary>
@@ -65,6 +66,18 @@ public abstract class MusicTrackRecipe : SoundRecipe
     {
         var wrapped = ((degree % 7) + 7) % 7;
         return Key + 12 * (octave + (degree - wrapped) / 7) + Scale[wrapped];
+    }
+
+    // A gentle low-pass over the whole mix takes the fizz off the hats and plucks; it starts from the state the
+    // loop's end leaves, so the join stays seamless.
+    private static void Warm(Signal signal, float cutoff)
+    {
+        var filter = new OnePoleFilter(cutoff);
+        var samples = signal.Samples;
+        for (var i = Math.Max(0, samples.Length - 4096); i < samples.Length; i++)
+            filter.Low(samples[i]);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = filter.Low(samples[i]);
     }
 
     private void PlaySection(Signal signal, MusicSection section, int firstBar)
