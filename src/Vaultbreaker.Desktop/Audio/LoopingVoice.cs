@@ -33,10 +33,10 @@ public sealed class LoopingVoice : IDisposable
         Raylib.SetAudioStreamPitch(stream, Math.Max(0.01f, source.pitch));
     }
 
-    /// <summary>Hands the device the next chunks of the loop as it finishes the ones it has.</summary>
+    /// <summary>Hands the device the next chunks of the loop as it finishes the ones it has (it holds two).</summary>
     public void Refill()
     {
-        while (Raylib.IsAudioStreamProcessed(stream))
+        for (var chunks = 0; chunks < 2 && Raylib.IsAudioStreamProcessed(stream); chunks++)
             Feed();
     }
 
