@@ -1,3 +1,4 @@
+using Vaultbreaker.Desktop.Audio;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Hosting;
 using Vaultbreaker.Game.Progress;
@@ -23,6 +24,10 @@ public static class Program
             Console.Error.WriteLine(error.Message);
             Console.Error.WriteLine(parser.Usage);
             return CommandLineParser.UsageExitCode;
+        }
+        if (options.AudioExportDirectory is { } audioDirectory)
+        {
+            return AudioExportTool.Run(audioDirectory, Console.Out, Console.Error);
         }
         return new DesktopHost(options).Run(desktop => DesktopGame.Start(desktop, options));
     }

@@ -2,6 +2,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Sounds;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Progress;
 
@@ -34,6 +35,7 @@ public static class GameBoot
     {
         menu.dungeonTypeToStart = dungeonType;
         menu.activeScreen = menu.battleScreen;
+        menu.TurnMusicOnOrOff();
         menu.battleScreen?.SetActive(true);
         menu.StartBattleAtThisLevel(dungeonType, level);
     }
@@ -66,6 +68,7 @@ public static class GameBoot
         var menu = gameManager.AddComponent<MenuManager>();
         menu.ballPrefab = Resources.LoadTemplate(BallContent.BallTemplatePath);
         BattleScreenLayout.Build(menu).SetActive(false);
+        SoundObjectsBuilder.Build(menu);
         gameManager.AddComponent<BattleScript>();
         gameManager.AddComponent<Sounds>();
         return gameManager;

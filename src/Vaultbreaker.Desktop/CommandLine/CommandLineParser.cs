@@ -20,6 +20,7 @@ public sealed class CommandLineParser
         parser.Add(["--frames"], ["N"], (o, v) => o.Frames = PositiveInteger("--frames", v[0]));
         parser.Add(["--battle"], ["basic|treasure|endless"], (o, v) => o.Battle = Dungeon(v[0]));
         parser.Add(["--level"], ["N"], (o, v) => o.Level = PositiveInteger("--level", v[0]));
+        parser.Add(["--audio-export"], ["DIR"], (o, v) => o.AudioExportDirectory = v[0]);
         parser.AddCheck(o =>
         {
             if (o.Level is not null && o.Battle is null)

@@ -19,4 +19,7 @@ public sealed class LaunchOptions
 
     /// <summary>Level of that battle as the game shows it, counted from 1; null takes the profile's current level.</summary>
     public int? Level { get; set; }
+
+    /// <summary>Folder to write every sound and track into as WAV files, then exit without opening the window; null plays.</summary>
+    public string? AudioExportDirectory { get; set; }
 }

@@ -30,7 +30,4 @@ public sealed partial class BattleScript
 
     /// <summary>Spell cards: the first card waiting for player input executes at the finger once the field is touched.</summary>
     partial void FindPendingSpellAndFinishIt();
-
-    /// <summary>Sounds: the sound of a ball leaving the start point.</summary>
-    partial void PlayBallCreationSound();
 }
