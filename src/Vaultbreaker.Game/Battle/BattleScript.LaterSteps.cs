@@ -16,12 +16,6 @@ public sealed partial class BattleScript
     /// <summary>Artifacts: the checks of the end of a volley, which may delay the next row to 0.5 s.</summary>
     partial void CheckConditionsForArtifacts(ref float delayBeforePopulatingNewRow);
 
-    /// <summary>Victory: the final wave is cleared.</summary>
-    partial void AllBlocksWereDestroiedAndItsTheFinalWave();
-
-    /// <summary>Defeat: the base's health reached zero.</summary>
-    partial void BaseHealthEqualsZero();
-
     /// <summary>Artifacts: the lowest-row strike right after a shift; adds 1 s when it strikes.</summary>
     partial void DealArtifactDamageToBlocksAfterMovement(ref float timeBeforeChangingState);
 
