@@ -11,7 +11,7 @@ public sealed class ResultPanelsContent : IContentSet
     public const string ButtonController = "ResultButton";
     public const float PanelWidth = 6.4f;
     public const float PanelHeight = 6f;
-    public const float ButtonWidth = 3.6f;
+    public const float ButtonWidth = 4.6f;
     public const float ButtonHeight = 0.95f;
     public const float RewardIconSize = 0.7f;
 

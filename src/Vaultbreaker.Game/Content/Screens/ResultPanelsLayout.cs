@@ -14,10 +14,11 @@ public static class ResultPanelsLayout
     public const int PanelSortingOrder = 20;
     public const int PromptSortingOrder = 30;
 
-    private const float LabelX = -2.3f;
-    private const float IconX = 1.1f;
-    private const float ValueX = 1.45f;
+    private const float LabelX = -2.45f;
+    private const float IconX = 1.25f;
+    private const float ValueX = 1.6f;
     private const float LabelWidth = IconX - LabelX - 0.35f;
+    private const float RewardRowY = -0.65f;
     private const float PanelZ = -20f;
     private const float PromptZ = -30f;
     private static readonly Color TitleColor = new(1f, 0.83f, 0.42f);
@@ -39,11 +40,12 @@ public static class ResultPanelsLayout
         Title(panel, Translate(TextIds.Battle.LevelCompleted), TitleColor, PanelSortingOrder);
         menu.goldLootValue = GoldRow(panel, TextIds.Battle.Loot, 0.95f, "goldLootValue");
         menu.goldBonusValue = GoldRow(panel, TextIds.Battle.Bonus, 0.15f, "goldBonusValue");
-        var keyGroup = SceneParts.Child("levelCompleteKeyGroupHolder", panel, new Vector3(0f, -0.65f, -0.1f));
+        RowLabel(panel, "rewardLabel", TextIds.Battle.Reward, RewardRowY);
+        // The group pops around the reward icon, so it scales in place beside its label.
+        var keyGroup = SceneParts.Child("levelCompleteKeyGroupHolder", panel, new Vector3(IconX, RewardRowY, -0.1f));
         keyGroup.AddComponent<LegacyAnimation>();
-        Label(keyGroup, "rewardLabel", Translate(TextIds.Battle.Reward), new Vector3(LabelX, 0f, 0f), TextAnchor.MiddleLeft, LabelColor, 0.4f).GetComponent<TextMesh>()!.maxWidth = LabelWidth;
-        menu.levelCompletedKeyIcon = SceneParts.SpriteObject("levelCompletedKeyIcon", keyGroup, MenuManager.KeySprite, new Vector3(IconX, 0f, 0f), PanelSortingOrder + 1);
-        menu.levelCompletedKeyText = Value(keyGroup, "levelCompletedKeyText", new Vector3(ValueX, 0f, 0f), MenuManager.KeyRewardColor);
+        menu.levelCompletedKeyIcon = SceneParts.SpriteObject("levelCompletedKeyIcon", keyGroup, MenuManager.KeySprite, Vector3.Zero, PanelSortingOrder + 1);
+        menu.levelCompletedKeyText = Value(keyGroup, "levelCompletedKeyText", new Vector3(ValueX - IconX, 0f, 0f), MenuManager.KeyRewardColor);
         keyGroup.SetActive(false);
         menu.levelCompleteKeyGroupHolder = keyGroup;
         var ok = Button(panel, "okButtonHolder", Translate(TextIds.Battle.NextLevel), menu.LevelCompletedPlayNextBattle, out _);
@@ -104,10 +106,13 @@ public static class ResultPanelsLayout
 
     private static GameObject GoldRow(GameObject panel, string labelTextID, float y, string valueName)
     {
-        Label(panel, valueName + "Label", Translate(labelTextID), new Vector3(LabelX, y, -0.1f), TextAnchor.MiddleLeft, LabelColor, 0.4f).GetComponent<TextMesh>()!.maxWidth = LabelWidth;
+        RowLabel(panel, valueName + "Label", labelTextID, y);
         SceneParts.SpriteObject(valueName + "Icon", panel, BattleScreenContent.GoldIconSprite, new Vector3(IconX, y, -0.1f), PanelSortingOrder + 1);
         return Value(panel, valueName, new Vector3(ValueX, y, -0.1f), GoldColor);
     }
+
+    private static void RowLabel(GameObject panel, string name, string textID, float y) =>
+        Label(panel, name, Translate(textID), new Vector3(LabelX, y, -0.1f), TextAnchor.MiddleLeft, LabelColor, 0.36f).GetComponent<TextMesh>()!.maxWidth = LabelWidth;
 
     private static GameObject Value(GameObject parent, string name, Vector3 position, Color color, float lineHeight = 0.46f)
     {
@@ -120,7 +125,7 @@ public static class ResultPanelsLayout
     {
         var button = SceneParts.SpriteObject(name, panel, ResultPanelsContent.ButtonSprite, new Vector3(0f, -2.05f, -0.2f), sortingOrder + 1);
         SceneParts.AddClickable(button, new Vector2(ResultPanelsContent.ButtonWidth, ResultPanelsContent.ButtonHeight), sortingOrder + 1).Clicked += clicked;
-        label = Label(button, "label", text, new Vector3(0f, 0.02f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.42f, sortingOrder + 2);
+        label = Label(button, "label", text, new Vector3(0f, 0.02f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.4f, sortingOrder + 2);
         SceneParts.AddAnimator(label, BattleAnimations.TextController);
         return button;
     }
