@@ -34,6 +34,8 @@ public sealed partial class BattleScript
     /// <summary>A run worth 50 gold or more draws for the advert slot, which shows nothing.</summary>
     public void DesideIfAdsShouldBeShownAfterEndlessDungeon(int score)
     {
+        // The advert slot's draw is made even though no advert follows, so the shared generator moves on as it
+        // does wherever an advertising platform decides on the value.
         if (score >= EndlessScoreThatDrawsForTheAdSlot)
             _ = GameRandom.Shared.value;
     }

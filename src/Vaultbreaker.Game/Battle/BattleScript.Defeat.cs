@@ -35,7 +35,7 @@ public sealed partial class BattleScript
     }
 
     /// <summary>The profile's side of a lost battle: its gold once, the lower difficulty and one more fail at the level.</summary>
-    public void TakeTheLossIntoTheProfile()
+    private void TakeTheLossIntoTheProfile()
     {
         KeepTheGoldOfTheBattle();
         ChangeAdaptiveDifficutlyAfterLosing();

@@ -57,7 +57,7 @@ public sealed partial class BattleScript
     }
 
     /// <summary>The profile's rewards of a won battle: its gold five times, the adaptive step of a flawless win, and the dungeon's progress and prize.</summary>
-    public void GiveTheRewardsOfAWin()
+    private static void GiveTheRewardsOfAWin()
     {
         var gold = (long)WinGoldMultiplier * battleData.currentGold;
         profile.goldInPosession += gold;
