@@ -142,6 +142,22 @@ public sealed class ScriptedBattleEndingTests
         Assert.Equal(Translated(record ? Game.Text.TextIds.Battle.NewHighScore : Game.Text.TextIds.Battle.YourScore), bed.Menu.scoreYourScoreText!.GetComponent<TextMesh>()!.text);
     }
 
+    [Fact]
+    public void TryingAgainAfterAnEndlessRunStartsANewRun()
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenAndWaitForThePlayer(DungeonType.ENDLESS, 0);
+        BattleTestBed.Data.currentGold = 12;
+        BattleTestBed.Battle.HealthBecameZero();
+        Assert.True(bed.StepUntilShown(bed.Menu.levelScorePanel));
+
+        bed.ClickOn(bed.Menu.scoreTryAgainText!);
+
+        Assert.False(bed.Menu.levelScorePanel!.activeSelf);
+        Assert.Equal((DungeonType.ENDLESS, 0, GameState.CREATING_LEVEL), (BattleTestBed.Data.dungeonType, BattleTestBed.Data.currentGold, BattleTestBed.Data.gameState));
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+    }
+
     private static void MakeTheBallsCrushing()
     {
         BattleTestBed.Profile.ballBaseDamageLevel = 990;
