@@ -7,6 +7,7 @@ namespace Vaultbreaker.Game.Content.Screens;
 public sealed class ResultPanelsContent : IContentSet
 {
     public const string PanelSprite = "Textures/UI/ResultPanel";
+    public const string VeilSprite = "Textures/UI/ResultVeil";
     public const string ButtonSprite = "Textures/UI/ResultButton";
     public const string ButtonController = "ResultButton";
     public const float PanelWidth = 6.4f;
@@ -19,6 +20,7 @@ public sealed class ResultPanelsContent : IContentSet
     {
         SceneParts.RegisterSprite(PanelSprite, PanelWidth, PanelHeight);
         SceneParts.RegisterSprite(ButtonSprite, ButtonWidth, ButtonHeight);
+        SceneParts.RegisterSprite(VeilSprite, 9.5f, 16f);
         SceneParts.RegisterSprite(MenuManager.KeySprite, RewardIconSize, RewardIconSize);
         SceneParts.RegisterSprite(MenuManager.GemSprite, RewardIconSize, RewardIconSize);
         var pop = AnimationCurve.Smooth((0f, 0f), (0.2f, 1.25f), (0.35f, 1f));

@@ -76,9 +76,11 @@ public static class ResultPanelsLayout
     private static GameObject BuildRatingPrompt(MenuManager menu, GameObject parent)
     {
         var (root, panel) = Panel("rateTheGamePanel", parent, backdrop: false, PromptZ, PromptSortingOrder);
+        SceneParts.SpriteObject("veil", root, ResultPanelsContent.VeilSprite, new Vector3(0f, 0f, 1f), PromptSortingOrder - 1);
         // Covers the whole view, so that the result panel below cannot be pressed while the prompt is open.
         SceneParts.AddClickable(root, new Vector2(20f, 20f), PromptSortingOrder);
-        Title(panel, Translate(TextIds.RatingPrompt.Title), TitleColor, PromptSortingOrder);
+        panel.transform.localScale = new Vector3(0.92f, 0.92f, 1f);
+        Title(panel, Translate(TextIds.RatingPrompt.Title), TitleColor, PromptSortingOrder, 0.5f);
         var text = Label(panel, "rateText", Translate(TextIds.RatingPrompt.Text), new Vector3(0f, 0.7f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.38f, PromptSortingOrder + 1);
         text.GetComponent<TextMesh>()!.maxWidth = 5.4f;
         Button(panel, "rateNoButton", Translate(TextIds.RatingPrompt.No), menu.RatePanelNoButton, out _, PromptSortingOrder);
@@ -101,8 +103,12 @@ public static class ResultPanelsLayout
         return (root, body);
     }
 
-    private static GameObject Title(GameObject panel, string text, Color color, int sortingOrder) =>
-        Label(panel, "title", text, new Vector3(0f, 1.95f, -0.1f), TextAnchor.MiddleCenter, color, 0.62f, sortingOrder + 1);
+    private static GameObject Title(GameObject panel, string text, Color color, int sortingOrder, float lineHeight = 0.62f)
+    {
+        var title = Label(panel, "title", text, new Vector3(0f, 1.95f, -0.1f), TextAnchor.MiddleCenter, color, lineHeight, sortingOrder + 1);
+        title.GetComponent<TextMesh>()!.maxWidth = ResultPanelsContent.PanelWidth - 0.8f;
+        return title;
+    }
 
     private static GameObject GoldRow(GameObject panel, string labelTextID, float y, string valueName)
     {
