@@ -1,3 +1,4 @@
+using Vaultbreaker.Desktop.Audio;
 using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Hosting;
@@ -24,6 +25,10 @@ public static class Program
             Console.Error.WriteLine(error.Message);
             Console.Error.WriteLine(parser.Usage);
             return CommandLineParser.UsageExitCode;
+        }
+        if (options.AudioExportDirectory is { } audioDirectory)
+        {
+            return AudioExportTool.Run(audioDirectory, Console.Out, Console.Error);
         }
         if (options.Autoplay && !options.Window)
         {

@@ -2,8 +2,11 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Sounds;
+using Vaultbreaker.Game.Content.Screens;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game;
 
@@ -22,6 +25,8 @@ public static class GameBoot
         GameContent.RegisterAll();
         host.Scene.textLanguageId = Singleton<GameData>.Instance!.languageID;
         AddCamera();
+        // Loaded before the screens are built, since building the result panels translates their labels.
+        _ = Singleton<TranslationData>.Instance;
         // Built as one template so that every creation hook runs once the screens and their references are in place.
         var gameManager = new Template("GameManager", BuildGameManager).Instantiate();
         var menu = gameManager.GetComponent<MenuManager>()!;
@@ -34,6 +39,7 @@ public static class GameBoot
     {
         menu.dungeonTypeToStart = dungeonType;
         menu.activeScreen = menu.battleScreen;
+        menu.TurnMusicOnOrOff();
         menu.battleScreen?.SetActive(true);
         menu.StartBattleAtThisLevel(dungeonType, level);
     }
@@ -77,6 +83,8 @@ public static class GameBoot
         var menu = gameManager.AddComponent<MenuManager>();
         menu.ballPrefab = Resources.LoadTemplate(BallContent.BallTemplatePath);
         BattleScreenLayout.Build(menu).SetActive(false);
+        SoundObjectsBuilder.Build(menu);
+        ResultPanelsLayout.Build(menu, gameManager);
         gameManager.AddComponent<BattleScript>();
         gameManager.AddComponent<Sounds>();
         return gameManager;

@@ -3,12 +3,13 @@ using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Desktop.Audio;
 
-/// <summary>Plays audio sources through the default sound device; each playing source has its own voice sharing its clip's samples.</summary>
+/// <summary>Plays audio sources through the default sound device; each playing source has its own voice sharing its clip's samples, and looping sources stream their clip without a gap at the loop.</summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> clips = [];
     private readonly Dictionary<AudioSource, Voice> voices = [];
     private readonly List<Voice> oneShots = [];
+    private readonly Dictionary<AudioSource, LoopingVoice> loops = [];
 
     private RaylibAudioDevice()
     {
@@ -32,7 +33,17 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Play(AudioSource source)
     {
         Stop(source);
-        if (source.clip is { Samples.Length: > 0 } clip)
+        if (source.clip is not { Samples.Length: > 0 } clip)
+        {
+            return;
+        }
+        if (source.loop)
+        {
+            var loop = new LoopingVoice(clip);
+            loop.Follow(source);
+            loops[source] = loop;
+        }
+        else
         {
             voices[source] = Start(clip, source, 1);
         }
@@ -52,24 +63,26 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             Release(voice);
         }
+        if (loops.Remove(source, out var loop))
+        {
+            loop.Dispose();
+        }
     }
 
-    public bool IsPlaying(AudioSource source) => voices.TryGetValue(source, out var voice) && (source.loop || Raylib.IsSoundPlaying(voice.Sound));
+    public bool IsPlaying(AudioSource source) =>
+        loops.ContainsKey(source) || (voices.TryGetValue(source, out var voice) && Raylib.IsSoundPlaying(voice.Sound));
 
     public void Update()
     {
+        foreach (var (source, loop) in loops)
+        {
+            loop.Follow(source);
+            loop.Refill();
+        }
         foreach (var (source, voice) in voices.ToArray())
         {
             Follow(voice, source);
-            if (Raylib.IsSoundPlaying(voice.Sound))
-            {
-                continue;
-            }
-            if (source.loop)
-            {
-                Raylib.PlaySound(voice.Sound);
-            }
-            else
+            if (!Raylib.IsSoundPlaying(voice.Sound))
             {
                 Stop(source);
             }
@@ -91,8 +104,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             Release(voice);
         }
+        foreach (var loop in loops.Values)
+        {
+            loop.Dispose();
+        }
         voices.Clear();
         oneShots.Clear();
+        loops.Clear();
         foreach (var sound in clips.Values)
         {
             Raylib.UnloadSound(sound);

@@ -26,6 +26,7 @@ public sealed class CommandLineParser
         parser.Add(["--profile"], ["FILE"], (o, v) => o.ProfileFile = v[0]);
         parser.Add(["--window"], [], (o, _) => o.Window = true);
         parser.Add(["--frame-stats"], [], (o, _) => o.FrameStats = true);
+        parser.Add(["--audio-export"], ["DIR"], (o, v) => o.AudioExportDirectory = v[0]);
         parser.AddCheck(o =>
         {
             if (o.Level is not null && o.Battle is null)

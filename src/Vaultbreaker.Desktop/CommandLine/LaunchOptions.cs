@@ -37,4 +37,7 @@ public sealed class LaunchOptions
 
     /// <summary>Print the CPU time per frame of updating and drawing as one JSON line on exit.</summary>
     public bool FrameStats { get; set; }
+
+    /// <summary>Folder to write every sound and track into as WAV files, then exit without opening the window; null plays.</summary>
+    public string? AudioExportDirectory { get; set; }
 }

@@ -13,6 +13,9 @@ public sealed class AudioSource : Component
 
     public bool mute { get; set; }
 
+    /// <summary>Starts the clip each time the object is switched on.</summary>
+    public bool playOnAwake { get; set; }
+
     public bool isPlaying => gameObject.scene.Audio.IsPlaying(this);
 
     public void Play() => gameObject.scene.Audio.Play(this);
@@ -20,6 +23,12 @@ public sealed class AudioSource : Component
     public void Stop() => gameObject.scene.Audio.Stop(this);
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => gameObject.scene.Audio.PlayOneShot(this, clip, volumeScale);
+
+    protected override void OnEnable()
+    {
+        if (playOnAwake && clip is not null)
+            Play();
+    }
 
     protected override void OnDisable() => Stop();
 }

@@ -1,63 +1,80 @@
+using System.Collections;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Game.Audio;
 
 /// <summary>
-/// The game's named sound effects. Game logic asks for an effect by its operation; the sound objects that play
-/// them are the audio step's, which plugs in at <see cref="PlaySoundObject"/>.
+/// The game's named sound effects. Game logic asks for an effect by its operation; each plays the menu manager's
+/// sound object of that effect, whose <see cref="SoundObject"/> varies it and obeys the profile's sound switch.
 /// </summary>
-public sealed partial class Sounds : Component
+public sealed class Sounds : Component
 {
+    public const float ChestCoinsDelay = 0.15f;
+
     public MenuManager? menuManager;
 
     /// <summary>Raised with the operation's name every time an effect is asked for, whether or not sound is on.</summary>
     public event Action<string>? SoundRequested;
 
-    public void PlayBaseImpact() => Request(nameof(PlayBaseImpact));
+    public void PlayBaseImpact() => Request(nameof(PlayBaseImpact), static m => m.soundBlockHitBase);
 
-    public void PlayHitBorderSound() => Request(nameof(PlayHitBorderSound));
+    public void PlayHitBorderSound() => Request(nameof(PlayHitBorderSound), static m => m.soundBorderHitBase);
 
-    public void PlayBallCreationSound() => Request(nameof(PlayBallCreationSound));
+    public void PlayBallCreationSound() => Request(nameof(PlayBallCreationSound), static m => m.soundBallCreation);
 
-    public void PlayBallExplosionSound() => Request(nameof(PlayBallExplosionSound));
+    public void PlayBallExplosionSound() => Request(nameof(PlayBallExplosionSound), static m => m.soundBallExplosion);
 
-    public void PlaylaserSound() => Request(nameof(PlaylaserSound));
+    public void PlaylaserSound() => Request(nameof(PlaylaserSound), static m => m.soundBlockLaser);
 
-    public void PlayEvilLaserSound() => Request(nameof(PlayEvilLaserSound));
+    public void PlayEvilLaserSound() => Request(nameof(PlayEvilLaserSound), static m => m.soundBlockEvilLaser);
 
-    public void PlayHealingLaserSound() => Request(nameof(PlayHealingLaserSound));
+    public void PlayHealingLaserSound() => Request(nameof(PlayHealingLaserSound), static m => m.soundBlockHealingLaser);
 
-    public void PlayGlassHit() => Request(nameof(PlayGlassHit));
+    public void PlayGlassHit() => Request(nameof(PlayGlassHit), static m => m.soundBlockGlassHit);
 
-    public void PlayBottomHit() => Request(nameof(PlayBottomHit));
+    public void PlayBottomHit() => Request(nameof(PlayBottomHit), static m => m.soundBottomHit);
 
-    public void PlayGoldHit() => Request(nameof(PlayGoldHit));
+    public void PlayGoldHit() => Request(nameof(PlayGoldHit), static m => m.soundBlockGold);
 
-    public void PlayWoodHit() => Request(nameof(PlayWoodHit));
+    public void PlayWoodHit() => Request(nameof(PlayWoodHit), static m => m.soundBlockWood);
 
-    public void PlayStoneHit() => Request(nameof(PlayStoneHit));
+    public void PlayStoneHit() => Request(nameof(PlayStoneHit), static m => m.soundBlockStone);
 
-    public void PlayFireExplosion() => Request(nameof(PlayFireExplosion));
+    public void PlayFireExplosion() => Request(nameof(PlayFireExplosion), static m => m.soundFireExplosion);
 
-    public void PlayCrystalBlockDeath() => Request(nameof(PlayCrystalBlockDeath));
+    public void PlayCrystalBlockDeath() => Request(nameof(PlayCrystalBlockDeath), static m => m.soundCrystalBlockDeath);
 
-    public void PlayBlockDeath() => Request(nameof(PlayBlockDeath));
+    public void PlayBlockDeath() => Request(nameof(PlayBlockDeath), static m => m.soundBlockDeath);
 
-    public void PlayBombExplosion() => Request(nameof(PlayBombExplosion));
+    public void PlayBombExplosion() => Request(nameof(PlayBombExplosion), static m => m.soundBombExplosion);
 
-    public void PlayBasicSpellSound() => Request(nameof(PlayBasicSpellSound));
+    public void PlayBasicSpellSound() => Request(nameof(PlayBasicSpellSound), static m => m.soundSpellBasic);
 
-    public void PlayChestSound() => Request(nameof(PlayChestSound));
+    /// <summary>The lid's creak, then the coins 0.15 s later.</summary>
+    public void PlayChestSound()
+    {
+        Request(nameof(PlayChestSound), static m => m.soundChestOpen);
+        if (menuManager?.soundBlockGold is { } coins)
+            PlaySoundObjectAfterDelay(coins, ChestCoinsDelay);
+    }
+
+    public void PlaySoundObjectAfterDelay(GameObject soundObject, float delay) => StartCoroutine(PlayAfterDelay(soundObject, delay));
 
     protected override void Awake() => menuManager = MenuManager.Find();
 
-    private void Request(string effect)
+    private static void Play(GameObject? soundObject) => soundObject?.GetComponent<SoundObject>()?.PlayAttachedSound();
+
+    private static IEnumerator PlayAfterDelay(GameObject soundObject, float delay)
     {
-        SoundRequested?.Invoke(effect);
-        PlaySoundObject(effect);
+        yield return new WaitForSeconds(delay);
+        Play(soundObject);
     }
 
-    /// <summary>Audio: plays the sound object of the effect, obeying the profile's sound switch.</summary>
-    partial void PlaySoundObject(string effect);
+    private void Request(string effect, Func<MenuManager, GameObject?> soundObjectOf)
+    {
+        SoundRequested?.Invoke(effect);
+        if (menuManager is not null)
+            Play(soundObjectOf(menuManager));
+    }
 }

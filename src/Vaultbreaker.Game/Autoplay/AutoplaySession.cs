@@ -20,6 +20,7 @@ public sealed class AutoplaySession
     private readonly HashSet<Block> blocksSeen = new();
     private readonly Stopwatch wall = new();
     private bool inBattle;
+    private double endedAt;
     private int battleNumber;
     private GameState lastState;
     private double battleStart;
@@ -77,8 +78,7 @@ public sealed class AutoplaySession
         Scene.Current = host.Scene;
         if (!inBattle)
         {
-            if (Battle.gameState == GameState.CREATING_LEVEL)
-                BeginBattle();
+            AfterTheBattle();
             return;
         }
 
@@ -93,6 +93,22 @@ public sealed class AutoplaySession
             Finish(BattleResult.LIMIT, stalled: false);
         else if (Now - lastChange >= settings.stallSeconds)
             Finish(BattleResult.LIMIT, stalled: true);
+    }
+
+    // The result panel's button starts the profile's next battle; a fixed level or another dungeon is opened instead.
+    private void AfterTheBattle()
+    {
+        if (Battle.gameState == GameState.CREATING_LEVEL)
+        {
+            if (Battle.dungeonType != settings.dungeon || (settings.level is { } level && Battle.currentLevel != level))
+                OpenNextBattle();
+            else
+                BeginBattle();
+            return;
+        }
+
+        if (Now - endedAt >= settings.stallSeconds)
+            throw new InvalidOperationException($"Battle {battleNumber} ended, but for {settings.stallSeconds} s no result panel gave a button that starts the next one.");
     }
 
     private void OnStateChanged(GameState state)
@@ -140,6 +156,7 @@ public sealed class AutoplaySession
             Now - battleStart,
             wall.Elapsed.TotalSeconds);
         inBattle = false;
+        endedAt = Now;
         battlesPlayed++;
         BattleFinished?.Invoke(report);
         if (!finished && result == BattleResult.LIMIT)

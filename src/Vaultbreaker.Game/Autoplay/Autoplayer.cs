@@ -8,7 +8,7 @@ namespace Vaultbreaker.Game.Autoplay;
 /// <summary>
 /// Plays the battle screen the way a person does: when the battle waits for the player it chooses an aim, then presses
 /// on the field, drags to the release point and lets go, one frame at a time through the host's input model; when a
-/// result panel is shown it presses the panel's button. It reads the battle to decide and never changes it.
+/// result panel is shown it presses the panel's button (and declines the rating prompt). It reads the battle to decide and never changes it.
 /// </summary>
 public sealed class Autoplayer
 {
@@ -54,7 +54,18 @@ public sealed class Autoplayer
     private void Plan()
     {
         if (IsAiming())
+        {
             PlanAim();
+            return;
+        }
+
+        if (ResultPanels.ButtonToPress(menu) is { } button)
+        {
+            // Like a tap: down and up on the button, then a frame off it, so the panel's next state is seen before the next tap.
+            gesture.Enqueue(new PointerStep(button, true));
+            gesture.Enqueue(new PointerStep(button, false));
+            gesture.Enqueue(new PointerStep(button, false));
+        }
     }
 
     private void PlanAim()

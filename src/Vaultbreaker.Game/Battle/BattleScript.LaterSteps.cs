@@ -10,12 +10,6 @@ public sealed partial class BattleScript
     /// <summary>Tutorial: shows panel 1 and reports whether a panel is now open.</summary>
     partial void ShowFirstTutorialPanel(ref bool tutorialShown);
 
-    /// <summary>Victory: the final wave is cleared.</summary>
-    partial void AllBlocksWereDestroiedAndItsTheFinalWave();
-
-    /// <summary>Defeat: the base's health reached zero.</summary>
-    partial void BaseHealthEqualsZero();
-
     /// <summary>Spell cards: whether the card holds the spell of that id in its activated, waiting-for-steps state.</summary>
     partial void IsThisCardAnActivatedSpell(GameObject card, int spellID, ref bool active);
 
@@ -30,7 +24,4 @@ public sealed partial class BattleScript
 
     /// <summary>Spell cards: the first card waiting for player input executes at the finger once the field is touched.</summary>
     partial void FindPendingSpellAndFinishIt();
-
-    /// <summary>Sounds: the sound of a ball leaving the start point.</summary>
-    partial void PlayBallCreationSound();
 }

@@ -94,8 +94,7 @@ public partial class Block
             WinTheBattle();
     }
 
-    /// <summary>The win of the final wave, which the victory rules of the battle plug in here.</summary>
-    partial void WinTheBattle();
+    private static void WinTheBattle() => Singleton<BattleScript>.Instance!.AllBlocksWereDestroiedAndItsTheFinalWave();
 
     /// <summary>The common tail of the destructions by ball, bomb and burning.</summary>
     protected void DestroyWithEffects(Vector3 particlePosition)

@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
@@ -79,6 +80,7 @@ public sealed class BallData : Component
     /// <summary>Ends the ball in flight with a burst of particles in the colour of its state; the last ball of a volley ends the volley half a second later.</summary>
     public void ExplodeAndDie()
     {
+        Singleton<Sounds>.Instance!.PlayBallExplosionSound();
         if (spriteRenderer is not null)
             spriteRenderer.enabled = false;
         if (trailRenderer is not null)

@@ -13,7 +13,7 @@ using Vaultbreaker.Game.Text;
 namespace Vaultbreaker.Game.Menus;
 
 /// <summary>The conductor of screens and panels; lives on the scene object named "GameManager".</summary>
-public sealed class MenuManager : Component, IGoldAndGemsTopPanel
+public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
 {
     public const int NumberOfPathSegments = 5;
 

@@ -73,6 +73,7 @@ public static class TextIds
         public const string LevelFailed = "levelFailed";
         public const string NewHighScore = "hscore";
         public const string YourScore = "yourScore";
+        public const string NextLevel = "nextLevel";
     }
 
     public static class Upgrades

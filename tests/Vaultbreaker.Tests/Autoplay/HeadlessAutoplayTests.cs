@@ -23,6 +23,18 @@ public sealed class HeadlessAutoplayTests
         Assert.NotEqual(first.Select(r => r.RepeatablePart), Play(settings with { seed = 18 }).Select(r => r.RepeatablePart));
     }
 
+    [Theory]
+    [InlineData(null, new[] { 1, 2 })]
+    [InlineData(0, new[] { 1, 1 })]
+    public void TheResultPanelLeadsOnToTheNextBattleOrTheFixedLevel(int? level, int[] shownLevels)
+    {
+        var reports = Play(new AutoplaySettings(DungeonType.BASIC, level, battles: 2, seed: 1));
+
+        Assert.Equal(shownLevels, reports.Select(r => r.level));
+        Assert.All(reports, r => Assert.Equal(BattleResult.WIN, r.result));
+        Assert.All(reports, r => Assert.True(r.blocksDestroyed > 0 && r.gold > 0 && r.health > 0));
+    }
+
     [Fact]
     public void AReportIsOneJsonLineInTheDocumentedOrder()
     {

@@ -5,6 +5,7 @@ using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Tests.Battle;
@@ -72,6 +73,45 @@ internal sealed class BattleTestBed : IDisposable
             .ToArray();
 
     private static readonly HashSet<string> ExpectedErrorLines = [];
+
+    public static bool BattleHasEnded => Data.gameState is GameState.END_GAME_WIN or GameState.GAME_OVER;
+
+    /// <summary>Plays volleys at the aims in turn, each once the player may aim again, until the battle is won or lost.</summary>
+    public bool PlayUntilTheBattleEnds(IReadOnlyList<Vector2> aims, int maxVolleys = 60)
+    {
+        for (var volley = 0; volley < maxVolleys; volley++)
+        {
+            if (!Host.StepUntil(() => BattleHasEnded || Data.gameState == GameState.WAITING_FOR_THE_PLAYER, 60f))
+                return false;
+            if (BattleHasEnded)
+                return true;
+            AimAndRelease(aims[volley % aims.Count]);
+        }
+
+        return Host.StepUntil(() => BattleHasEnded, 60f);
+    }
+
+    public bool StepUntilShown(GameObject? panel, float timeoutSeconds = 10f) => Host.StepUntil(() => panel is { activeInHierarchy: true }, timeoutSeconds);
+
+    /// <summary>Clicks at the world position of a button, as a player's tap.</summary>
+    public void ClickOn(GameObject button) => Host.ClickAt(new Vector2(button.transform.position.X, button.transform.position.Y));
+
+    /// <summary>The main save file as it is on disk now.</summary>
+    public static SerializedData ReadMainSaveFile()
+    {
+        var path = PlatformServices.Current.DataDirectories.PersistentDataPath + GameData.MainSaveFileName;
+        Assert.True(SaveFile.TryLoad(path, out var record, out var reason), reason);
+        return record!;
+    }
+
+    /// <summary>The names of the analytics events sent so far in this scene.</summary>
+    public static IReadOnlyList<string> AnalyticsEvents()
+    {
+        var path = Path.Combine(PlatformServices.Current.DataDirectories.PersistentDataPath, JsonLinesAnalytics.FileName);
+        if (!File.Exists(path))
+            return [];
+        return File.ReadAllLines(path).Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!).ToList();
+    }
 
     public void Dispose() => Host.Dispose();
 }

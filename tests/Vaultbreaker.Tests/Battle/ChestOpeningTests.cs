@@ -74,6 +74,6 @@ public sealed class ChestOpeningTests : IDisposable
         bed.Host.StepSeconds(1.15f);
 
         Assert.Equal(gold + chest.goldForDestroingThisBlock, Data.currentGold);
-        Assert.Equal(GameState.BALLS_DESTROIED, Data.gameState);
+        Assert.Equal(GameState.END_GAME_WIN, Data.gameState);
     }
 }

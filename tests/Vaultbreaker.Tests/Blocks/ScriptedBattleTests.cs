@@ -13,6 +13,8 @@ public sealed class ScriptedBattleTests
     {
         using var bed = new BattleTestBed();
         using var log = Log.Capture();
+        // A base strong enough to outlive the first strike, which would otherwise end the battle in a loss.
+        BattleTestBed.Profile.bottomHealthLevel = 15;
         bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 10);
         var data = BattleTestBed.Data;
         var startingHealth = data.currentHealth;

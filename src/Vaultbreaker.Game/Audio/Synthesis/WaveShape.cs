@@ -1,0 +1,10 @@
+namespace Vaultbreaker.Game.Audio.Synthesis;
+
+/// <summary>The waveform a tone is made of.</summary>
+public enum WaveShape
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Text;
+
+namespace Vaultbreaker.Game.Content.Screens;
+
+/// <summary>
+/// Builds the panels that end a battle (level completed, level failed, endless score) and the rating prompt, each a
+/// rounded panel over the dungeon's backdrop with its title, its gold and a button bound to the menu manager.
+/// </summary>
+public static class ResultPanelsLayout
+{
+    public const int PanelSortingOrder = 20;
+    public const int PromptSortingOrder = 30;
+
+    private const float LabelX = -2.45f;
+    private const float IconX = 1.25f;
+    private const float ValueX = 1.6f;
+    private const float LabelWidth = IconX - LabelX - 0.35f;
+    private const float RewardRowY = -0.65f;
+    private const float PanelZ = -20f;
+    private const float PromptZ = -30f;
+    private static readonly Color TitleColor = new(1f, 0.83f, 0.42f);
+    private static readonly Color DefeatColor = new(0.93f, 0.45f, 0.36f);
+    private static readonly Color LabelColor = new(0.96f, 0.93f, 0.86f);
+    private static readonly Color GoldColor = new(1f, 0.83f, 0.42f);
+
+    public static void Build(MenuManager menu, GameObject parent)
+    {
+        menu.levelCompletedPanel = BuildLevelCompletedPanel(menu, parent);
+        menu.levelFailedPanel = BuildLevelFailedPanel(menu, parent);
+        menu.levelScorePanel = BuildLevelScorePanel(menu, parent);
+        menu.rateTheGamePanel = BuildRatingPrompt(menu, parent);
+    }
+
+    private static GameObject BuildLevelCompletedPanel(MenuManager menu, GameObject parent)
+    {
+        var (root, panel) = Panel("levelCompletedPanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
+        Title(panel, Translate(TextIds.Battle.LevelCompleted), TitleColor, PanelSortingOrder);
+        menu.goldLootValue = GoldRow(panel, TextIds.Battle.Loot, 0.95f, "goldLootValue");
+        menu.goldBonusValue = GoldRow(panel, TextIds.Battle.Bonus, 0.15f, "goldBonusValue");
+        RowLabel(panel, "rewardLabel", TextIds.Battle.Reward, RewardRowY);
+        // The group pops around the reward icon, so it scales in place beside its label.
+        var keyGroup = SceneParts.Child("levelCompleteKeyGroupHolder", panel, new Vector3(IconX, RewardRowY, -0.1f));
+        keyGroup.AddComponent<LegacyAnimation>();
+        menu.levelCompletedKeyIcon = SceneParts.SpriteObject("levelCompletedKeyIcon", keyGroup, MenuManager.KeySprite, Vector3.Zero, PanelSortingOrder + 1);
+        menu.levelCompletedKeyText = Value(keyGroup, "levelCompletedKeyText", new Vector3(ValueX - IconX, 0f, 0f), MenuManager.KeyRewardColor);
+        keyGroup.SetActive(false);
+        menu.levelCompleteKeyGroupHolder = keyGroup;
+        var ok = Button(panel, "okButtonHolder", Translate(TextIds.Battle.NextLevel), menu.LevelCompletedPlayNextBattle, out _);
+        SceneParts.AddAnimator(ok, ResultPanelsContent.ButtonController);
+        menu.okButtonHolder = ok;
+        return root;
+    }
+
+    private static GameObject BuildLevelFailedPanel(MenuManager menu, GameObject parent)
+    {
+        var (root, panel) = Panel("levelFailedPanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
+        Title(panel, Translate(TextIds.Battle.LevelFailed), DefeatColor, PanelSortingOrder);
+        menu.failedGoldLootText = GoldRow(panel, TextIds.Battle.Loot, 0.45f, "failedGoldLootText");
+        Button(panel, "tryAgainButton", Translate(TextIds.Common.TryAgain), menu.LevelFailedTryAgain, out menu.tryAgainText);
+        return root;
+    }
+
+    private static GameObject BuildLevelScorePanel(MenuManager menu, GameObject parent)
+    {
+        var (root, panel) = Panel("levelScorePanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
+        menu.scoreYourScoreText = Title(panel, Translate(TextIds.Battle.YourScore), MenuManager.ScoreColor, PanelSortingOrder);
+        SceneParts.SpriteObject("scoreGoldIcon", panel, BattleScreenContent.GoldIconSprite, new Vector3(-0.45f, 0.45f, -0.1f), PanelSortingOrder + 1).transform.localScale = new Vector3(1.6f, 1.6f, 1f);
+        menu.scoreGoldLootText = Value(panel, "scoreGoldLootText", new Vector3(0f, 0.45f, -0.1f), GoldColor, 0.8f);
+        Button(panel, "scoreTryAgainButton", Translate(TextIds.Common.TryAgain), menu.LevelFailedTryAgain, out menu.scoreTryAgainText);
+        return root;
+    }
+
+    private static GameObject BuildRatingPrompt(MenuManager menu, GameObject parent)
+    {
+        var (root, panel) = Panel("rateTheGamePanel", parent, backdrop: false, PromptZ, PromptSortingOrder);
+        SceneParts.SpriteObject("veil", root, ResultPanelsContent.VeilSprite, new Vector3(0f, 0f, 1f), PromptSortingOrder - 1);
+        // Covers the whole view, so that the result panel below cannot be pressed while the prompt is open.
+        SceneParts.AddClickable(root, new Vector2(20f, 20f), PromptSortingOrder);
+        panel.transform.localScale = new Vector3(0.92f, 0.92f, 1f);
+        Title(panel, Translate(TextIds.RatingPrompt.Title), TitleColor, PromptSortingOrder, 0.5f);
+        var text = Label(panel, "rateText", Translate(TextIds.RatingPrompt.Text), new Vector3(0f, 0.7f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.38f, PromptSortingOrder + 1);
+        text.GetComponent<TextMesh>()!.maxWidth = 5.4f;
+        Button(panel, "rateNoButton", Translate(TextIds.RatingPrompt.No), menu.RatePanelNoButton, out _, PromptSortingOrder);
+        return root;
+    }
+
+    /// <summary>A hidden root with the backdrop, and the rounded panel on it that carries the contents.</summary>
+    private static (GameObject root, GameObject body) Panel(string name, GameObject parent, bool backdrop, float z, int sortingOrder)
+    {
+        var root = SceneParts.Child(name, parent, new Vector3(0f, 0f, z));
+        if (backdrop)
+        {
+            SceneParts.SpriteObject("backdrop", root, BattleFieldContent.BattleBackgroundSprite, new Vector3(0f, 0f, 1f), sortingOrder - 1);
+            // The backdrop takes the presses that would otherwise reach whatever lies behind the panel.
+            SceneParts.AddClickable(root, new Vector2(20f, 20f), sortingOrder - 1);
+        }
+
+        var body = SceneParts.SpriteObject("panel", root, ResultPanelsContent.PanelSprite, new Vector3(0f, 0.3f, 0f), sortingOrder);
+        root.SetActive(false);
+        return (root, body);
+    }
+
+    private static GameObject Title(GameObject panel, string text, Color color, int sortingOrder, float lineHeight = 0.62f)
+    {
+        var title = Label(panel, "title", text, new Vector3(0f, 1.95f, -0.1f), TextAnchor.MiddleCenter, color, lineHeight, sortingOrder + 1);
+        title.GetComponent<TextMesh>()!.maxWidth = ResultPanelsContent.PanelWidth - 0.8f;
+        return title;
+    }
+
+    private static GameObject GoldRow(GameObject panel, string labelTextID, float y, string valueName)
+    {
+        RowLabel(panel, valueName + "Label", labelTextID, y);
+        SceneParts.SpriteObject(valueName + "Icon", panel, BattleScreenContent.GoldIconSprite, new Vector3(IconX, y, -0.1f), PanelSortingOrder + 1);
+        return Value(panel, valueName, new Vector3(ValueX, y, -0.1f), GoldColor);
+    }
+
+    private static void RowLabel(GameObject panel, string name, string textID, float y) =>
+        Label(panel, name, Translate(textID), new Vector3(LabelX, y, -0.1f), TextAnchor.MiddleLeft, LabelColor, 0.36f).GetComponent<TextMesh>()!.maxWidth = LabelWidth;
+
+    private static GameObject Value(GameObject parent, string name, Vector3 position, Color color, float lineHeight = 0.46f)
+    {
+        var value = Label(parent, name, "0", position, TextAnchor.MiddleLeft, color, lineHeight);
+        SceneParts.AddAnimator(value, BattleAnimations.TextController);
+        return value;
+    }
+
+    private static GameObject Button(GameObject panel, string name, string text, Action clicked, out GameObject? label, int sortingOrder = PanelSortingOrder)
+    {
+        var button = SceneParts.SpriteObject(name, panel, ResultPanelsContent.ButtonSprite, new Vector3(0f, -2.05f, -0.2f), sortingOrder + 1);
+        SceneParts.AddClickable(button, new Vector2(ResultPanelsContent.ButtonWidth, ResultPanelsContent.ButtonHeight), sortingOrder + 1).Clicked += clicked;
+        label = Label(button, "label", text, new Vector3(0f, 0.02f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.4f, sortingOrder + 2);
+        SceneParts.AddAnimator(label, BattleAnimations.TextController);
+        return button;
+    }
+
+    private static GameObject Label(GameObject parent, string name, string text, Vector3 position, TextAnchor anchor, Color color, float lineHeight, int sortingOrder = PanelSortingOrder + 1)
+    {
+        var label = SceneParts.TextObject(name, parent, position, lineHeight, anchor, color);
+        var mesh = label.GetComponent<TextMesh>()!;
+        mesh.text = text;
+        mesh.sortingOrder = sortingOrder;
+        return label;
+    }
+
+    private static string Translate(string textID) => Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(textID);
+}

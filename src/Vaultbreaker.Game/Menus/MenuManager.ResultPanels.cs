@@ -1,0 +1,155 @@
+using System.Collections;
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Text;
+
+namespace Vaultbreaker.Game.Menus;
+
+public sealed partial class MenuManager
+{
+    public const string KeySprite = "Textures/UI/key";
+    public const string GemSprite = "Textures/UI/Gem_menu";
+    public const string KeyGroupClip = "appearBySizeAndPop";
+    public const int NewHighScoreAchievementID = 6;
+
+    public static readonly Color KeyRewardColor = new(248f / 255f, 225f / 255f, 92f / 255f);
+    public static readonly Color GemRewardColor = new(201f / 255f, 213f / 255f, 233f / 255f);
+    public static readonly Color NewHighScoreColor = new(140f / 255f, 210f / 255f, 85f / 255f);
+    public static readonly Color ScoreColor = new(210f / 255f, 217f / 255f, 219f / 255f);
+
+    public GameObject? levelCompletedPanel;
+    public GameObject? goldLootValue;
+    public GameObject? goldBonusValue;
+    public GameObject? levelCompleteKeyGroupHolder;
+    public GameObject? levelCompletedKeyIcon;
+    public GameObject? levelCompletedKeyText;
+    public GameObject? okButtonHolder;
+
+    public GameObject? levelFailedPanel;
+    public GameObject? failedGoldLootText;
+    public GameObject? tryAgainText;
+
+    public GameObject? levelScorePanel;
+    public GameObject? scoreYourScoreText;
+    public GameObject? scoreGoldLootText;
+    public GameObject? scoreTryAgainText;
+
+    private static NumberChangeAnimation numberChange => Singleton<NumberChangeAnimation>.Instance!;
+
+    /// <summary>The win panel counts the loot and then the four-fold bonus, which together are the five-fold gold of a win, and shows the key or the gems.</summary>
+    public void RefreshLevelCompletedPanel(DungeonType dungeonType, int goldEarned)
+    {
+        HideTheBattleBehindAResultPanel();
+        levelCompleteKeyGroupHolder?.SetActive(false);
+        ShowTheRewardOf(dungeonType);
+        numberChange.ChangeTextForThisTextObjectFromTo(goldLootValue, 0, goldEarned, 0.3f, 0.4f, true, out var lootTime);
+        numberChange.ChangeTextForThisTextObjectFromTo(goldBonusValue, 0, 4 * goldEarned, 0.3f + lootTime + 0.5f, 0.4f, true, out _);
+        StartCoroutine(ShowTheKeyGroupAfterDelay(1.5f));
+        StartCoroutine(SetTriggerAfterDelay(okButtonHolder, "pressMe", 1.7f));
+    }
+
+    public void RefreshLevelFailedPanel(int goldEarned)
+    {
+        HideTheBattleBehindAResultPanel();
+        numberChange.ChangeTextForThisTextObjectFromTo(failedGoldLootText, 0, goldEarned, 0.3f, 0.5f, true, out _);
+        RestartAndCallAttentionTo(tryAgainText);
+    }
+
+    /// <summary>The end of an endless run: its gold is its score, recorded when it beats the high score.</summary>
+    public void RefreshLevelScorePanel(int goldEarned)
+    {
+        HideTheBattleBehindAResultPanel();
+        var profile = Singleton<GameData>.Instance!;
+        var newRecord = goldEarned > profile.endlessDungeonHighScore;
+        SetText(scoreYourScoreText, Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(newRecord ? TextIds.Battle.NewHighScore : TextIds.Battle.YourScore));
+        if (scoreYourScoreText?.GetComponent<TextMesh>() is { } title)
+            title.color = newRecord ? NewHighScoreColor : ScoreColor;
+        if (newRecord)
+            RecordTheHighScore(profile, goldEarned);
+        numberChange.ChangeTextForThisTextObjectFromTo(scoreGoldLootText, 0, goldEarned, 0.3f, 0.5f, true, out _);
+        SetTrigger(scoreTryAgainText, "pressMe2");
+    }
+
+    /// <summary>After a win the next level follows; a treasure level that is locked again gives way to the basic dungeon.</summary>
+    public void LevelCompletedPlayNextBattle()
+    {
+        var profile = Singleton<GameData>.Instance!;
+        var next = Singleton<BattleData>.Instance!.dungeonType == DungeonType.TREASURE && profile.isCurrentTreasureDungeonUnlocked
+            ? DungeonType.TREASURE
+            : DungeonType.BASIC;
+        StartTheNextBattleOf(next);
+    }
+
+    /// <summary>The same dungeon again: the level that was lost, or a new endless run.</summary>
+    public void LevelFailedTryAgain() => StartTheNextBattleOf(Singleton<BattleData>.Instance!.dungeonType);
+
+    public void HideResultPanels()
+    {
+        levelCompletedPanel?.SetActive(false);
+        levelFailedPanel?.SetActive(false);
+        levelScorePanel?.SetActive(false);
+        rateTheGamePanel?.SetActive(false);
+    }
+
+    private void StartTheNextBattleOf(DungeonType dungeonType)
+    {
+        HideResultPanels();
+        dungeonTypeToStart = dungeonType;
+        activeScreen = battleScreen;
+        battleScreen?.SetActive(true);
+        StartorRestartBattleLevel();
+    }
+
+    private void HideTheBattleBehindAResultPanel()
+    {
+        battleScreen?.SetActive(false);
+        battleInfoPanel?.SetActive(false);
+    }
+
+    private void ShowTheRewardOf(DungeonType dungeonType)
+    {
+        var basic = dungeonType == DungeonType.BASIC;
+        if (levelCompletedKeyIcon is not null)
+        {
+            var scale = basic ? 0.8f : 1.2f;
+            levelCompletedKeyIcon.transform.localScale = new Vector3(scale, scale, 1f);
+            if (levelCompletedKeyIcon.GetComponent<SpriteRenderer>() is { } icon)
+                icon.sprite = Resources.LoadSprite(basic ? KeySprite : GemSprite);
+        }
+
+        SetText(levelCompletedKeyText, basic ? "1" : "5");
+        if (levelCompletedKeyText?.GetComponent<TextMesh>() is { } text)
+            text.color = basic ? KeyRewardColor : GemRewardColor;
+    }
+
+    private static void RecordTheHighScore(GameData profile, int score)
+    {
+        profile.endlessDungeonHighScore = score;
+        profile.achievementProgress[NewHighScoreAchievementID] = score;
+        Singleton<Achievements>.Instance!.CheckForAchievementWithProgress(NewHighScoreAchievementID);
+    }
+
+    // Switching the text off and on restarts its appearing animation before it is asked to call for a press.
+    private static void RestartAndCallAttentionTo(GameObject? text)
+    {
+        text?.SetActive(false);
+        text?.SetActive(true);
+        SetTrigger(text, "pressMe2");
+    }
+
+    private IEnumerator ShowTheKeyGroupAfterDelay(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        levelCompleteKeyGroupHolder?.SetActive(true);
+        levelCompleteKeyGroupHolder?.GetComponent<LegacyAnimation>()?.Play(KeyGroupClip);
+    }
+
+    private static IEnumerator SetTriggerAfterDelay(GameObject? obj, string trigger, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        SetTrigger(obj, trigger);
+    }
+}
