@@ -7,6 +7,7 @@ namespace Vaultbreaker.Bench;
 
 /// <summary>The aiming path as the player drags: five reflections traced across the crowded closed field, as drawn every frame of an aim.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class AimingPathBenchmark
 {
     private HeadlessHost host = null!;

@@ -7,6 +7,7 @@ namespace Vaultbreaker.Bench;
 
 /// <summary>One autoplayed turn of the endless dungeon past stage 100: aim, volley, the field's move and its effects, back to the player.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class EndlessTurnBenchmark
 {
     private const int StageToReach = 100;

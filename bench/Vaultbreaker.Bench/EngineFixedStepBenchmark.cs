@@ -13,6 +13,7 @@ namespace Vaultbreaker.Bench;
 /// every per-frame pass are measured, not only the flight.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class EngineFixedStepBenchmark
 {
     private const int Balls = 30;

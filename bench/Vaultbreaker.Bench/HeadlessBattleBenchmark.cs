@@ -6,6 +6,7 @@ namespace Vaultbreaker.Bench;
 
 /// <summary>A whole autoplayed battle of basic level 10, headless, from building the game to the battle's end.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class HeadlessBattleBenchmark
 {
     private static readonly AutoplaySettings BasicLevel10 = new(DungeonType.BASIC, level: 9, battles: 1, seed: 1);

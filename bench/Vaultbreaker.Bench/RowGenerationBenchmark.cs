@@ -14,6 +14,7 @@ namespace Vaultbreaker.Bench;
 /// blocks made, on an empty field and on one crowded with blocks; each call takes its row away again.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class RowGenerationBenchmark
 {
     private const int Level = 9;

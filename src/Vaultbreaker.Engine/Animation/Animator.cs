@@ -4,7 +4,6 @@ namespace Vaultbreaker.Engine;
 public sealed class Animator : Component
 {
     private readonly HashSet<string> pendingTriggers = new();
-    private readonly Dictionary<string, AnimationPose> poses = new();
     private readonly ClipSamplers samplers = new();
     private ClipSampler? sampler;
     private AnimatorController? controllerData;
@@ -121,7 +120,7 @@ public sealed class Animator : Component
 
         currentStateName = state.name;
         var clip = state.clip is null ? null : Resources.LoadClip(state.clip);
-        sampler = clip is null ? null : samplers.Restart(gameObject, clip, poses);
+        sampler = clip is null ? null : samplers.Restart(gameObject, clip);
         RestIfIdle();
     }
 }

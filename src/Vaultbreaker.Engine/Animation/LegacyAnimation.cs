@@ -3,7 +3,6 @@ namespace Vaultbreaker.Engine;
 /// <summary>The legacy clip player: plays a clip by name once (or looping) and can stop it.</summary>
 public sealed class LegacyAnimation : Component
 {
-    private readonly Dictionary<string, AnimationPose> poses = new();
     private readonly ClipSamplers samplers = new();
     private ClipSampler? sampler;
 
@@ -26,7 +25,7 @@ public sealed class LegacyAnimation : Component
             return false;
         }
 
-        sampler = samplers.Restart(gameObject, clip, poses);
+        sampler = samplers.Restart(gameObject, clip);
         SetLateUpdateNeeded(true);
         return true;
     }

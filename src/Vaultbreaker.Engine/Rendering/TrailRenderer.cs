@@ -5,7 +5,8 @@ namespace Vaultbreaker.Engine;
 /// <summary>A fading ribbon behind a moving object: the positions of the last <see cref="time"/> seconds.</summary>
 public sealed class TrailRenderer : Renderer
 {
-    private readonly List<TrailPoint> recorded = new();
+    // A trail keeps a frame's worth of points per sixtieth of a second of its length; sized once, it never grows.
+    private readonly List<TrailPoint> recorded = new(16);
 
     public Color startColor { get; set; } = Color.white;
 
