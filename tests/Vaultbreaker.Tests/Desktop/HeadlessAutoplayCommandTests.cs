@@ -1,5 +1,6 @@
 using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
+using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Tests.Desktop;
@@ -35,6 +36,19 @@ public sealed class HeadlessAutoplayCommandTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Info, "Save file 1 load successfull", "")]
+    [InlineData(LogLevel.Warning, "no trigger 'show'", "")]
+    [InlineData(LogLevel.Error, "Timed sequence failed", "Error: Timed sequence failed\n")]
+    public void OnlyTheLogsErrorLinesReachTheErrorStream(LogLevel level, string text, string written)
+    {
+        var error = new StringWriter { NewLine = "\n" };
+
+        new ErrorLinesSink(error).Write(new LogEntry(level, text));
+
+        Assert.Equal(written, error.ToString());
     }
 
     [Fact]
