@@ -1,0 +1,63 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Spells;
+
+namespace Vaultbreaker.Game.Content.Spells;
+
+/// <summary>The objects the spells show on the field: laser beams, the side strike, the explosion's shock ring and its instruction text.</summary>
+public sealed class SpellEffectContent : IContentSet
+{
+    public const string LaserBeamSprite = "Textures/Battle/Effects/SpellLaserBeam";
+    public const string SpellColumnHitSprite = "Textures/Battle/Effects/SpellColumnHit";
+    public const string ShockRingSprite = "Textures/Battle/Effects/SpellShockRing";
+    public const int EffectOrder = 8;
+
+    public void Register()
+    {
+        SceneParts.RegisterSprite(LaserBeamSprite, 1f, 0.34f);
+        SceneParts.RegisterSprite(SpellColumnHitSprite, 1.4f, 9.6f);
+        SceneParts.RegisterSprite(ShockRingSprite, 1f, 1f);
+        Resources.RegisterTemplate(LaserSpell.laserBeamPrefabPath, BuildLaserBeam);
+        Resources.RegisterTemplate(PrefabsAndTextures.hitSpellPrefabPath, BuildColumnHit);
+        Resources.RegisterTemplate(ExplosionSpell.shockRingPrefabPath, BuildShockRing);
+        Resources.RegisterTemplate(PrefabsAndTextures.explosionTextPrefabPath, BuildExplosionText);
+    }
+
+    // Drawn as a sprite one unit long, which the laser-line animation stretches and turns between its two ends.
+    private static GameObject BuildLaserBeam()
+    {
+        var beam = SceneParts.SpriteObject("SpellLaserBeam", null, LaserBeamSprite, Vector3.Zero, EffectOrder);
+        SceneParts.AddAnimator(beam, SpellClips.BeamController);
+        beam.AddComponent<TimedEffectObject>().lifetime = 0.5f;
+        return beam;
+    }
+
+    // The picture sweeps inside a holder, so the holder's mirrored scale turns the sweep for a strike from the right.
+    private static GameObject BuildColumnHit()
+    {
+        var root = new GameObject("SpellColumnHitPrefab");
+        var sweep = SceneParts.SpriteObject("Sweep", root, SpellColumnHitSprite, Vector3.Zero, EffectOrder);
+        sweep.AddComponent<LegacyAnimation>().playAutomatically = SpellClips.StrikeSweep;
+        root.AddComponent<TimedEffectObject>().lifetime = 0.55f;
+        return root;
+    }
+
+    private static GameObject BuildShockRing()
+    {
+        var ring = SceneParts.SpriteObject("SpellShockRing", null, ShockRingSprite, Vector3.Zero, EffectOrder);
+        ring.AddComponent<LegacyAnimation>().playAutomatically = SpellClips.ShockRingGrow;
+        ring.AddComponent<TimedEffectObject>().lifetime = 0.5f;
+        return ring;
+    }
+
+    private static GameObject BuildExplosionText()
+    {
+        var text = SceneParts.TextObject("ExplosionTextPrefab", null, default, 0.42f, TextAnchor.MiddleCenter, new Color(1f, 0.72f, 0.3f));
+        var mesh = text.GetComponent<TextMesh>()!;
+        mesh.maxWidth = 5.4f;
+        mesh.sortingOrder = BattleScreenLayout.ButtonSortingOrder;
+        SceneParts.AddAnimator(text, BattleAnimations.TextController);
+        return text;
+    }
+}
