@@ -6,6 +6,7 @@ using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Tests.Battle;
 
@@ -46,6 +47,57 @@ internal sealed class BattleTestBed : IDisposable
         Host.PressAt(new Vector2(0f, 0f));
         Host.DragTo(target);
         Host.ReleaseAt(target);
+    }
+
+    /// <summary>Fires a volley upward and steps until the turn comes back or the battle ends.</summary>
+    public void FireAVolleyAndWaitForTheTurn()
+    {
+        AimAndRelease(new Vector2(0.3f, 3f));
+        Assert.True(Host.StepUntil(() => Data.gameState is GameState.WAITING_FOR_THE_PLAYER or GameState.GAME_OVER or GameState.END_GAME_WIN, 60f), "the turn never came back");
+    }
+
+    /// <summary>Equips exactly these spells, all of them taken into battle; set before the battle starts.</summary>
+    public static void EquipSpells(params SpellType[] spells)
+    {
+        Array.Fill(Profile.thisSpellSelected, false);
+        foreach (var spell in spells)
+            Profile.thisSpellSelected[(int)spell] = true;
+        Profile.numberOfSpellsThatPlayerCanTakeToBattle = Math.Max(1, spells.Length);
+    }
+
+    /// <summary>The card of the spell on the field.</summary>
+    public static Spell CardOf(SpellType spell) =>
+        Battle.spellsOnAField!.Select(card => card!.GetComponent<Spell>()!).Single(card => card.typeOfThisSpell == spell);
+
+    /// <summary>Clicks the card of the spell where it stands beside the field.</summary>
+    public void ClickCard(SpellType spell)
+    {
+        var position = CardOf(spell).transform.position;
+        Host.ClickAt(new Vector2(position.X, position.Y));
+    }
+
+    /// <summary>Removes every block of the field at once, so that a test can lay out its own.</summary>
+    public static void RemoveAllBlocks()
+    {
+        for (var column = 1; column <= 6; column++)
+        {
+            for (var row = 2; row <= 10; row++)
+            {
+                if (Data.fieldObjectsArray[column, row]?.GetComponent<Block>() is null)
+                    continue;
+                GameObject.Destroy(Data.fieldObjectsArray[column, row]);
+                Data.fieldObjectsArray[column, row] = null;
+            }
+        }
+    }
+
+    /// <summary>Reseeds the shared generator with the first seed whose next draws pass the test, so that a random choice can be set up.</summary>
+    public static void SeedSoThat(Func<GameRandom, bool> draws)
+    {
+        var seed = 0;
+        while (!draws(new GameRandom(seed)))
+            seed++;
+        GameRandom.Shared.InitState(seed);
     }
 
     /// <summary>Makes a block of the type in the cell and shows it at once, as the block creator does for a new row.</summary>
