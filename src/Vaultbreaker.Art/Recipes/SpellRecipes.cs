@@ -40,7 +40,7 @@ public sealed class SpellRecipes : ISpriteRecipeSet
     {
         var rect = sprite.Inset(0.02f);
         Shapes.Panel(sprite.Canvas, rect, Palette.PanelFill, Palette.PanelBorder, sprite.Unit * 0.14f);
-        var strip = new SKRect(rect.Left + rect.Width * 0.08f, rect.Top + rect.Height * 0.74f, rect.Right - rect.Width * 0.08f, rect.Bottom - rect.Height * 0.05f);
+        var strip = new SKRect(rect.Left + rect.Width * 0.08f, rect.Top + rect.Height * 0.69f, rect.Right - rect.Width * 0.08f, rect.Bottom - rect.Height * 0.05f);
         using var paint = new SKPaint { IsAntialias = true, Color = Palette.WithAlpha(SKColors.Black, 0.45f) };
         sprite.Canvas.DrawRoundRect(strip, strip.Height * 0.3f, strip.Height * 0.3f, paint);
     }

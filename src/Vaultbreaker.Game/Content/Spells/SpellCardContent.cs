@@ -21,8 +21,13 @@ public sealed class SpellCardContent : IContentSet
     public const string CounterBadgeSprite = "Textures/Battle/Spells/Parts/CounterBadge";
     public const float CardWidth = 0.76f;
     public const float CardHeight = 1.06f;
-    public const float PictureSize = 0.62f;
+    public const float PictureSize = 0.56f;
     public const int NumberOfBounces = 4;
+    public const float NameLineHeight = 0.13f;
+    public const float SmallestNameLineHeight = 0.105f;
+
+    // The width of a bold letter of the card's name as a share of the line height, a little over the font's average.
+    private const float NameLetterWidth = 0.66f;
     public const int CardOrder = BattleScreenLayout.ButtonSortingOrder;
 
     /// <summary>The class each spell's card carries.</summary>
@@ -100,7 +105,7 @@ public sealed class SpellCardContent : IContentSet
         spell.scaleAndDisplacementObject = face;
         spell.spriteHolderForAnimationsAnimator = SceneParts.AddAnimator(face, BattleAnimations.ButtonController);
         SceneParts.SpriteObject("CardFrame", face, CardFrameSprite, Vector3.Zero, CardOrder);
-        SceneParts.SpriteObject("SpellPicture", face, PicturePath(type), new Vector3(0f, 0.12f, -0.01f), CardOrder + 1);
+        SceneParts.SpriteObject("SpellPicture", face, PicturePath(type), new Vector3(0f, 0.16f, -0.01f), CardOrder + 1);
         spell.spellNameText = NameText(face, type);
         spell.whiteFrame = SceneParts.SpriteObject("whiteFrame", face, ActiveFrameSprite, new Vector3(0f, 0f, -0.02f), CardOrder + 2);
         spell.whiteFrame.AddComponent<LegacyAnimation>().playAutomatically = SpellClips.ActiveFramePulse;
@@ -113,13 +118,23 @@ public sealed class SpellCardContent : IContentSet
 
     private static GameObject NameText(GameObject face, SpellType type)
     {
-        var name = SceneParts.TextObject("spellNameText", face, new Vector3(0f, -0.37f, -0.02f), 0.13f, TextAnchor.MiddleCenter, new Color(0.96f, 0.93f, 0.86f));
+        var text = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(TextIds.Spells.Name((int)type));
+        var maxWidth = CardWidth - 0.04f;
+        // The narrow card takes a name on one line where a slightly smaller size allows it, else on two lines at
+        // that size; a long word would be broken inside it, so the name shrinks further until that word fits.
+        var oneLine = Math.Clamp(maxWidth / (Letters(text) * NameLetterWidth), SmallestNameLineHeight, NameLineHeight);
+        var longestWord = text.Split(' ').Max(Letters);
+        var lineHeight = Math.Min(oneLine, maxWidth / (longestWord * NameLetterWidth));
+        var name = SceneParts.TextObject("spellNameText", face, new Vector3(0f, -0.345f, -0.02f), lineHeight, TextAnchor.MiddleCenter, new Color(0.96f, 0.93f, 0.86f));
         var mesh = name.GetComponent<TextMesh>()!;
-        mesh.text = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(TextIds.Spells.Name((int)type));
-        mesh.maxWidth = CardWidth - 0.04f;
+        mesh.text = text;
+        mesh.maxWidth = maxWidth;
         mesh.sortingOrder = CardOrder + 2;
         return name;
     }
+
+    /// <summary>The width of a text in Latin letters: Hangul, kana and Chinese characters are square, nearly twice as wide.</summary>
+    private static float Letters(string text) => text.Sum(letter => letter >= '\u1100' ? 1.7f : 1f);
 
     private static GameObject CounterText(GameObject face)
     {
