@@ -75,6 +75,13 @@ public sealed class SpellRepurchasePanel : Component
 
     public void PurchaseButtonCancel() => gameObject.SetActive(false);
 
+    // The cards go with their battle, so a panel left open over a restarted battle closes instead of renewing a card that is gone.
+    protected override void Update()
+    {
+        if (spellScript is not { gameObject.Exists: true })
+            gameObject.SetActive(false);
+    }
+
     // The store screen does not exist yet, so the player is told plainly why nothing was bought.
     private static void OpenTheStore()
     {

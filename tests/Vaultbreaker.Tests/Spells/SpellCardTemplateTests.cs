@@ -44,6 +44,44 @@ public sealed class SpellCardTemplateTests : IDisposable
     }
 
     [Fact]
+    public void EveryClipOfTheSpellAnimatorsAndEffectsExists()
+    {
+        foreach (var name in new[] { SpellClips.CameraController, SpellClips.BeamController })
+        {
+            var controller = Resources.LoadController(name);
+            Assert.NotNull(controller);
+            Assert.All(controller.States.Where(state => state.clip is not null), state => Assert.NotNull(Resources.LoadClip(state.clip!)));
+        }
+
+        Assert.All(new[] { SpellClips.ActiveFramePulse, SpellClips.StrikeSweep, SpellClips.ShockRingGrow, ChangeBlocksToBombs.hideClip, ChangeBlocksToBombs.showBlockClip },
+            clip => Assert.NotNull(Resources.LoadClip(clip)));
+    }
+
+    [Theory]
+    [InlineData("explode")]
+    [InlineData("explodeVertical")]
+    [InlineData("earthquake")]
+    [InlineData("idle")]
+    [InlineData("hitFromLeft")]
+    [InlineData("hitFromRight")]
+    public void TheCameraAnswersEveryTriggerTheEffectsSend(string trigger)
+    {
+        Assert.Contains(trigger, Resources.LoadController(SpellClips.CameraController)!.Triggers);
+    }
+
+    [Theory]
+    [InlineData(LaserSpell.laserBeamPrefabPath)]
+    [InlineData(ExplosionSpell.shockRingPrefabPath)]
+    public void TheSpellsOwnEffectTemplatesExistAndRemoveThemselves(string path)
+    {
+        var effect = GameObject.Instantiate(Resources.LoadTemplate(path)!);
+
+        host.StepSeconds(1f);
+
+        Assert.False(effect.Exists);
+    }
+
+    [Fact]
     public void TheEarthquakeWaitsForAllItsHitsBeforeTheTurnComesBack()
     {
         var card = GameObject.Instantiate(Resources.LoadTemplate(SpellCardContent.TemplatePath(SpellType.Earthquake))!).GetComponent<Spell>()!;

@@ -190,6 +190,47 @@ public sealed class SpellCardTests : IDisposable
         Assert.Equal(0, card.numberOfTimesThisSpellWasRenewed);
     }
 
+    [Fact]
+    public void ABattleThatEndsWhileASpellsEffectPlaysIsNotHandedBackToThePlayer()
+    {
+        OpenWith(SpellType.Earthquake);
+        bed.ClickCard(SpellType.Earthquake);
+        Assert.Equal(GameState.WAITING_UNTILL_SPELL_VISUAL_EFFECT_ENDS, BattleTestBed.Data.gameState);
+
+        BattleTestBed.Data.gameState = GameState.GAME_OVER;
+        bed.Host.StepSeconds(3f);
+
+        Assert.Equal(GameState.GAME_OVER, BattleTestBed.Data.gameState);
+    }
+
+    [Fact]
+    public void ARestartWhileTheExplosionWaitsForItsPointLeavesNoInstructionAndNoPendingSpell()
+    {
+        OpenWith(SpellType.Explosion);
+        bed.ClickCard(SpellType.Explosion);
+        var instruction = BattleTestBed.CardOf(SpellType.Explosion).spellInstructionObject!;
+
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 10);
+
+        Assert.False(instruction.Exists);
+        Assert.Equal(SpellState.WaitingForActivation, BattleTestBed.CardOf(SpellType.Explosion).spellState);
+    }
+
+    [Fact]
+    public void ARenewalPanelLeftOpenClosesWhenTheBattleRestarts()
+    {
+        BattleTestBed.Profile.gemsInPosession = 10;
+        OpenWith(SpellType.Laser);
+        CastAndWait(SpellType.Laser);
+        bed.ClickCard(SpellType.Laser);
+        Assert.True(Panel.gameObject.activeSelf);
+
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 10);
+
+        Assert.False(Panel.gameObject.activeSelf);
+        Assert.Equal(10, BattleTestBed.Profile.gemsInPosession);
+    }
+
     private void UseTheLaserAndOpenItsRenewalWith(long gems, string buttonSprite)
     {
         BattleTestBed.Profile.gemsInPosession = gems;
