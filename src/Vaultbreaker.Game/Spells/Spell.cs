@@ -42,7 +42,7 @@ public class Spell : Component
     protected static SpellData spellData => Singleton<SpellData>.Instance!;
 
     /// <summary>The catalogue strength at the spell's level, read from the profile when the spell acts.</summary>
-    protected int CurrentStrength => spellData.GetSpellStrengthBasedOnLevel(thisSpellID, Singleton<GameData>.Instance!.spellLevels[thisSpellID]);
+    protected int CurrentStrength => spellData.GetSpellStrengthBasedOnLevel(thisSpellID, LevelInTheProfile());
 
     /// <summary>The volley's damage: every ball of the series at its basic damage.</summary>
     protected static int VolleyDamage => battleData.startingNumberOfTheBallsInASeries * battleData.ballBasicDamage;
@@ -104,7 +104,7 @@ public class Spell : Component
 
     public void SetThisSpellDataAtCreation()
     {
-        spellLevel = Singleton<GameData>.Instance!.spellLevels[thisSpellID];
+        spellLevel = LevelInTheProfile();
         spellEffectMode = spellData.GetThisSpellEffectMode(thisSpellID);
         currentNumerOfStepsThisSpellWillLast = spellEffectMode == SpellData.EffectModeLasting ? spellData.GetSpellStrengthBasedOnLevel(thisSpellID, spellLevel) : 0;
         priceOfRenewalInGems = spellData.GetThisSpellRenewalPriceInGems(thisSpellID);
@@ -150,6 +150,15 @@ public class Spell : Component
     {
         numberOfTimesThisSpellWasRenewed += 1;
         SetThisSpellDataAtCreation();
+    }
+
+    // A profile written with shorter spell arrays (the save tool writes the list it is given) has level 0 for the
+    // rest, and a level beyond the catalogue's rows counts as the highest one instead of reading past them.
+    private int LevelInTheProfile()
+    {
+        var levels = Singleton<GameData>.Instance!.spellLevels;
+        var level = thisSpellID >= 0 && thisSpellID < levels.Length ? levels[thisSpellID] : 0;
+        return Math.Clamp(level, 0, spellData.GetMaxLevelForThisSpell(thisSpellID));
     }
 
     protected override void Awake()

@@ -231,6 +231,32 @@ public sealed class SpellCardTests : IDisposable
         Assert.Equal(10, BattleTestBed.Profile.gemsInPosession);
     }
 
+    [Fact]
+    public void AProfileWithShorterSpellArraysCastsTheSpellsBeyondThemAtLevelZero()
+    {
+        BattleTestBed.Profile.spellLevels = [1, 2, 0];
+        OpenWith(SpellType.Laser, SpellType.HitFromLeft);
+
+        CastAndWait(SpellType.HitFromLeft);
+
+        Assert.Equal(0, BattleTestBed.CardOf(SpellType.HitFromLeft).spellLevel);
+        Assert.Equal(SpellState.DisabledAndWaitingForRenewal, BattleTestBed.CardOf(SpellType.HitFromLeft).spellState);
+    }
+
+    [Theory]
+    [InlineData(SpellType.LiftBlocksUp, 7, 2)]
+    [InlineData(SpellType.SetballsOnFire, 40, 9)]
+    [InlineData(SpellType.SetballsOnFire, -3, 0)]
+    public void ALevelOutsideTheCatalogueCountsAsTheNearestOne(SpellType spell, int savedLevel, int level)
+    {
+        BattleTestBed.Profile.spellLevels[(int)spell] = savedLevel;
+        OpenWith(spell);
+
+        CastAndWait(spell);
+
+        Assert.Equal(level, BattleTestBed.CardOf(spell).spellLevel);
+    }
+
     private void UseTheLaserAndOpenItsRenewalWith(long gems, string buttonSprite)
     {
         BattleTestBed.Profile.gemsInPosession = gems;
