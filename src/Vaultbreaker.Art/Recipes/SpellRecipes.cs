@@ -21,6 +21,7 @@ public sealed class SpellRecipes : ISpriteRecipeSet
         book.Add("Textures/Battle/Effects/SpellLaserBeam", DrawLaserBeam);
         book.Add("Textures/Battle/Effects/SpellColumnHit", DrawColumnHit);
         book.Add("Textures/Battle/Effects/SpellShockRing", DrawShockRing);
+        book.Add("Textures/Battle/Effects/SpellQuakeDust", DrawQuakeDust);
         book.Add("Textures/Battle/BattleUI/SpellRepurchasePanel", SpriteKit.Panel);
         book.Add("Textures/Battle/BattleUI/BattleButtonActive", s => SpriteKit.Button(s, Palette.ButtonGreen));
         book.Add("Textures/Battle/BattleUI/BattleButtonDisabled", s => SpriteKit.Button(s, Palette.StoneLight));
@@ -111,6 +112,23 @@ public sealed class SpellRecipes : ISpriteRecipeSet
             [SKColors.Transparent, Palette.WithAlpha(Palette.TorchOrange, 0.25f), Palette.WithAlpha(Palette.TorchYellow, 0.95f), SKColors.White, SKColors.Transparent],
             [0, 0.55f, 0.8f, 0.9f, 1], SKShaderTileMode.Clamp);
         sprite.Canvas.DrawCircle(centre, sprite.Unit * 0.5f, paint);
+    }
+
+    // A ring of dust thrown up off the floor, grained so that it reads as earth rather than fire.
+    private static void DrawQuakeDust(SpriteCanvas sprite)
+    {
+        var centre = new SKPoint(sprite.Bounds.MidX, sprite.Bounds.MidY);
+        var dust = new SKColor(0xB8, 0x9A, 0x74);
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(centre, sprite.Unit * 0.5f,
+            [SKColors.Transparent, Palette.WithAlpha(dust, 0.45f), Palette.WithAlpha(dust, 1f), SKColors.Transparent], [0.2f, 0.55f, 0.82f, 1], SKShaderTileMode.Clamp);
+        sprite.Canvas.DrawCircle(centre, sprite.Unit * 0.5f, paint);
+        for (var n = 0; n < 14; n++)
+        {
+            var angle = n * MathF.PI * 2f / 14f + (float)sprite.Random.NextDouble() * 0.3f;
+            var radius = sprite.Unit * (0.3f + 0.15f * (float)sprite.Random.NextDouble());
+            Shapes.Circle(sprite.Canvas, new SKPoint(centre.X + radius * MathF.Cos(angle), centre.Y + radius * MathF.Sin(angle)), sprite.Unit * 0.04f, Palette.Shade(dust, -0.45f));
+        }
     }
 
     private static void DrawCloseButton(SpriteCanvas sprite)

@@ -9,6 +9,7 @@ namespace Vaultbreaker.Game.Spells;
 /// <summary>The field shakes: five random blocks are hit one after another while every crystal crumbles a quarter at a time.</summary>
 public sealed class SpellEarthquake : Spell
 {
+    public const string quakeDustPrefabPath = "Prefabs/Spells/SpellQuakeDust";
     public const int NumberOfHits = 5;
     public const float TimeBetweenHits = 0.4f;
     public const float ShakeTime = 2.5f;
@@ -52,6 +53,7 @@ public sealed class SpellEarthquake : Spell
                 blockThatWasDamagedpreviously = block;
                 var position = block.transform.position;
                 SpellField.Spawn(Singleton<PrefabsAndTextures>.Instance!.GetEarthquakeExplosion(), position with { Z = position.Z - 8f }, menuManager?.battleScreen);
+                SpellField.Spawn(Resources.LoadTemplate(quakeDustPrefabPath), position with { Z = position.Z - 8f }, menuManager?.battleSpellHolder);
                 return;
             }
         }

@@ -118,6 +118,28 @@ public sealed class LaserAndSideStrikeTests
     }
 
     [Fact]
+    public void TheEarthquakeShakesTheCameraUntilItsLastHitAndThenLetsItSettle()
+    {
+        using var bed = new BattleTestBed();
+        BattleTestBed.EquipSpells(SpellType.Earthquake);
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 10);
+        var camera = Camera.main!.transform;
+        var rest = camera.position;
+
+        bed.ClickCard(SpellType.Earthquake);
+        var offsets = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            bed.Host.Step();
+            offsets.Add(Vector3.Distance(rest, camera.position));
+        }
+
+        Assert.True(offsets.Max() > 0.05f, "the camera never moved");
+        bed.Host.StepSeconds(2.5f);
+        Assert.Equal(rest, camera.position);
+    }
+
+    [Fact]
     public void AfterTheBounceSpellRunsOutTheAimingPathIsBackToTwoReflections()
     {
         using var field = new BlockField();

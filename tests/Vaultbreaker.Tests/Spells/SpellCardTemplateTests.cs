@@ -53,7 +53,7 @@ public sealed class SpellCardTemplateTests : IDisposable
             Assert.All(controller.States.Where(state => state.clip is not null), state => Assert.NotNull(Resources.LoadClip(state.clip!)));
         }
 
-        Assert.All(new[] { SpellClips.ActiveFramePulse, SpellClips.StrikeSweep, SpellClips.ShockRingGrow, ChangeBlocksToBombs.hideClip, ChangeBlocksToBombs.showBlockClip },
+        Assert.All(new[] { SpellClips.ActiveFramePulse, SpellClips.StrikeSweep, SpellClips.ShockRingGrow, SpellClips.QuakeDustGrow, SpellClips.CameraRest, ChangeBlocksToBombs.hideClip, ChangeBlocksToBombs.showBlockClip },
             clip => Assert.NotNull(Resources.LoadClip(clip)));
     }
 
@@ -72,6 +72,7 @@ public sealed class SpellCardTemplateTests : IDisposable
     [Theory]
     [InlineData(LaserSpell.laserBeamPrefabPath)]
     [InlineData(ExplosionSpell.shockRingPrefabPath)]
+    [InlineData(SpellEarthquake.quakeDustPrefabPath)]
     public void TheSpellsOwnEffectTemplatesExistAndRemoveThemselves(string path)
     {
         var effect = GameObject.Instantiate(Resources.LoadTemplate(path)!);

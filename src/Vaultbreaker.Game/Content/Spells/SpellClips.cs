@@ -12,13 +12,15 @@ public sealed class SpellClips : IContentSet
     public const string BeamFlash = "SpellBeamFlash";
     public const string StrikeSweep = "SpellStrikeSweep";
     public const string ShockRingGrow = "SpellShockRingGrow";
+    public const string CameraRest = "CameraRest";
+    public const string QuakeDustGrow = "SpellQuakeDustGrow";
 
     public void Register()
     {
         RegisterCameraClips();
         Resources.RegisterController(new AnimatorController(CameraController, "idle",
             [
-                new("idle", null), new("explode", "CameraExplode", "idle"), new("explodeVertical", "CameraExplodeVertical", "idle"),
+                new("idle", CameraRest), new("explode", "CameraExplode", "idle"), new("explodeVertical", "CameraExplodeVertical", "idle"),
                 new("earthquake", "CameraEarthquake"), new("hitFromLeft", "CameraHitFromLeft", "idle"), new("hitFromRight", "CameraHitFromRight", "idle"),
             ],
             [
@@ -44,6 +46,12 @@ public sealed class SpellClips : IContentSet
             new CurveBinding("", AnimatedProperty.ScaleY, AnimationCurve.Smooth((0f, 0.3f), (0.45f, 5f))),
             new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.45f, 0f))),
         ]));
+        Resources.RegisterClip(new AnimationClip(QuakeDustGrow, 0.45f, false,
+        [
+            new CurveBinding("", AnimatedProperty.ScaleX, AnimationCurve.Smooth((0f, 0.7f), (0.45f, 2.6f))),
+            new CurveBinding("", AnimatedProperty.ScaleY, AnimationCurve.Smooth((0f, 0.7f), (0.45f, 2f))),
+            new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 0.95f), (0.45f, 0f))),
+        ]));
         Resources.RegisterClip(new AnimationClip(ActiveFramePulse, 1.2f, true,
             [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 1f), (0.6f, 0.45f), (1.2f, 1f)))]));
         RegisterBombSwapClips();
@@ -51,6 +59,12 @@ public sealed class SpellClips : IContentSet
 
     private static void RegisterCameraClips()
     {
+        // Resting puts the camera back in its place, which an earthquake stopped mid-shake would otherwise leave it out of.
+        Resources.RegisterClip(new AnimationClip(CameraRest, 0.05f, false,
+        [
+            new CurveBinding("", AnimatedProperty.PositionX, AnimationCurve.Linear((0f, 0f), (0.05f, 0f))),
+            new CurveBinding("", AnimatedProperty.PositionY, AnimationCurve.Linear((0f, 0f), (0.05f, 0f))),
+        ]));
         Resources.RegisterClip(Shake("CameraExplode", 0.3f, 0.12f, 0.1f));
         Resources.RegisterClip(Shake("CameraExplodeVertical", 0.25f, 0f, 0.1f));
         Resources.RegisterClip(new AnimationClip("CameraEarthquake", 0.24f, true,

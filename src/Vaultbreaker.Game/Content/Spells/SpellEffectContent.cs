@@ -5,12 +5,13 @@ using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Content.Spells;
 
-/// <summary>The objects the spells show on the field: laser beams, the side strike, the explosion's shock ring and its instruction text.</summary>
+/// <summary>The objects the spells show on the field: laser beams, the side strike, the explosion's shock ring and its instruction text, and the earthquake's dust.</summary>
 public sealed class SpellEffectContent : IContentSet
 {
     public const string LaserBeamSprite = "Textures/Battle/Effects/SpellLaserBeam";
     public const string SpellColumnHitSprite = "Textures/Battle/Effects/SpellColumnHit";
     public const string ShockRingSprite = "Textures/Battle/Effects/SpellShockRing";
+    public const string QuakeDustSprite = "Textures/Battle/Effects/SpellQuakeDust";
     public const int EffectOrder = 8;
 
     public void Register()
@@ -18,9 +19,11 @@ public sealed class SpellEffectContent : IContentSet
         SceneParts.RegisterSprite(LaserBeamSprite, 1f, 0.34f);
         SceneParts.RegisterSprite(SpellColumnHitSprite, 1.4f, 9.6f);
         SceneParts.RegisterSprite(ShockRingSprite, 1f, 1f);
+        SceneParts.RegisterSprite(QuakeDustSprite, 1f, 1f);
         Resources.RegisterTemplate(LaserSpell.laserBeamPrefabPath, BuildLaserBeam);
         Resources.RegisterTemplate(PrefabsAndTextures.hitSpellPrefabPath, BuildColumnHit);
-        Resources.RegisterTemplate(ExplosionSpell.shockRingPrefabPath, BuildShockRing);
+        Resources.RegisterTemplate(ExplosionSpell.shockRingPrefabPath, () => BuildRing("SpellShockRing", ShockRingSprite, SpellClips.ShockRingGrow));
+        Resources.RegisterTemplate(SpellEarthquake.quakeDustPrefabPath, () => BuildRing("SpellQuakeDust", QuakeDustSprite, SpellClips.QuakeDustGrow));
         Resources.RegisterTemplate(PrefabsAndTextures.explosionTextPrefabPath, BuildExplosionText);
     }
 
@@ -43,10 +46,10 @@ public sealed class SpellEffectContent : IContentSet
         return root;
     }
 
-    private static GameObject BuildShockRing()
+    private static GameObject BuildRing(string name, string spritePath, string clip)
     {
-        var ring = SceneParts.SpriteObject("SpellShockRing", null, ShockRingSprite, Vector3.Zero, EffectOrder);
-        ring.AddComponent<LegacyAnimation>().playAutomatically = SpellClips.ShockRingGrow;
+        var ring = SceneParts.SpriteObject(name, null, spritePath, Vector3.Zero, EffectOrder);
+        ring.AddComponent<LegacyAnimation>().playAutomatically = clip;
         ring.AddComponent<TimedEffectObject>().lifetime = 0.5f;
         return ring;
     }
