@@ -75,6 +75,7 @@ public static class GameBoot
         var cameraObject = new GameObject("Main Camera");
         cameraObject.transform.localPosition = new System.Numerics.Vector3(0f, 0f, -100f);
         cameraObject.AddComponent<Camera>().orthographicSize = ViewWidth / 2f / PortraitAspect;
+        Content.SceneParts.AddAnimator(cameraObject, Content.Spells.SpellClips.CameraController);
     }
 
     private static GameObject BuildGameManager()

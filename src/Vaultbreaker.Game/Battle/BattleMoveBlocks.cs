@@ -129,8 +129,9 @@ public sealed class BattleMoveBlocks : Component
             }
         }
 
+        // The store owns the counter's delayed steps, so resetting it for a new battle drops the ones still pending.
         for (var k = 0; k < numberOfRowsUp; k++)
-            StartCoroutine(IncreaseStoreNumberBy1AndShowIt(step + step * k * 2));
+            store.StartCoroutine(IncreaseStoreNumberBy1AndShowIt(step + step * k * 2));
         ResetMovementBookkeeping(field);
     }
 

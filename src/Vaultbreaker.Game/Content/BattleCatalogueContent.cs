@@ -4,16 +4,14 @@ using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Content;
 
-/// <summary>The templates and sprites that the asset catalogue finds by kind: ball looks, effects, laser lines, spell cards and spell pictures.</summary>
+/// <summary>The templates and sprites that the asset catalogue finds by kind: ball looks, effects and laser lines; the spell cards and their effects have their own content set.</summary>
 public sealed class BattleCatalogueContent : IContentSet
 {
     public const string BallNormalSprite = PrefabsAndTextures.ballNormalSpritePath;
     public const string BallBurningSprite = PrefabsAndTextures.ballBurningSpritePath;
     public const string BallGoldSprite = PrefabsAndTextures.ballGoldSpritePath;
-    public const string SpellColumnHitSprite = "Textures/Battle/Effects/SpellColumnHit";
     public const string GreenGeneratorSignSprite = "Textures/Battle/Effects/GreenGeneratorSign";
     public const float BallSize = 0.26f;
-    public const float SpellCardSize = 0.72f;
     public const string LaserLineFadeClip = "LaserLineFade";
     public const float LaserLineSeconds = 0.35f;
 
@@ -47,7 +45,6 @@ public sealed class BattleCatalogueContent : IContentSet
     {
         foreach (var path in new[] { BallNormalSprite, BallBurningSprite, BallGoldSprite })
             SceneParts.RegisterSprite(path, BallSize, BallSize);
-        SceneParts.RegisterSprite(SpellColumnHitSprite, 1f, 12f);
         SceneParts.RegisterSprite(GreenGeneratorSignSprite, 0.6f, 0.6f);
         foreach (var burst in Bursts)
             Resources.RegisterTemplate(burst.Path, () => BuildBurst(burst.Path, burst.Color, burst.Count, burst.Speed, burst.Size, burst.Gravity));
@@ -55,25 +52,7 @@ public sealed class BattleCatalogueContent : IContentSet
             [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (LaserLineSeconds * 0.4f, 1f), (LaserLineSeconds, 0f)))]));
         foreach (var (path, color) in LaserLines)
             Resources.RegisterTemplate(path, () => BuildLaserLine(path, color));
-        Resources.RegisterTemplate(PrefabsAndTextures.explosionTextPrefabPath, BuildExplosionText);
-        Resources.RegisterTemplate(PrefabsAndTextures.hitSpellPrefabPath, () => SceneParts.SpriteObject("SpellColumnHitPrefab", null, SpellColumnHitSprite, default));
         Resources.RegisterTemplate(PrefabsAndTextures.greenGeneratorSignObjectPath, () => SceneParts.SpriteObject("GreenGeneratorSign", null, GreenGeneratorSignSprite, default));
-        for (var id = 0; id < PrefabsAndTextures.numberOfSpells; id++)
-            RegisterSpellCard(id);
-    }
-
-    private static void RegisterSpellCard(int id)
-    {
-        var spritePath = PrefabsAndTextures.spellSpritesPath + PrefabsAndTextures.spellSpriteNames[id];
-        var templateName = PrefabsAndTextures.spellPrefabNames[id];
-        SceneParts.RegisterSprite(spritePath, SpellCardSize, SpellCardSize);
-        Resources.RegisterTemplate(PrefabsAndTextures.spellPrefabsPath + templateName, () =>
-        {
-            // Cards stand in front of the right wall, so they are drawn in the interface's order.
-            var card = SceneParts.SpriteObject(templateName, null, spritePath, default, BattleScreenLayout.ButtonSortingOrder);
-            SceneParts.AddAnimator(card, BattleAnimations.ButtonController);
-            return card;
-        });
     }
 
     private static GameObject BuildBurst(string path, Color color, int count, float speed, float size, float gravity)
@@ -102,12 +81,5 @@ public sealed class BattleCatalogueContent : IContentSet
         obj.AddComponent<LegacyAnimation>().playAutomatically = LaserLineFadeClip;
         obj.AddComponent<TimedDestroy>().seconds = LaserLineSeconds;
         return obj;
-    }
-
-    private static GameObject BuildExplosionText()
-    {
-        var text = SceneParts.TextObject("ExplosionTextPrefab", null, default, 0.5f, TextAnchor.MiddleCenter, new Color(1f, 0.55f, 0.2f));
-        SceneParts.AddAnimator(text, BattleAnimations.TextController);
-        return text;
     }
 }

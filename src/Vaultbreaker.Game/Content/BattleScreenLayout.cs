@@ -28,6 +28,7 @@ public static class BattleScreenLayout
         BuildAimingPath(menu, screen);
         BuildGreenArrow(menu, screen);
         BuildInfoPanel(menu, screen);
+        Spells.SpellBattleScreenParts.Build(menu, screen);
         return screen;
     }
 

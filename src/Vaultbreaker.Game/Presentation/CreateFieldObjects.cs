@@ -246,7 +246,4 @@ public sealed partial class CreateFieldObjects : Component
         obj.SetParent(parent);
         return obj;
     }
-
-    /// <summary>Spell cards: the card reads its spell's data (the spell-card step fills this in).</summary>
-    partial void SetThisSpellDataAtCreation(GameObject card, int spellID);
 }

@@ -213,8 +213,16 @@ public sealed partial class Graphics
         _ => Assets.GetLaserLineWhitePrefab(),
     };
 
+    /// <summary>Places the beam between its two ends: a one-unit sprite is stretched and turned, a drawn line takes the ends as its points.</summary>
     public void DrawlaserLineSprite(GameObject line, Vector3 start, Vector3 end)
     {
+        if (line.GetComponent<LineRenderer>() is { } drawn)
+        {
+            drawn.points.Clear();
+            drawn.points.Add(start);
+            drawn.points.Add(end);
+        }
+
         line.transform.position = (start + end) / 2f;
         line.transform.localScale = new Vector3(Vector3.Distance(start, end), 1f, 1f);
         line.transform.localRotation = start.Y == end.Y ? 0f : 90f;

@@ -17,14 +17,19 @@ public sealed class BlocksUpSpellController : Component
     /// <summary>The battle screen's text that shows one dot per row still to come back.</summary>
     public GameObject? liftedRowsText;
 
+    public const string liftedRowsTextName = "liftedRowsText";
+
     protected override void Awake()
     {
         menuManager = MenuManager.Find();
+        liftedRowsText ??= Scene.Current.FindIncludingHidden(liftedRowsTextName);
         ResetBlockShiftUpArrayAndData();
     }
 
+    /// <summary>Empties the store and zeroes both counters, dropping a lift's counter steps that are still pending.</summary>
     public void ResetBlockShiftUpArrayAndData()
     {
+        StopAllCoroutines();
         storedBlockDataArray = new StoredBlockData?[BattleData.GridColumns, BattleData.GridRows];
         numberOfRowsShiftedUp = 0;
         numberOfHiddenRowsShown = 0;

@@ -66,6 +66,7 @@ public static class TextIds
         public const string QuitToMenuQuestion = "quitToMenuQuestion";
         public const string RenewSpell = "renewSpell";
         public const string ExplosionInstruction = "explosionInstruction";
+        public const string NotEnoughGems = "notEnoughGems";
         public const string LevelCompleted = "levelCompleted";
         public const string Loot = "loot";
         public const string Bonus = "bonus";

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Tests.Battle;
 
@@ -47,6 +49,70 @@ internal sealed class BattleTestBed : IDisposable
         Host.PressAt(new Vector2(0f, 0f));
         Host.DragTo(target);
         Host.ReleaseAt(target);
+    }
+
+    /// <summary>Fires a volley upward and steps until the turn comes back or the battle ends.</summary>
+    public void FireAVolleyAndWaitForTheTurn()
+    {
+        AimAndRelease(new Vector2(0.3f, 3f));
+        Assert.True(Host.StepUntil(() => Data.gameState is GameState.WAITING_FOR_THE_PLAYER or GameState.GAME_OVER or GameState.END_GAME_WIN, 60f), "the turn never came back");
+    }
+
+    /// <summary>Equips exactly these spells, all of them taken into battle; set before the battle starts.</summary>
+    public static void EquipSpells(params SpellType[] spells)
+    {
+        Array.Fill(Profile.thisSpellSelected, false);
+        foreach (var spell in spells)
+            Profile.thisSpellSelected[(int)spell] = true;
+        Profile.numberOfSpellsThatPlayerCanTakeToBattle = Math.Max(1, spells.Length);
+    }
+
+    /// <summary>The card of the spell on the field.</summary>
+    public static Spell CardOf(SpellType spell) =>
+        Battle.spellsOnAField!.Select(card => card!.GetComponent<Spell>()!).Single(card => card.typeOfThisSpell == spell);
+
+    /// <summary>Clicks the card of the spell where it stands beside the field.</summary>
+    public void ClickCard(SpellType spell)
+    {
+        var position = CardOf(spell).transform.position;
+        Host.ClickAt(new Vector2(position.X, position.Y));
+    }
+
+    /// <summary>Removes every block of the field at once, so that a test can lay out its own.</summary>
+    public static void RemoveAllBlocks()
+    {
+        for (var column = 1; column <= 6; column++)
+        {
+            for (var row = 2; row <= 10; row++)
+            {
+                if (Data.fieldObjectsArray[column, row]?.GetComponent<Block>() is null)
+                    continue;
+                GameObject.Destroy(Data.fieldObjectsArray[column, row]);
+                Data.fieldObjectsArray[column, row] = null;
+            }
+        }
+    }
+
+    /// <summary>Reseeds the shared generator with the first seed whose next draws pass the test, so that a random choice can be set up.</summary>
+    public static void SeedSoThat(Func<GameRandom, bool> draws)
+    {
+        var seed = 0;
+        while (!draws(new GameRandom(seed)))
+            seed++;
+        GameRandom.Shared.InitState(seed);
+    }
+
+    /// <summary>Seeds so that the draws left after a card tap's sound (its volume, and its pitch when that varies) make <paramref name="draws"/> true.</summary>
+    public void SeedSoThatAfterACardTap(Func<GameRandom, bool> draws)
+    {
+        var sound = Menu.soundSpellBasic!.GetComponent<SoundObject>()!;
+        SeedSoThat(random =>
+        {
+            _ = random.value;
+            if (sound.pitchIsVariable)
+                _ = random.value;
+            return draws(random);
+        });
     }
 
     /// <summary>Makes a block of the type in the cell and shows it at once, as the block creator does for a new row.</summary>

@@ -5,10 +5,12 @@ using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Spells;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Blocks;
@@ -36,6 +38,16 @@ public sealed class BlockField : IDisposable
     public BlocksCreator Creator => Singleton<BlocksCreator>.Instance!;
 
     public Block Place(Block.BlockType type, int column, int row, int? health = null) => BattleTestBed.PlaceBlock(type, column, row, health);
+
+    /// <summary>A spell card made from its template at the profile's level of the spell, ready to cast.</summary>
+    public T Card<T>(SpellType spell, int level = 0)
+        where T : Spell
+    {
+        Profile.spellLevels[(int)spell] = level;
+        var card = GameObject.Instantiate(Resources.LoadTemplate(SpellCardContent.TemplatePath(spell))!).GetComponent<T>()!;
+        card.SetThisSpellDataAtCreation();
+        return card;
+    }
 
     public void FillRow(int row, Block.BlockType type = Block.BlockType.StoneA)
     {

@@ -76,6 +76,7 @@ public sealed class GraphicsEffectTests : IDisposable
         Assert.Equal(new Vector3(0.5f, 1f, 0.2f), line.transform.position);
         Assert.Equal(5f, line.transform.localScale.X, 4);
         Assert.Equal(90f, line.transform.localRotation);
+        Assert.Equal([new Vector3(0.5f, 3.5f, 0.2f), new Vector3(0.5f, -1.5f, 0.2f)], line.GetComponent<LineRenderer>()!.points);
         Assert.True(line.activeSelf);
     }
 

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Spells;
+using Vaultbreaker.Game.Text;
+
+namespace Vaultbreaker.Game.Content.Spells;
+
+/// <summary>
+/// The thirteen spell card templates ("Prefabs/Spells/" + name), each with its spell class, id, animation time and
+/// visual parts: the card face with frame, picture, name, active frame, turn counter and dark overlay, and the plus
+/// sign of a used card.
+/// </summary>
+public sealed class SpellCardContent : IContentSet
+{
+    public const string CardFrameSprite = "Textures/Battle/Spells/Parts/CardFrame";
+    public const string ActiveFrameSprite = "Textures/Battle/Spells/Parts/ActiveFrame";
+    public const string CardDarkSprite = "Textures/Battle/Spells/Parts/CardDark";
+    public const string PlusSignSprite = "Textures/Battle/Spells/Parts/PlusSign";
+    public const string CounterBadgeSprite = "Textures/Battle/Spells/Parts/CounterBadge";
+    public const float CardWidth = 0.76f;
+    public const float CardHeight = 1.06f;
+    public const float PictureSize = 0.56f;
+    public const int NumberOfBounces = 4;
+    public const float NameLineHeight = 0.13f;
+    public const float SmallestNameLineHeight = 0.105f;
+
+    // The width of a bold letter of the card's name as a share of the line height, a little over the font's average.
+    private const float NameLetterWidth = 0.66f;
+    public const int CardOrder = BattleScreenLayout.ButtonSortingOrder;
+
+    /// <summary>The class each spell's card carries.</summary>
+    // Only named spells reach here, so a spell missing from the switch is the one thing the compiler reports.
+#pragma warning disable CS8524
+    public static Type SpellClass(SpellType type) => type switch
+    {
+        SpellType.Laser => typeof(LaserSpell),
+        SpellType.HitFromRight or SpellType.HitFromLeft => typeof(HitColumn),
+        SpellType.Bounce2 => typeof(BounceSpell),
+        SpellType.Explosion => typeof(ExplosionSpell),
+        SpellType.BlocksToBombs => typeof(ChangeBlocksToBombs),
+        SpellType.LiftBlocksUp => typeof(SpellShiftBlocksUp),
+        SpellType.Earthquake => typeof(SpellEarthquake),
+        SpellType.SetballsOnFire or SpellType.IncreasingDamage or SpellType.IncreaseBurningBallsStrength
+            or SpellType.IgnoreNegativeEffects or SpellType.IncreaseExplosionStrength => typeof(Spell),
+    };
+
+    /// <summary>How long the battle waits after the spell acts, so that its effect plays out before the next aim.</summary>
+    public static float AnimationTime(SpellType type) => type switch
+    {
+        SpellType.Laser => 0.6f,
+        SpellType.HitFromRight or SpellType.HitFromLeft => 0.8f,
+        SpellType.Explosion => 0.7f,
+        SpellType.BlocksToBombs => 0.9f,
+        SpellType.LiftBlocksUp => 0.7f,
+        SpellType.Earthquake => 2.6f,
+        SpellType.SetballsOnFire or SpellType.IncreasingDamage or SpellType.IncreaseBurningBallsStrength
+            or SpellType.IgnoreNegativeEffects or SpellType.Bounce2 or SpellType.IncreaseExplosionStrength => 0.3f,
+    };
+#pragma warning restore CS8524
+
+    public static string TemplatePath(SpellType type) => PrefabsAndTextures.spellPrefabsPath + PrefabsAndTextures.spellPrefabNames[(int)type];
+
+    public static string PicturePath(SpellType type) => PrefabsAndTextures.spellSpritesPath + PrefabsAndTextures.spellSpriteNames[(int)type];
+
+    public void Register()
+    {
+        SceneParts.RegisterSprite(CardFrameSprite, CardWidth, CardHeight);
+        SceneParts.RegisterSprite(ActiveFrameSprite, CardWidth + 0.08f, CardHeight + 0.08f);
+        SceneParts.RegisterSprite(CardDarkSprite, CardWidth, CardHeight);
+        SceneParts.RegisterSprite(PlusSignSprite, CardWidth, CardHeight);
+        SceneParts.RegisterSprite(CounterBadgeSprite, 0.34f, 0.34f);
+        SpellBattleScreenParts.RegisterSprites();
+        foreach (var type in Enum.GetValues<SpellType>())
+        {
+            SceneParts.RegisterSprite(PicturePath(type), PictureSize, PictureSize);
+            Resources.RegisterTemplate(TemplatePath(type), () => BuildCard(type));
+        }
+    }
+
+    private static GameObject BuildCard(SpellType type)
+    {
+        var root = new GameObject(PrefabsAndTextures.spellPrefabNames[(int)type]);
+        var spell = (Spell)root.AddComponent(SpellClass(type));
+        spell.typeOfThisSpell = type;
+        spell.thisSpellID = (int)type;
+        spell.timeThisSpellTakesToAnimate = AnimationTime(type);
+        if (spell is HitColumn strike)
+            strike.strikeDirection = type == SpellType.HitFromLeft ? StrikeDirection.from_left : StrikeDirection.from_right;
+        if (spell is BounceSpell bounce)
+            bounce.numberOfBounces = NumberOfBounces;
+        BuildFace(root, spell, type);
+        spell.spellPlusSign = SceneParts.SpriteObject("spellPlusSign", root, PlusSignSprite, Vector3.Zero, CardOrder);
+        spell.spellPlusSign.SetActive(false);
+        var clickable = SceneParts.AddClickable(root, new Vector2(CardWidth, CardHeight), CardOrder);
+        clickable.Pressed += () => MenuManager.Find()?.BattleButtonPushed();
+        clickable.Clicked += spell.SpellClicked;
+        return root;
+    }
+
+    private static void BuildFace(GameObject root, Spell spell, SpellType type)
+    {
+        var face = SceneParts.Child("scaleAndDisplacementObject", root, Vector3.Zero);
+        spell.scaleAndDisplacementObject = face;
+        spell.spriteHolderForAnimationsAnimator = SceneParts.AddAnimator(face, BattleAnimations.ButtonController);
+        SceneParts.SpriteObject("CardFrame", face, CardFrameSprite, Vector3.Zero, CardOrder);
+        SceneParts.SpriteObject("SpellPicture", face, PicturePath(type), new Vector3(0f, 0.16f, -0.01f), CardOrder + 1);
+        spell.spellNameText = NameText(face, type);
+        spell.whiteFrame = SceneParts.SpriteObject("whiteFrame", face, ActiveFrameSprite, new Vector3(0f, 0f, -0.02f), CardOrder + 2);
+        spell.whiteFrame.AddComponent<LegacyAnimation>().playAutomatically = SpellClips.ActiveFramePulse;
+        spell.whiteFrame.SetActive(false);
+        spell.stepsCounterText = CounterText(face);
+        var dark = SceneParts.SpriteObject("solidSprite", face, CardDarkSprite, new Vector3(0f, 0f, -0.05f), CardOrder + 5);
+        spell.solidSprite = dark;
+        spell.solidSpriteAnimator = SceneParts.AddAnimator(dark, BattleAnimations.InfoOverlayController);
+    }
+
+    private static GameObject NameText(GameObject face, SpellType type)
+    {
+        var text = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(TextIds.Spells.Name((int)type));
+        var maxWidth = CardWidth - 0.04f;
+        // The narrow card takes a name on one line where a slightly smaller size allows it, else on two lines at
+        // that size; a long word would be broken inside it, so the name shrinks further until that word fits.
+        var oneLine = Math.Clamp(maxWidth / (Letters(text) * NameLetterWidth), SmallestNameLineHeight, NameLineHeight);
+        var longestWord = text.Split(' ').Max(Letters);
+        var lineHeight = Math.Min(oneLine, maxWidth / (longestWord * NameLetterWidth));
+        var name = SceneParts.TextObject("spellNameText", face, new Vector3(0f, -0.345f, -0.02f), lineHeight, TextAnchor.MiddleCenter, new Color(0.96f, 0.93f, 0.86f));
+        var mesh = name.GetComponent<TextMesh>()!;
+        mesh.text = text;
+        mesh.maxWidth = maxWidth;
+        mesh.sortingOrder = CardOrder + 2;
+        return name;
+    }
+
+    /// <summary>The width of a text in Latin letters: Hangul, kana and Chinese characters are square, nearly twice as wide.</summary>
+    private static float Letters(string text) => text.Sum(letter => letter >= '\u1100' ? 1.7f : 1f);
+
+    private static GameObject CounterText(GameObject face)
+    {
+        var counter = SceneParts.TextObject("stepsCounterText", face, new Vector3(0.25f, 0.39f, -0.03f), 0.22f, TextAnchor.MiddleCenter, new Color(0.2f, 0.12f, 0.05f));
+        counter.GetComponent<TextMesh>()!.sortingOrder = CardOrder + 4;
+        SceneParts.SpriteObject("CounterBadge", counter, CounterBadgeSprite, new Vector3(0f, 0f, 0.01f), CardOrder + 3);
+        counter.SetActive(false);
+        return counter;
+    }
+}

@@ -1,0 +1,110 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Spells;
+using Vaultbreaker.Game.Spells;
+
+namespace Vaultbreaker.Tests.Spells;
+
+public sealed class SpellCardTemplateTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public SpellCardTemplateTests() => GameContent.RegisterAll();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(SpellType.Laser, typeof(LaserSpell))]
+    [InlineData(SpellType.SetballsOnFire, typeof(Spell))]
+    [InlineData(SpellType.IncreasingDamage, typeof(Spell))]
+    [InlineData(SpellType.IncreaseBurningBallsStrength, typeof(Spell))]
+    [InlineData(SpellType.IgnoreNegativeEffects, typeof(Spell))]
+    [InlineData(SpellType.HitFromRight, typeof(HitColumn))]
+    [InlineData(SpellType.Bounce2, typeof(BounceSpell))]
+    [InlineData(SpellType.HitFromLeft, typeof(HitColumn))]
+    [InlineData(SpellType.Explosion, typeof(ExplosionSpell))]
+    [InlineData(SpellType.BlocksToBombs, typeof(ChangeBlocksToBombs))]
+    [InlineData(SpellType.IncreaseExplosionStrength, typeof(Spell))]
+    [InlineData(SpellType.LiftBlocksUp, typeof(SpellShiftBlocksUp))]
+    [InlineData(SpellType.Earthquake, typeof(SpellEarthquake))]
+    public void EverySpellHasACardTemplateWithItsClassIdTimeAndParts(SpellType spell, Type spellClass)
+    {
+        Assert.Equal(spellClass, SpellCardContent.SpellClass(spell));
+
+        var card = GameObject.Instantiate(Resources.LoadTemplate(SpellCardContent.TemplatePath(spell))!);
+
+        var script = card.GetComponent<Spell>()!;
+        Assert.Equal(spellClass, script.GetType());
+        Assert.Equal((spell, (int)spell), (script.typeOfThisSpell, script.thisSpellID));
+        Assert.True(script.timeThisSpellTakesToAnimate > 0f);
+        Assert.All(new[] { script.spellPlusSign, script.stepsCounterText, script.whiteFrame, script.solidSprite, script.spellNameText, script.scaleAndDisplacementObject }, Assert.NotNull);
+        Assert.NotNull(script.solidSpriteAnimator);
+        Assert.NotNull(script.spriteHolderForAnimationsAnimator);
+        Assert.NotNull(card.GetComponent<Clickable>());
+    }
+
+    [Fact]
+    public void EveryClipOfTheSpellAnimatorsAndEffectsExists()
+    {
+        foreach (var name in new[] { SpellClips.CameraController, SpellClips.BeamController })
+        {
+            var controller = Resources.LoadController(name);
+            Assert.NotNull(controller);
+            Assert.All(controller.States.Where(state => state.clip is not null), state => Assert.NotNull(Resources.LoadClip(state.clip!)));
+        }
+
+        Assert.All(new[] { SpellClips.ActiveFramePulse, SpellClips.StrikeSweep, SpellClips.ShockRingGrow, SpellClips.QuakeDustGrow, SpellClips.CameraRest, ChangeBlocksToBombs.hideClip, ChangeBlocksToBombs.showBlockClip },
+            clip => Assert.NotNull(Resources.LoadClip(clip)));
+    }
+
+    [Theory]
+    [InlineData("explode")]
+    [InlineData("explodeVertical")]
+    [InlineData("earthquake")]
+    [InlineData("idle")]
+    [InlineData("hitFromLeft")]
+    [InlineData("hitFromRight")]
+    public void TheCameraAnswersEveryTriggerTheEffectsSend(string trigger)
+    {
+        Assert.Contains(trigger, Resources.LoadController(SpellClips.CameraController)!.Triggers);
+    }
+
+    [Theory]
+    [InlineData(LaserSpell.laserBeamPrefabPath)]
+    [InlineData(ExplosionSpell.shockRingPrefabPath)]
+    [InlineData(SpellEarthquake.quakeDustPrefabPath)]
+    public void TheSpellsOwnEffectTemplatesExistAndRemoveThemselves(string path)
+    {
+        var effect = GameObject.Instantiate(Resources.LoadTemplate(path)!);
+
+        host.StepSeconds(1f);
+
+        Assert.False(effect.Exists);
+    }
+
+    [Fact]
+    public void TheEarthquakeWaitsForAllItsHitsBeforeTheTurnComesBack()
+    {
+        var card = GameObject.Instantiate(Resources.LoadTemplate(SpellCardContent.TemplatePath(SpellType.Earthquake))!).GetComponent<Spell>()!;
+
+        Assert.True(card.timeThisSpellTakesToAnimate > SpellEarthquake.NumberOfHits * SpellEarthquake.TimeBetweenHits);
+    }
+
+    [Theory]
+    [InlineData(SpellType.HitFromRight, StrikeDirection.from_right)]
+    [InlineData(SpellType.HitFromLeft, StrikeDirection.from_left)]
+    public void EachSideStrikeCarriesItsWall(SpellType spell, StrikeDirection direction)
+    {
+        var card = GameObject.Instantiate(Resources.LoadTemplate(SpellCardContent.TemplatePath(spell))!).GetComponent<HitColumn>()!;
+
+        Assert.Equal(direction, card.strikeDirection);
+    }
+
+    [Fact]
+    public void TheBounceCardShowsMoreReflectionsThanTheAimingPathHasAndNoMoreThanItDraws()
+    {
+        var card = GameObject.Instantiate(Resources.LoadTemplate(SpellCardContent.TemplatePath(SpellType.Bounce2))!).GetComponent<BounceSpell>()!;
+
+        Assert.InRange(card.numberOfBounces, 3, 5);
+    }
+}
