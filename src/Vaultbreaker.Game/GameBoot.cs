@@ -44,9 +44,8 @@ public static class GameBoot
         menu.StartBattleAtThisLevel(dungeonType, level);
     }
 
-    /// <summary>Shows the battle screen with the next battle of the profile's basic dungeon.</summary>
-    public static void OpenNextBasicBattle(MenuManager menu) =>
-        OpenBattle(menu, DungeonType.BASIC, Singleton<GameData>.Instance!.currentBaseDungeonLevel);
+    /// <summary>Opens a menu screen by its name instead of the first screen the game would choose.</summary>
+    public static void OpenScreen(MenuManager menu, string screenName) => menu.OpenScreenNamed(screenName);
 
     // The profile loads before the "GameManager" exists, so its own look-up at load time finds nothing; it gets the
     // menu manager and the top panel shows the loaded gold and gems as soon as the menu manager is there.
@@ -73,7 +72,9 @@ public static class GameBoot
         menu.ballPrefab = Resources.LoadTemplate(BallContent.BallTemplatePath);
         BattleScreenLayout.Build(menu).SetActive(false);
         SoundObjectsBuilder.Build(menu);
+        BattleQuitPanelLayout.Build(menu, menu.battleScreen!);
         ResultPanelsLayout.Build(menu, gameManager);
+        MenuScreensLayout.Build(menu, gameManager);
         gameManager.AddComponent<BattleScript>();
         gameManager.AddComponent<Sounds>();
         return gameManager;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Desktop.CommandLine;
 
@@ -20,6 +21,7 @@ public sealed class CommandLineParser
         parser.Add(["--frames"], ["N"], (o, v) => o.Frames = PositiveInteger("--frames", v[0]));
         parser.Add(["--battle"], ["basic|treasure|endless"], (o, v) => o.Battle = Dungeon(v[0]));
         parser.Add(["--level"], ["N"], (o, v) => o.Level = PositiveInteger("--level", v[0]));
+        parser.Add(["--screen"], [string.Join("|", MenuScreenNames.All)], (o, v) => o.Screen = Screen(v[0]));
         parser.Add(["--audio-export"], ["DIR"], (o, v) => o.AudioExportDirectory = v[0]);
         parser.AddCheck(o =>
         {
@@ -30,6 +32,10 @@ public sealed class CommandLineParser
             if (o.Level is not null && o.Battle == DungeonType.ENDLESS)
             {
                 throw new CommandLineException("--level N does not go with --battle endless: the endless dungeon has one level.");
+            }
+            if (o.Screen is not null && o.Battle is not null)
+            {
+                throw new CommandLineException("--screen NAME does not go with --battle: the game opens one of them.");
             }
             if (o.ScreenshotFile is not null && o.Frames is null)
             {
@@ -83,6 +89,10 @@ public sealed class CommandLineParser
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
             ? value
             : throw new CommandLineException($"{option} needs a whole number above 0, not \"{text}\".");
+
+    public static string Screen(string text) => MenuScreenNames.IsKnown(text)
+        ? text
+        : throw new CommandLineException($"--screen needs one of {string.Join(", ", MenuScreenNames.All)}, not \"{text}\".");
 
     public static DungeonType Dungeon(string text) => text switch
     {

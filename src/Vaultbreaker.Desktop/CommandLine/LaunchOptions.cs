@@ -20,6 +20,9 @@ public sealed class LaunchOptions
     /// <summary>Level of that battle as the game shows it, counted from 1; null takes the profile's current level.</summary>
     public int? Level { get; set; }
 
+    /// <summary>Name of a menu screen to open at start instead of the usual first screen; null opens the game as usual.</summary>
+    public string? Screen { get; set; }
+
     /// <summary>Folder to write every sound and track into as WAV files, then exit without opening the window; null plays.</summary>
     public string? AudioExportDirectory { get; set; }
 }

@@ -51,7 +51,7 @@ public class CommandLineParsesOptions
         parser.Parse(["save", "dump", "gameSave.dat"]);
 
         Assert.Equal("gameSave.dat", dumped);
-        Assert.Equal("usage: Vaultbreaker [--data-dir DIR] [--screenshot FILE] [--frames N] [--battle basic|treasure|endless] [--level N] [--audio-export DIR] [save dump FILE]", parser.Usage);
+        Assert.Equal("usage: Vaultbreaker [--data-dir DIR] [--screenshot FILE] [--frames N] [--battle basic|treasure|endless] [--level N] [--screen main|dungeons|upgrades|artifacts|spells|spellsTable|preferences|languages|credits|achievements|store|promotion] [--audio-export DIR] [save dump FILE]", parser.Usage);
         Assert.Throws<ArgumentException>(() => parser.Add(["--frames"], ["N"], (_, _) => { }));
     }
 }

@@ -51,6 +51,7 @@ public static class ResultPanelsLayout
         var ok = Button(panel, "okButtonHolder", Translate(TextIds.Battle.NextLevel), menu.LevelCompletedPlayNextBattle, out _);
         SceneParts.AddAnimator(ok, ResultPanelsContent.ButtonController);
         menu.okButtonHolder = ok;
+        MenuButtonBelow(root, "levelCompletedMenuButton", menu.LevelCompletedOkButton);
         return root;
     }
 
@@ -60,6 +61,7 @@ public static class ResultPanelsLayout
         Title(panel, Translate(TextIds.Battle.LevelFailed), DefeatColor, PanelSortingOrder);
         menu.failedGoldLootText = GoldRow(panel, TextIds.Battle.Loot, 0.45f, "failedGoldLootText");
         Button(panel, "tryAgainButton", Translate(TextIds.Common.TryAgain), menu.LevelFailedTryAgain, out menu.tryAgainText);
+        MenuButtonBelow(root, "levelFailedMenuButton", menu.LevelFailedGoToMenu);
         return root;
     }
 
@@ -70,6 +72,7 @@ public static class ResultPanelsLayout
         SceneParts.SpriteObject("scoreGoldIcon", panel, BattleScreenContent.GoldIconSprite, new Vector3(-0.45f, 0.45f, -0.1f), PanelSortingOrder + 1).transform.localScale = new Vector3(1.6f, 1.6f, 1f);
         menu.scoreGoldLootText = Value(panel, "scoreGoldLootText", new Vector3(0f, 0.45f, -0.1f), GoldColor, 0.8f);
         Button(panel, "scoreTryAgainButton", Translate(TextIds.Common.TryAgain), menu.LevelFailedTryAgain, out menu.scoreTryAgainText);
+        MenuButtonBelow(root, "levelScoreMenuButton", menu.LevelFailedGoToMenu);
         return root;
     }
 
@@ -135,6 +138,11 @@ public static class ResultPanelsLayout
         SceneParts.AddAnimator(label, BattleAnimations.TextController);
         return button;
     }
+
+    // The way back to the menus stands apart from the panel's own button, under the panel, so that it is not pressed by mistake.
+    private static void MenuButtonBelow(GameObject root, string name, Action clicked) =>
+        Ui.MenuButton.Labelled(name, root, Ui.MenuContent.HalfButtonSprite, new Vector2(2.5f, Ui.MenuContent.WideButtonHeight), new Vector3(0f, -3.45f, -0.2f),
+            TextIds.Common.Menu, clicked, PanelSortingOrder + 1);
 
     private static GameObject Label(GameObject parent, string name, string text, Vector3 position, TextAnchor anchor, Color color, float lineHeight, int sortingOrder = PanelSortingOrder + 1)
     {
