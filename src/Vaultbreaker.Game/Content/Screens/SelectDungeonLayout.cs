@@ -66,7 +66,7 @@ public static class SelectDungeonLayout
     }
 
     private static GameObject Name(GameObject card, string name, string textID) =>
-        MenuLabel.Translated(name, card, textID, new Vector3(TextX, 0.5f, -0.1f), 0.42f, TextAnchor.MiddleLeft, UiLook.TitleGold, UiLook.ScreenOrder + 2, 4.1f);
+        MenuLabel.Translated(name, card, textID, new Vector3(TextX, 0.5f, -0.1f), 0.4f, TextAnchor.MiddleLeft, UiLook.TitleGold, UiLook.ScreenOrder + 2, 4.1f);
 
     private static GameObject Below(GameObject card, string name) =>
         MenuLabel.Plain(name, card, "", new Vector3(TextX, -0.35f, -0.1f), 0.36f, TextAnchor.MiddleLeft, UiLook.TextLight, UiLook.ScreenOrder + 2);
@@ -96,7 +96,8 @@ public static class SelectDungeonLayout
     {
         var (root, body) = MenuPanel.Build("selectDungeonInfoPanel", screen, MenuContent.SmallPanelSprite, new Vector3(0f, 0.2f, 0f), UiLook.PanelOrder);
         root.GetComponent<Clickable>()!.Clicked += menu.CloseDungeonInfoPanel;
-        var text = MenuLabel.Plain("selectDungeonInfoText", body, "", new Vector3(0f, 0.35f, -0.1f), 0.38f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.PanelOrder + 1, bold: false);
+        MenuLabel.Translated("title", body, TextIds.Battle.Info, new Vector3(0f, 1.6f, -0.1f), 0.52f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.PanelOrder + 1, 5.4f);
+        var text = MenuLabel.Plain("selectDungeonInfoText", body, "", new Vector3(0f, 0.2f, -0.1f), 0.38f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.PanelOrder + 1, bold: false);
         text.GetComponent<TextMesh>()!.maxWidth = 5.6f;
         menu.selectDungeonInfoText = text;
         MenuButton.Labelled("closeButton", body, MenuContent.HalfButtonSprite, new Vector2(2.5f, MenuContent.WideButtonHeight), new Vector3(0f, -1.55f, -0.2f),

@@ -22,7 +22,8 @@ public static class ScreenFrame
     public static GameObject Title(GameObject parent, string titleTextID, float y)
     {
         var plaque = SceneParts.SpriteObject("titlePlaque", parent, MenuContent.TitlePlaqueSprite, new Vector3(0f, y, -0.1f), UiLook.ScreenOrder);
-        MenuLabel.Translated("title", plaque, titleTextID, new Vector3(0f, 0.02f, -0.1f), 0.5f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.ScreenOrder + 1, MenuContent.TitlePlaqueWidth - 1.9f);
+        // Centred in the room the back button leaves, so that long translations keep to one line.
+        MenuLabel.Translated("title", plaque, titleTextID, new Vector3(0.35f, 0.02f, -0.1f), 0.46f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.ScreenOrder + 1, MenuContent.TitlePlaqueWidth - 1.3f);
         return plaque;
     }
 }
