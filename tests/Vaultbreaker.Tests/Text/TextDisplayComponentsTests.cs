@@ -38,6 +38,26 @@ public sealed class TextDisplayComponentsTests
     }
 
     [Theory]
+    [InlineData("levelFailedPanel", "panel/title", TextIds.Battle.LevelFailed)]
+    [InlineData("mainMenuScreen", "playButton/label", TextIds.Common.Play)]
+    [InlineData("selectDungeonScreen", "titlePlaque/title", TextIds.DungeonSelection.Title)]
+    public void ScreensAndPanelsShowANewLanguageAtTheirNextOpening(string root, string path, string textID)
+    {
+        using var bed = new BattleTestBed();
+        bed.Host.Step();
+        var screen = Scene.Current.FindIncludingHidden(root) ?? Scene.Current.FindIncludingHidden("GameManager")!.transform.Find(root)!.gameObject;
+        var english = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(textID);
+        BattleTestBed.Profile.languageID = 13;
+
+        screen.SetActive(false);
+        screen.SetActive(true);
+
+        var shown = screen.transform.Find(path)!.gameObject.GetComponent<TextMesh>()!.text;
+        Assert.Equal(Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(textID), shown);
+        Assert.NotEqual(english, shown);
+    }
+
+    [Theory]
     [InlineData(10, 960, 0.4f, 0.04f)]
     [InlineData(20, 960, 0.4f, 0.0285714f)]
     public void SharpTextMatchesTheScreensPixelsAndKeepsItsWorldSize(int languageID, int screenHeight, float sizeInUnits, float lineHeight)
