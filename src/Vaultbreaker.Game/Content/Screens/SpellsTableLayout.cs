@@ -12,7 +12,7 @@ public static class SpellsTableLayout
     public static GameObject Build(MenuManager menu)
     {
         var screen = ScreenFrame.Build("spellsNumbersInfoScreen", TextIds.MainMenu.Spells, menu.SpellsNumbersInfoScreenBackButton);
-        MenuLabel.Paragraph("explanation", screen, TextIds.Spells.TableTitle, new Vector3(0f, 3.4f, -0.1f), 0.38f, UiLook.TextLight, UiLook.ScreenOrder + 1, 6.4f, 34);
+        MenuLabel.Paragraph("explanation", screen, TextIds.Spells.TableTitle, new Vector3(0f, 3.4f, -0.1f), 0.38f, UiLook.TextLight, UiLook.ScreenOrder + 1, 6.4f, 30);
         menu.spellsNumbersInfoScreen = screen;
         return screen;
     }
