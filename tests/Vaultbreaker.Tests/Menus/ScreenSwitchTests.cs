@@ -79,10 +79,11 @@ public sealed class ScreenSwitchTests
     }
 
     [Fact]
-    public void ADungeonsPlayButtonStartsItsBattleBehindTheTransition()
+    public void TheEndlessPlayButtonStartsARunWithItsOwnValuesWhateverTheUpgrades()
     {
         using var bed = new BattleTestBed();
         BattleTestBed.Profile.endlessDungeonIsUnlocked = true;
+        (BattleTestBed.Profile.ballBaseDamageLevel, BattleTestBed.Profile.ballQuantityLevel, BattleTestBed.Profile.bottomHealthLevel) = (200, 24, 14);
         bed.OpenScreen("dungeons");
 
         bed.Menu.SelectDungeonEndlessDuneonPlayPressed();
