@@ -105,8 +105,10 @@ public sealed partial class MenuManager
         SwitchScreenToThis(battleScreen, false);
     }
 
+    // The hint arrow stands above every screen, so it is put away with the battle it pointed into.
     private void HideTheBattleBehindAResultPanel()
     {
+        HideGreenArrow();
         battleScreen?.SetActive(false);
         battleInfoPanel?.SetActive(false);
     }

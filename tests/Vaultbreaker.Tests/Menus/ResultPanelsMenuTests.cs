@@ -22,6 +22,19 @@ public sealed class ResultPanelsMenuTests
         Assert.True(bed.Host.StepUntil(() => TextOf(bed.Menu.goldBonusValue) == "92", 2f));
     }
 
+    [Fact]
+    public void AHintArrowOfTheBattleIsPutAwayWhenAResultPanelOpens()
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 0);
+        bed.Menu.ShowGreenArrowAbsolutePos(0f, -4f, true);
+        bed.Menu.levelFailedPanel!.SetActive(true);
+
+        bed.Menu.RefreshLevelFailedPanel(3);
+
+        Assert.False(bed.Menu.greenArrow!.activeSelf);
+    }
+
     [Theory]
     [InlineData(false, 17)]
     [InlineData(true, 40)]
