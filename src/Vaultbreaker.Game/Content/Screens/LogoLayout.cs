@@ -14,7 +14,7 @@ public static class LogoLayout
         screen.transform.localPosition = new Vector3(0f, 0f, UiLook.ScreenZ);
         SceneParts.SpriteObject("background", screen, MenuContent.BackgroundSprite, new Vector3(0f, 0f, 10f), UiLook.BackgroundOrder);
         SceneParts.SpriteObject("logo", screen, MenuContent.LogoSprite, new Vector3(0f, 0.9f, 0f), UiLook.ScreenOrder);
-        MainMenuLayout.GameNameLabel(screen, -1f);
+        MainMenuLayout.GameNameLabel(screen, MainMenuLayout.GameName, -1f);
         screen.SetActive(false);
         menu.logoScreen = screen;
         return screen;

@@ -24,7 +24,7 @@ public static class MainMenuLayout
         screen.transform.localPosition = new Vector3(0f, 0f, UiLook.ScreenZ);
         SceneParts.SpriteObject("background", screen, MenuContent.BackgroundSprite, new Vector3(0f, 0f, 10f), UiLook.BackgroundOrder);
         SceneParts.SpriteObject("logo", screen, MenuContent.LogoSprite, new Vector3(0f, 3.45f, 0f), UiLook.ScreenOrder);
-        GameNameLabel(screen, 1.55f);
+        GameNameLabel(screen, GameName, 1.55f);
         BuildColumn(menu, screen);
         BuildRoundRow(menu, screen);
         var version = MenuLabel.Plain("version", screen, "", new Vector3(3.55f, -6.42f, -0.1f), 0.2f, TextAnchor.MiddleRight, UiLook.TextDim, UiLook.ScreenOrder + 1, bold: false);
@@ -34,9 +34,9 @@ public static class MainMenuLayout
         return screen;
     }
 
-    /// <summary>The game's name, always in the Latin font whatever the language.</summary>
-    public static void GameNameLabel(GameObject screen, float y) =>
-        MenuLabel.Plain("gameName", screen, GameName, new Vector3(0f, y, -0.1f), 0.78f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.ScreenOrder + 1)
+    /// <summary>A game's name, always in the Latin font whatever the language.</summary>
+    public static void GameNameLabel(GameObject screen, string name, float y, float lineHeight = 0.78f) =>
+        MenuLabel.Plain("gameName", screen, name, new Vector3(0f, y, -0.1f), lineHeight, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.ScreenOrder + 1)
             .GetComponent<TextMesh>()!.languageId = Progress.LanguageTable.English;
 
     private static void BuildColumn(MenuManager menu, GameObject screen)
