@@ -39,7 +39,14 @@ public sealed class ScreenSwitchTests
         Assert.Same(menu.selectDungeonScreen, menu.activeScreen);
         Assert.True(menu.mainMenuScreen!.activeSelf);
         Assert.False(menu.selectDungeonScreen!.activeSelf);
-        Assert.True(bed.Host.StepUntil(() => menu.selectDungeonScreen.activeSelf, 1f));
+        var overlay = menu.cameraBlackObjectForTransitions.GetComponent<SpriteRenderer>()!;
+        var darkest = 0f;
+        Assert.True(bed.Host.StepUntil(() =>
+        {
+            darkest = Math.Max(darkest, overlay.color.a);
+            return menu.selectDungeonScreen.activeSelf;
+        }, 1f));
+        Assert.Equal(1f, darkest, 2);
         Assert.False(menu.mainMenuScreen.activeSelf);
         Assert.True(menu.cameraBlackObjectForTransitions.activeSelf);
         Assert.True(bed.StepUntilTheTransitionEnds());

@@ -12,7 +12,6 @@ public static class TransitionOverlayLayout
     public static void Build(MenuManager menu, GameObject gameManager)
     {
         var overlay = SceneParts.SpriteObject("cameraBlackObjectForTransitions", gameManager, MenuContent.TransitionSprite, new Vector3(0f, 0f, -60f), UiLook.TransitionOrder);
-        overlay.GetComponent<SpriteRenderer>()!.color = new Color(1f, 1f, 1f, 0f);
         SceneParts.AddAnimator(overlay, MenuContent.TransitionController);
         SceneParts.AddClickable(overlay, new Vector2(20f, 20f), UiLook.TransitionOrder);
         overlay.AddComponent<BlackTransition>().gameManager = gameManager;
