@@ -22,6 +22,7 @@ public sealed class CommandLineParser
         parser.Add(["--battle"], ["basic|treasure|endless"], (o, v) => o.Battle = Dungeon(v[0]));
         parser.Add(["--level"], ["N"], (o, v) => o.Level = PositiveInteger("--level", v[0]));
         parser.Add(["--screen"], [string.Join("|", MenuScreenNames.All)], (o, v) => o.Screen = Screen(v[0]));
+        parser.AddCheck(ScreenIsNotABattle);
         parser.Add(["--audio-export"], ["DIR"], (o, v) => o.AudioExportDirectory = v[0]);
         parser.AddCheck(o =>
         {
@@ -32,10 +33,6 @@ public sealed class CommandLineParser
             if (o.Level is not null && o.Battle == DungeonType.ENDLESS)
             {
                 throw new CommandLineException("--level N does not go with --battle endless: the endless dungeon has one level.");
-            }
-            if (o.Screen is not null && o.Battle is not null)
-            {
-                throw new CommandLineException("--screen NAME does not go with --battle: the game opens one of them.");
             }
             if (o.ScreenshotFile is not null && o.Frames is null)
             {
@@ -101,6 +98,14 @@ public sealed class CommandLineParser
         "endless" => DungeonType.ENDLESS,
         _ => throw new CommandLineException($"--battle needs basic, treasure or endless, not \"{text}\"."),
     };
+
+    private static void ScreenIsNotABattle(LaunchOptions options)
+    {
+        if (options is { Screen: not null, Battle: not null })
+        {
+            throw new CommandLineException("--screen NAME does not go with --battle: the game opens one of them.");
+        }
+    }
 
     private CommandLineOption? Match(IReadOnlyList<string> args, int at) =>
         options.Where(o => at + o.Words.Count <= args.Count && o.Words.SequenceEqual(args.Skip(at).Take(o.Words.Count), StringComparer.Ordinal))
