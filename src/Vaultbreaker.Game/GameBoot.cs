@@ -59,6 +59,9 @@ public static class GameBoot
         };
     }
 
+    /// <summary>Opens a menu screen by its name instead of the first screen the game would choose.</summary>
+    public static void OpenScreen(MenuManager menu, string screenName) => menu.OpenScreenNamed(screenName);
+
     // The profile loads before the "GameManager" exists, so its own look-up at load time finds nothing; it gets the
     // menu manager and the top panel shows the loaded gold and gems as soon as the menu manager is there.
     private static void HandTheProfileItsTopPanel(MenuManager menu)
@@ -85,7 +88,9 @@ public static class GameBoot
         menu.ballPrefab = Resources.LoadTemplate(BallContent.BallTemplatePath);
         BattleScreenLayout.Build(menu).SetActive(false);
         SoundObjectsBuilder.Build(menu);
+        BattleQuitPanelLayout.Build(menu, menu.battleScreen!);
         ResultPanelsLayout.Build(menu, gameManager);
+        MenuScreensLayout.Build(menu, gameManager);
         gameManager.AddComponent<BattleScript>();
         gameManager.AddComponent<Sounds>();
         return gameManager;

@@ -9,10 +9,10 @@ public sealed class BattleInterfaceRecipes : ISpriteRecipeSet
 {
     public void Register(SpriteRecipeBook book)
     {
-        book.Add("Textures/Battle/BattleUI/CardsHealthInfo", s => RoundButton(s, Palette.ButtonGold, DrawInfoMark));
-        book.Add("Textures/Battle/BattleUI/CardsHealthInfoCancel", s => RoundButton(s, Palette.ButtonRed, (c, r, col) => Icons.Cross(c, r, col)));
+        book.Add("Textures/Battle/BattleUI/CardsHealthInfo", s => SpriteKit.RoundButton(s, Palette.ButtonGold, Icons.Info));
+        book.Add("Textures/Battle/BattleUI/CardsHealthInfoCancel", s => SpriteKit.RoundButton(s, Palette.ButtonRed, Icons.Cross));
         book.Add("Textures/Battle/BattleUI/InfoButtonDark", DrawDarkOverlay);
-        book.Add("Textures/Battle/BattleUI/DestroyBallsButton", s => RoundButton(s, Palette.ButtonRed, (c, r, col) => Icons.Bomb(c, r, Palette.StoneMid)));
+        book.Add("Textures/Battle/BattleUI/DestroyBallsButton", s => SpriteKit.RoundButton(s, Palette.ButtonRed, (c, r, col) => Icons.Bomb(c, r, Palette.StoneMid)));
         book.Add("Textures/Battle/BattleUI/GoldIcon", s => SpriteKit.Icon(s, Icons.Coin, Palette.Gold));
         book.Add("Textures/Battle/BattleUI/HealthIcon", s => SpriteKit.Icon(s, Icons.Heart, Palette.Bomb));
         book.Add("Textures/Battle/BattleUI/AttackIcon", DrawSword);
@@ -21,21 +21,6 @@ public sealed class BattleInterfaceRecipes : ISpriteRecipeSet
         book.Add("Textures/Battle/BattleUI/AimPathEnd", DrawAimEnd);
         book.Add("Textures/Battle/BattleUI/GreenArrow", s => Shapes.Arrow(s.Canvas, s.Inset(0.06f), ArrowDirection.Right, Palette.Heal));
         book.Add("Textures/Battle/BattleUI/InfoPanel", SpriteKit.Panel);
-    }
-
-    private static void RoundButton(SpriteCanvas sprite, SKColor color, Action<SKCanvas, SKRect, SKColor> icon)
-    {
-        var rect = sprite.Inset(0.04f);
-        Shapes.BevelBlock(sprite.Canvas, rect, color, rect.Width / 2, sprite.Unit * 0.08f);
-        icon(sprite.Canvas, sprite.Inset(0.24f), Palette.TextLight);
-    }
-
-    private static void DrawInfoMark(SKCanvas canvas, SKRect box, SKColor color)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
-        var w = box.Width * 0.2f;
-        canvas.DrawCircle(box.MidX, box.Top + w * 0.7f, w * 0.7f, paint);
-        canvas.DrawRoundRect(SKRect.Create(box.MidX - w / 2, box.Top + w * 1.8f, w, box.Height - w * 1.8f), w / 3, w / 3, paint);
     }
 
     private static void DrawDarkOverlay(SpriteCanvas sprite)

@@ -19,6 +19,15 @@ public static class Icons
         Fill(canvas, box, color, path);
     }
 
+    /// <summary>The letter i of an information button.</summary>
+    public static void Info(SKCanvas canvas, SKRect box, SKColor color)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = color };
+        var w = box.Width * 0.2f;
+        canvas.DrawCircle(box.MidX, box.Top + w * 0.7f, w * 0.7f, paint);
+        canvas.DrawRoundRect(SKRect.Create(box.MidX - w / 2, box.Top + w * 1.8f, w, box.Height - w * 1.8f), w / 3, w / 3, paint);
+    }
+
     public static void Coin(SKCanvas canvas, SKRect box, SKColor color)
     {
         var unit = Square(box);

@@ -35,6 +35,14 @@ public static class SpriteKit
 
     public static void Button(SpriteCanvas sprite, SKColor color) => Shapes.Button(sprite.Canvas, sprite.Inset(0.03f), color);
 
+    /// <summary>A round bevelled button of a colour with a light icon on it.</summary>
+    public static void RoundButton(SpriteCanvas sprite, SKColor color, Action<SKCanvas, SKRect, SKColor> icon)
+    {
+        var rect = sprite.Inset(0.04f);
+        Shapes.BevelBlock(sprite.Canvas, rect, color, rect.Width / 2, sprite.Unit * 0.08f);
+        icon(sprite.Canvas, sprite.Inset(0.24f), Palette.TextLight);
+    }
+
     /// <summary>An icon centred on the sprite with a small margin.</summary>
     public static void Icon(SpriteCanvas sprite, Action<SKCanvas, SKRect, SKColor> icon, SKColor color) =>
         icon(sprite.Canvas, sprite.Inset(0.08f), color);

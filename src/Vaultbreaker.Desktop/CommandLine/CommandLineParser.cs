@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Desktop.CommandLine;
 
@@ -26,6 +27,8 @@ public sealed class CommandLineParser
         parser.Add(["--profile"], ["FILE"], (o, v) => o.ProfileFile = v[0]);
         parser.Add(["--window"], [], (o, _) => o.Window = true);
         parser.Add(["--frame-stats"], [], (o, _) => o.FrameStats = true);
+        parser.Add(["--screen"], [string.Join("|", MenuScreenNames.All)], (o, v) => o.Screen = Screen(v[0]));
+        parser.AddCheck(ScreenIsNotABattle);
         parser.Add(["--audio-export"], ["DIR"], (o, v) => o.AudioExportDirectory = v[0]);
         parser.AddCheck(o =>
         {
@@ -106,6 +109,10 @@ public sealed class CommandLineParser
             ? value
             : throw new CommandLineException($"--seed needs a whole number, not \"{text}\".");
 
+    public static string Screen(string text) => MenuScreenNames.IsKnown(text)
+        ? text
+        : throw new CommandLineException($"--screen needs one of {string.Join(", ", MenuScreenNames.All)}, not \"{text}\".");
+
     public static DungeonType Dungeon(string text) => text switch
     {
         "basic" => DungeonType.BASIC,
@@ -113,6 +120,14 @@ public sealed class CommandLineParser
         "endless" => DungeonType.ENDLESS,
         _ => throw new CommandLineException($"--battle needs basic, treasure or endless, not \"{text}\"."),
     };
+
+    private static void ScreenIsNotABattle(LaunchOptions options)
+    {
+        if (options is { Screen: not null, Battle: not null })
+        {
+            throw new CommandLineException("--screen NAME does not go with --battle: the game opens one of them.");
+        }
+    }
 
     private CommandLineOption? Match(IReadOnlyList<string> args, int at) =>
         options.Where(o => at + o.Words.Count <= args.Count && o.Words.SequenceEqual(args.Skip(at).Take(o.Words.Count), StringComparer.Ordinal))

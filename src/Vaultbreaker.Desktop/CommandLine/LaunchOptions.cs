@@ -38,6 +38,9 @@ public sealed class LaunchOptions
     /// <summary>Print the CPU time per frame of updating and drawing as one JSON line on exit.</summary>
     public bool FrameStats { get; set; }
 
+    /// <summary>Name of a menu screen to open at start instead of the usual first screen; null opens the game as usual.</summary>
+    public string? Screen { get; set; }
+
     /// <summary>Folder to write every sound and track into as WAV files, then exit without opening the window; null plays.</summary>
     public string? AudioExportDirectory { get; set; }
 }

@@ -7,7 +7,7 @@ using Vaultbreaker.Game.Battle;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
-/// <summary>Hands the window's scene to the game and opens what the command line asked for.</summary>
+/// <summary>Hands the window's scene to the game and opens what the command line asked for; without a choice the game opens its own first screen.</summary>
 public static class DesktopGame
 {
     /// <summary>Frames the autoplayer holds each aim in the window, so that its path can be seen.</summary>
@@ -26,7 +26,7 @@ public static class DesktopGame
         var menu = GameBoot.BuildScene(desktop.Host);
         if (options.Battle is { } dungeonType)
             GameBoot.OpenBattle(menu, dungeonType, options.Level is { } shown ? shown - 1 : GameBoot.NextLevelOf(dungeonType));
-        else
-            GameBoot.OpenNextBasicBattle(menu);
+        else if (options.Screen is { } screenName)
+            GameBoot.OpenScreen(menu, screenName);
     }
 }

@@ -19,7 +19,7 @@ public sealed class DesktopLog : IDisposable
     {
         var log = new DesktopLog();
         log.Add(new TextWriterLogSink(console));
-        var services = PlatformServices.ForHost(host, []);
+        var services = PlatformServices.ForHost(host, ConfiguredLinks.All);
         PlatformServices.Current = services;
         var file = Path.Combine(services.DataDirectories.PersistentDataPath, FileName);
         try

@@ -4,7 +4,7 @@ using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Game.Content;
 
-/// <summary>Builds the battle screen: the holders of everything the battle creates, its texts and buttons bound to the menu manager, the aiming path and the hint arrow.</summary>
+/// <summary>Builds the battle screen: the holders of everything the battle creates, its texts and buttons bound to the menu manager, and the aiming path.</summary>
 public static class BattleScreenLayout
 {
     public const float TopBarY = 6.2f;
@@ -26,7 +26,6 @@ public static class BattleScreenLayout
         BuildTopBar(menu, screen);
         BuildBottomBar(menu, screen);
         BuildAimingPath(menu, screen);
-        BuildGreenArrow(menu, screen);
         BuildInfoPanel(menu, screen);
         Spells.SpellBattleScreenParts.Build(menu, screen);
         return screen;
@@ -97,16 +96,6 @@ public static class BattleScreenLayout
         startPoint.AddComponent<LegacyAnimation>();
         menu.lineStartPoint = startPoint;
         holder.SetActive(false);
-    }
-
-    private static void BuildGreenArrow(MenuManager menu, GameObject screen)
-    {
-        var holder = SceneParts.Child("greenArrowPositionHolder", screen, new Vector3(0f, 0f, InterfaceZ - 1f));
-        var arrow = SceneParts.SpriteObject("greenArrow", holder, BattleScreenContent.GreenArrowSprite, Vector3.Zero, ButtonSortingOrder);
-        arrow.AddComponent<LegacyAnimation>().playAutomatically = "GreenArrowBob";
-        arrow.SetActive(false);
-        menu.greenArrowPositionHolder = holder;
-        menu.greenArrow = arrow;
     }
 
     private static void BuildInfoPanel(MenuManager menu, GameObject screen)

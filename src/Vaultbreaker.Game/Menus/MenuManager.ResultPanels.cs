@@ -86,6 +86,10 @@ public sealed partial class MenuManager
     /// <summary>The same dungeon again: the level that was lost, or a new endless run.</summary>
     public void LevelFailedTryAgain() => StartTheNextBattleOf(Singleton<BattleData>.Instance!.dungeonType);
 
+    public void LevelCompletedOkButton() => BackToMainMenu();
+
+    public void LevelFailedGoToMenu() => BackToMainMenu();
+
     public void HideResultPanels()
     {
         levelCompletedPanel?.SetActive(false);
@@ -94,17 +98,17 @@ public sealed partial class MenuManager
         rateTheGamePanel?.SetActive(false);
     }
 
+    // The next battle follows at once, without the black transition, so that the panel's button answers in the same frame.
     private void StartTheNextBattleOf(DungeonType dungeonType)
     {
-        HideResultPanels();
         dungeonTypeToStart = dungeonType;
-        activeScreen = battleScreen;
-        battleScreen?.SetActive(true);
-        StartorRestartBattleLevel();
+        SwitchScreenToThis(battleScreen, false);
     }
 
+    // The hint arrow stands above every screen, so it is put away with the battle it pointed into.
     private void HideTheBattleBehindAResultPanel()
     {
+        HideGreenArrow();
         battleScreen?.SetActive(false);
         battleInfoPanel?.SetActive(false);
     }

@@ -179,5 +179,35 @@ internal sealed class BattleTestBed : IDisposable
         return File.ReadAllLines(path).Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!).ToList();
     }
 
+    /// <summary>Presses the back key (Escape) for one frame.</summary>
+    public void PressBack() => Host.PressKey(Key.Escape);
+
+    /// <summary>Steps until the black transition of a screen switch has cleared.</summary>
+    public bool StepUntilTheTransitionEnds() => Host.StepUntil(() => Menu.cameraBlackObjectForTransitions is not { activeSelf: true }, 3f);
+
+    /// <summary>Opens the menu screen of that name at once and lets its first frame run.</summary>
+    public void OpenScreen(string name)
+    {
+        Menu.OpenScreenNamed(name);
+        Host.Step();
+    }
+
+    /// <summary>The three save files by name, as the game writes them.</summary>
+    public static IReadOnlyList<string> SaveFilePaths =>
+    [
+        PlatformServices.Current.DataDirectories.PersistentDataPath + GameData.MainSaveFileName,
+        PlatformServices.Current.DataDirectories.PersistentDataPath + GameData.SecondSaveFileName,
+        PlatformServices.Current.DataDirectories.DataPath + GameData.ThirdSaveFileName,
+    ];
+
+    public static void DeleteSaveFiles()
+    {
+        foreach (var path in SaveFilePaths)
+            File.Delete(path);
+    }
+
+    /// <summary>The names ("/gameSave.dat", …) of the save files that exist now.</summary>
+    public static IReadOnlyList<string> SaveFilesOnDisk() => SaveFilePaths.Where(File.Exists).Select(path => "/" + Path.GetFileName(path)).ToList();
+
     public void Dispose() => Host.Dispose();
 }

@@ -37,7 +37,7 @@ public static class ResultPanelsLayout
     private static GameObject BuildLevelCompletedPanel(MenuManager menu, GameObject parent)
     {
         var (root, panel) = Panel("levelCompletedPanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
-        Title(panel, Translate(TextIds.Battle.LevelCompleted), TitleColor, PanelSortingOrder);
+        Title(panel, TextIds.Battle.LevelCompleted, TitleColor, PanelSortingOrder);
         menu.goldLootValue = GoldRow(panel, TextIds.Battle.Loot, 0.95f, "goldLootValue");
         menu.goldBonusValue = GoldRow(panel, TextIds.Battle.Bonus, 0.15f, "goldBonusValue");
         RowLabel(panel, "rewardLabel", TextIds.Battle.Reward, RewardRowY);
@@ -48,28 +48,31 @@ public static class ResultPanelsLayout
         menu.levelCompletedKeyText = Value(keyGroup, "levelCompletedKeyText", new Vector3(ValueX - IconX, 0f, 0f), MenuManager.KeyRewardColor);
         keyGroup.SetActive(false);
         menu.levelCompleteKeyGroupHolder = keyGroup;
-        var ok = Button(panel, "okButtonHolder", Translate(TextIds.Battle.NextLevel), menu.LevelCompletedPlayNextBattle, out _);
+        var ok = Button(panel, "okButtonHolder", TextIds.Battle.NextLevel, menu.LevelCompletedPlayNextBattle, out _);
         SceneParts.AddAnimator(ok, ResultPanelsContent.ButtonController);
         menu.okButtonHolder = ok;
+        MenuButtonBelow(root, "levelCompletedMenuButton", menu.LevelCompletedOkButton);
         return root;
     }
 
     private static GameObject BuildLevelFailedPanel(MenuManager menu, GameObject parent)
     {
         var (root, panel) = Panel("levelFailedPanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
-        Title(panel, Translate(TextIds.Battle.LevelFailed), DefeatColor, PanelSortingOrder);
+        Title(panel, TextIds.Battle.LevelFailed, DefeatColor, PanelSortingOrder);
         menu.failedGoldLootText = GoldRow(panel, TextIds.Battle.Loot, 0.45f, "failedGoldLootText");
-        Button(panel, "tryAgainButton", Translate(TextIds.Common.TryAgain), menu.LevelFailedTryAgain, out menu.tryAgainText);
+        Button(panel, "tryAgainButton", TextIds.Common.TryAgain, menu.LevelFailedTryAgain, out menu.tryAgainText);
+        MenuButtonBelow(root, "levelFailedMenuButton", menu.LevelFailedGoToMenu);
         return root;
     }
 
     private static GameObject BuildLevelScorePanel(MenuManager menu, GameObject parent)
     {
         var (root, panel) = Panel("levelScorePanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
-        menu.scoreYourScoreText = Title(panel, Translate(TextIds.Battle.YourScore), MenuManager.ScoreColor, PanelSortingOrder);
+        menu.scoreYourScoreText = Title(panel, TextIds.Battle.YourScore, MenuManager.ScoreColor, PanelSortingOrder);
         SceneParts.SpriteObject("scoreGoldIcon", panel, BattleScreenContent.GoldIconSprite, new Vector3(-0.45f, 0.45f, -0.1f), PanelSortingOrder + 1).transform.localScale = new Vector3(1.6f, 1.6f, 1f);
         menu.scoreGoldLootText = Value(panel, "scoreGoldLootText", new Vector3(0f, 0.45f, -0.1f), GoldColor, 0.8f);
-        Button(panel, "scoreTryAgainButton", Translate(TextIds.Common.TryAgain), menu.LevelFailedTryAgain, out menu.scoreTryAgainText);
+        Button(panel, "scoreTryAgainButton", TextIds.Common.TryAgain, menu.LevelFailedTryAgain, out menu.scoreTryAgainText);
+        MenuButtonBelow(root, "levelScoreMenuButton", menu.LevelFailedGoToMenu);
         return root;
     }
 
@@ -80,10 +83,10 @@ public static class ResultPanelsLayout
         // Covers the whole view, so that the result panel below cannot be pressed while the prompt is open.
         SceneParts.AddClickable(root, new Vector2(20f, 20f), PromptSortingOrder);
         panel.transform.localScale = new Vector3(0.92f, 0.92f, 1f);
-        Title(panel, Translate(TextIds.RatingPrompt.Title), TitleColor, PromptSortingOrder, 0.5f);
-        var text = Label(panel, "rateText", Translate(TextIds.RatingPrompt.Text), new Vector3(0f, 0.7f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.38f, PromptSortingOrder + 1);
+        Title(panel, TextIds.RatingPrompt.Title, TitleColor, PromptSortingOrder, 0.5f);
+        var text = TranslatedLabel(panel, "rateText", TextIds.RatingPrompt.Text, new Vector3(0f, 0.7f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.38f, PromptSortingOrder + 1);
         text.GetComponent<TextMesh>()!.maxWidth = 5.4f;
-        Button(panel, "rateNoButton", Translate(TextIds.RatingPrompt.No), menu.RatePanelNoButton, out _, PromptSortingOrder);
+        Button(panel, "rateNoButton", TextIds.RatingPrompt.No, menu.RatePanelNoButton, out _, PromptSortingOrder);
         return root;
     }
 
@@ -103,9 +106,9 @@ public static class ResultPanelsLayout
         return (root, body);
     }
 
-    private static GameObject Title(GameObject panel, string text, Color color, int sortingOrder, float lineHeight = 0.62f)
+    private static GameObject Title(GameObject panel, string textID, Color color, int sortingOrder, float lineHeight = 0.62f)
     {
-        var title = Label(panel, "title", text, new Vector3(0f, 1.95f, -0.1f), TextAnchor.MiddleCenter, color, lineHeight, sortingOrder + 1);
+        var title = TranslatedLabel(panel, "title", textID, new Vector3(0f, 1.95f, -0.1f), TextAnchor.MiddleCenter, color, lineHeight, sortingOrder + 1);
         title.GetComponent<TextMesh>()!.maxWidth = ResultPanelsContent.PanelWidth - 0.8f;
         return title;
     }
@@ -118,7 +121,7 @@ public static class ResultPanelsLayout
     }
 
     private static void RowLabel(GameObject panel, string name, string textID, float y) =>
-        Label(panel, name, Translate(textID), new Vector3(LabelX, y, -0.1f), TextAnchor.MiddleLeft, LabelColor, 0.36f).GetComponent<TextMesh>()!.maxWidth = LabelWidth;
+        TranslatedLabel(panel, name, textID, new Vector3(LabelX, y, -0.1f), TextAnchor.MiddleLeft, LabelColor, 0.36f).GetComponent<TextMesh>()!.maxWidth = LabelWidth;
 
     private static GameObject Value(GameObject parent, string name, Vector3 position, Color color, float lineHeight = 0.46f)
     {
@@ -127,14 +130,19 @@ public static class ResultPanelsLayout
         return value;
     }
 
-    private static GameObject Button(GameObject panel, string name, string text, Action clicked, out GameObject? label, int sortingOrder = PanelSortingOrder)
+    private static GameObject Button(GameObject panel, string name, string textID, Action clicked, out GameObject? label, int sortingOrder = PanelSortingOrder)
     {
         var button = SceneParts.SpriteObject(name, panel, ResultPanelsContent.ButtonSprite, new Vector3(0f, -2.05f, -0.2f), sortingOrder + 1);
         SceneParts.AddClickable(button, new Vector2(ResultPanelsContent.ButtonWidth, ResultPanelsContent.ButtonHeight), sortingOrder + 1).Clicked += clicked;
-        label = Label(button, "label", text, new Vector3(0f, 0.02f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.4f, sortingOrder + 2);
+        label = TranslatedLabel(button, "label", textID, new Vector3(0f, 0.02f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.4f, sortingOrder + 2);
         SceneParts.AddAnimator(label, BattleAnimations.TextController);
         return button;
     }
+
+    // The way back to the menus stands apart from the panel's own button, under the panel, so that it is not pressed by mistake.
+    private static void MenuButtonBelow(GameObject root, string name, Action clicked) =>
+        Ui.MenuButton.Labelled(name, root, Ui.MenuContent.HalfButtonSprite, new Vector2(2.5f, Ui.MenuContent.WideButtonHeight), new Vector3(0f, -3.45f, -0.2f),
+            TextIds.Common.Menu, clicked, PanelSortingOrder + 1);
 
     private static GameObject Label(GameObject parent, string name, string text, Vector3 position, TextAnchor anchor, Color color, float lineHeight, int sortingOrder = PanelSortingOrder + 1)
     {
@@ -142,6 +150,14 @@ public static class ResultPanelsLayout
         var mesh = label.GetComponent<TextMesh>()!;
         mesh.text = text;
         mesh.sortingOrder = sortingOrder;
+        return label;
+    }
+
+    // Translated now and again each time the panel opens, so that a new language shows at the next opening.
+    private static GameObject TranslatedLabel(GameObject parent, string name, string textID, Vector3 position, TextAnchor anchor, Color color, float lineHeight, int sortingOrder = PanelSortingOrder + 1)
+    {
+        var label = Label(parent, name, Translate(textID), position, anchor, color, lineHeight, sortingOrder);
+        label.AddComponent<TextController111>().textCode = textID;
         return label;
     }
 

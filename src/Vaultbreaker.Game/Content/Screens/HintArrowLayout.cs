@@ -1,0 +1,26 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Ui;
+using Vaultbreaker.Game.Menus;
+
+namespace Vaultbreaker.Game.Content.Screens;
+
+/// <summary>
+/// The green hint arrow, above every screen. Its holder sits in a frame placed so that the main menu's hint positions
+/// (1.53, −5.824) and (1.53, −1.42) land just right of the play and upgrades buttons; the battle places it by world position.
+/// </summary>
+public static class HintArrowLayout
+{
+    public static readonly Vector3 FrameOrigin = new(1.32f, MainMenuLayout.PlayY + 5.824f, 0f);
+
+    public static void Build(MenuManager menu)
+    {
+        var frame = SceneParts.Child("greenArrowFrame", null, FrameOrigin);
+        var holder = SceneParts.Child("greenArrowPositionHolder", frame, new Vector3(0f, 0f, BattleScreenLayout.InterfaceZ - 1f));
+        var arrow = SceneParts.SpriteObject("greenArrow", holder, BattleScreenContent.GreenArrowSprite, Vector3.Zero, UiLook.PanelOrder - 2);
+        arrow.AddComponent<LegacyAnimation>().playAutomatically = "GreenArrowBob";
+        arrow.SetActive(false);
+        menu.greenArrowPositionHolder = holder;
+        menu.greenArrow = arrow;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Ui;
+using Vaultbreaker.Game.Menus;
+
+namespace Vaultbreaker.Game.Content.Screens;
+
+/// <summary>The menus' living light: two torch glows that flicker over the stone wall of the main menu, the upgrades and the logo.</summary>
+public static class MenuBackgroundLayout
+{
+    public const string FlickerClip = "TorchFlicker";
+
+    public static void Build(MenuManager menu)
+    {
+        var background = SceneParts.Child("menuAnimatedBackground", null, new Vector3(0f, 0f, UiLook.ScreenZ + 5f));
+        Torch(background, "leftTorchLight", -3.32f, 0f);
+        Torch(background, "rightTorchLight", 3.32f, 0.37f);
+        background.SetActive(false);
+        menu.menuAnimatedBackground = background;
+    }
+
+    private static void Torch(GameObject background, string name, float x, float phase)
+    {
+        var light = SceneParts.SpriteObject(name, background, MenuContent.TorchLightSprite, new Vector3(x, 2.1f, 0f), UiLook.BackgroundOrder + 1);
+        var animation = light.AddComponent<LegacyAnimation>();
+        animation.playAutomatically = FlickerClip;
+        light.transform.localScale = new Vector3(1f + phase * 0.1f, 1f + phase * 0.1f, 1f);
+    }
+}

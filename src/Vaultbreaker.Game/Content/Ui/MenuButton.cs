@@ -1,0 +1,27 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
+
+namespace Vaultbreaker.Game.Content.Ui;
+
+/// <summary>Buttons of the menus: a pill with a translated label, or a round icon; each presses in when clicked and calls its operation.</summary>
+public static class MenuButton
+{
+    public const string PressTrigger = "buttonPress";
+
+    public static GameObject Labelled(string name, GameObject parent, string spritePath, Vector2 size, Vector3 position, string textID, Action clicked, int sortingOrder, float lineHeight = 0.4f)
+    {
+        var button = Round(name, parent, spritePath, size, position, clicked, sortingOrder);
+        MenuLabel.Translated("label", button, textID, new Vector3(0f, 0.03f, -0.1f), lineHeight, TextAnchor.MiddleCenter, UiLook.TextLight, sortingOrder + 1, size.X - 0.5f);
+        return button;
+    }
+
+    public static GameObject Round(string name, GameObject parent, string spritePath, Vector2 size, Vector3 position, Action clicked, int sortingOrder)
+    {
+        var button = SceneParts.SpriteObject(name, parent, spritePath, position, sortingOrder);
+        var animator = SceneParts.AddAnimator(button, Screens.ResultPanelsContent.ButtonController);
+        var clickable = SceneParts.AddClickable(button, size, sortingOrder);
+        clickable.Clicked += () => animator.SetTrigger(PressTrigger);
+        clickable.Clicked += clicked;
+        return button;
+    }
+}

@@ -1,0 +1,66 @@
+using Vaultbreaker.Engine;
+
+namespace Vaultbreaker.Game.Menus;
+
+// The frame counter and the device's back key (Escape on the desktop).
+public sealed partial class MenuManager
+{
+    public float timeCounter;
+    public int frameCounter;
+    public int FPS;
+
+    private (Func<bool> applies, Action action)[]? backKeyRows;
+
+    protected override void Update()
+    {
+        CountFrames();
+        if (Input.GetKeyDown(Key.Escape))
+            BackKeyPressed();
+    }
+
+    /// <summary>Does the first row of the back key table that applies to what is shown.</summary>
+    public void BackKeyPressed()
+    {
+        backKeyRows ??= BackKeyTable();
+        foreach (var (applies, action) in backKeyRows)
+        {
+            if (!applies())
+                continue;
+            action();
+            return;
+        }
+    }
+
+    private (Func<bool> applies, Action action)[] BackKeyTable() =>
+    [
+        (() => IsActive(mainMenuScreen) && !IsShown(quitGamePanel), () => quitGamePanel?.SetActive(true)),
+        (() => IsActive(selectDungeonScreen) || IsActive(UpgradesScreen), BackToMainMenu),
+        (() => IsActive(battleScreen) && !IsShown(battleScreenQuitToMenuPanel), BattleReturnToMainMenu),
+        (() => IsActive(spellsScreen), BackToMainMenu),
+        (() => IsShown(quitGamePanel), QuitGameCancel),
+        (() => IsActive(lanternfallScreen) || IsActive(artifactsScreen) || IsActive(achievementsScreen) || IsActive(preferencesScreen), BackToMainMenu),
+        (() => IsActive(languageScreen), LanguageScreenBackButton),
+        (() => IsActive(creditsScreen), BackToMainMenu),
+        (() => IsShown(selectDungeonInfoPanel), CloseDungeonInfoPanel),
+        (() => IsShown(storePanel), StoreCloseButtonPressed),
+        (() => IsActive(battleScreen), BattleReturnToMainMenu),
+        (() => IsShown(battleScreenQuitToMenuPanel), BattleQuitToMenuCancel),
+        (() => IsShown(battleInfoPanel), () => battleInfoPanel!.SetActive(false)),
+    ];
+
+    private void CountFrames()
+    {
+        timeCounter += Time.deltaTime;
+        frameCounter++;
+        if (timeCounter < 1f)
+            return;
+        FPS = frameCounter;
+        timeCounter = 0f;
+        frameCounter = 0;
+    }
+
+    // The screen that is switched to, even while the transition still shows the old one.
+    private bool IsActive(GameObject? screen) => screen is not null && activeScreen == screen;
+
+    private static bool IsShown(GameObject? panel) => panel is { activeSelf: true };
+}
