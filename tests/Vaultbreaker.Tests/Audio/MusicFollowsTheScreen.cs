@@ -10,7 +10,6 @@ namespace Vaultbreaker.Tests.Audio;
 public sealed class MusicFollowsTheScreen : IDisposable
 {
     private readonly SoundTestBed bed = new();
-    private readonly GameObject mainMenuScreen = new("mainMenuScreen");
 
     public MusicFollowsTheScreen(SynthesisedSounds sounds)
     {
@@ -77,8 +76,7 @@ public sealed class MusicFollowsTheScreen : IDisposable
         var menuTrack = Source(bed.Menu.musicForMainMenuObject!);
         var starts = bed.Played.Count;
 
-        bed.Menu.activeScreen = new GameObject("preferencesScreen");
-        bed.Menu.TurnMusicOnOrOff();
+        bed.Battle.OpenScreen("preferences");
         bed.Host.StepSeconds(0.5f);
 
         Assert.True(menuTrack.isPlaying);
@@ -128,11 +126,7 @@ public sealed class MusicFollowsTheScreen : IDisposable
 
     private static AudioSource Source(GameObject musicObject) => musicObject.GetComponent<AudioSource>()!;
 
-    private void ShowTheMainMenu()
-    {
-        bed.Menu.activeScreen = mainMenuScreen;
-        bed.Menu.TurnMusicOnOrOff();
-    }
+    private void ShowTheMainMenu() => bed.Battle.OpenScreen("main");
 
     private GameObject[] MusicObjects() =>
         [bed.Menu.musicForMainMenuObject!, bed.Menu.musicForBaseDungeonObject!, bed.Menu.musicForTreasureDungeonObject!, bed.Menu.musicForEndlessDungeonObject!];
