@@ -24,12 +24,13 @@ public static class GameBoot
         Scene.Current = host.Scene;
         GameContent.RegisterAll();
         host.Scene.textLanguageId = Singleton<GameData>.Instance!.languageID;
-        AddCamera();
+        var cameraAnimator = AddCamera();
         // Loaded before the screens are built, since building the result panels translates their labels.
         _ = Singleton<TranslationData>.Instance;
         // Built as one template so that every creation hook runs once the screens and their references are in place.
         var gameManager = new Template("GameManager", BuildGameManager).Instantiate();
         var menu = gameManager.GetComponent<MenuManager>()!;
+        menu.cameraAnimationHolder = cameraAnimator;
         HandTheProfileItsTopPanel(menu);
         return menu;
     }
@@ -73,12 +74,13 @@ public static class GameBoot
         menu.RefreshGoldAndGemsTopPanelWithoutAnimation();
     }
 
-    private static void AddCamera()
+    /// <summary>The main camera, with the animator its shakes play on.</summary>
+    private static Animator AddCamera()
     {
         var cameraObject = new GameObject("Main Camera");
         cameraObject.transform.localPosition = new System.Numerics.Vector3(0f, 0f, -100f);
         cameraObject.AddComponent<Camera>().orthographicSize = ViewWidth / 2f / PortraitAspect;
-        Content.SceneParts.AddAnimator(cameraObject, Content.Spells.SpellClips.CameraController);
+        return Content.SceneParts.AddAnimator(cameraObject, Content.Spells.SpellClips.CameraController);
     }
 
     private static GameObject BuildGameManager()

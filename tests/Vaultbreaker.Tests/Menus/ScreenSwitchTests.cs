@@ -54,6 +54,20 @@ public sealed class ScreenSwitchTests
     }
 
     [Fact]
+    public void AScreenSwitchCallsAShakingCameraBackToRest()
+    {
+        using var bed = new BattleTestBed();
+        var camera = Scene.Current.FindIncludingHidden("Main Camera")!.GetComponent<Animator>()!;
+        Assert.Same(camera, bed.Menu.cameraAnimationHolder);
+        camera.SetTrigger("earthquake");
+        Assert.True(camera.IsInState("earthquake"));
+
+        bed.Menu.SwitchScreenToThis(BackKeyTableTests.ScreenNamed(bed.Menu, "main"), false);
+
+        Assert.True(camera.IsInState("idle"));
+    }
+
+    [Fact]
     public void SwitchingBetweenMenusDoesNotRestartTheMenuMusic()
     {
         using var bed = new BattleTestBed();
