@@ -8,7 +8,7 @@ namespace Vaultbreaker.Game.Autoplay;
 
 /// <summary>
 /// A run of autoplayed battles in one scene: the autoplayer plays, the session watches the battle's state after each
-/// frame to count turns, balls and broken blocks, ends a battle on a win, a loss, the turn limit or a stall, and goes
+/// frame to count turns, balls, broken blocks and spells cast, ends a battle on a win, a loss, the turn limit or a stall, and goes
 /// on to the next one until the number asked for is played.
 /// </summary>
 public sealed class AutoplaySession
@@ -18,6 +18,7 @@ public sealed class AutoplaySession
     private readonly AutoplaySettings settings;
     private readonly Autoplayer autoplayer;
     private readonly HashSet<Block> blocksSeen = new();
+    private readonly SpellCastCounter spellCasts = new();
     private readonly Stopwatch wall = new();
     private bool inBattle;
     private double endedAt;
@@ -82,6 +83,7 @@ public sealed class AutoplaySession
             return;
         }
 
+        spellCasts.Watch(SpellCards.OnTheField());
         var state = Battle.gameState;
         if (state != lastState)
             OnStateChanged(state);
@@ -133,6 +135,7 @@ public sealed class AutoplaySession
         turns = 0;
         ballsFired = 0;
         blocksSeen.Clear();
+        spellCasts.Clear();
         lastState = Battle.gameState;
         battleStart = lastChange = Now;
         wall.Restart();
@@ -154,7 +157,10 @@ public sealed class AutoplaySession
             ballsFired,
             CountBrokenBlocks(),
             Now - battleStart,
-            wall.Elapsed.TotalSeconds);
+            wall.Elapsed.TotalSeconds)
+        {
+            spellsCast = spellCasts.Snapshot(),
+        };
         inBattle = false;
         endedAt = Now;
         battlesPlayed++;

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Game.Autoplay;
 
 /// <summary>
-/// Plays the battle screen the way a person does: when the battle waits for the player it chooses an aim, then presses
-/// on the field, drags to the release point and lets go, one frame at a time through the host's input model; when a
-/// result panel is shown it presses the panel's button (and declines the rating prompt). It reads the battle to decide and never changes it.
+/// Plays the battle screen the way a person does, one frame at a time through the host's input model: when the battle
+/// waits for the player it first taps every ready spell card, one per turn back to the player, pressing on the best
+/// cell after a targeted spell's tap; then it chooses an aim, presses on the field, drags to the release point and
+/// lets go. When a result panel is shown it presses the panel's button (and declines the rating prompt). It reads the
+/// battle to decide and never changes it.
 /// </summary>
 public sealed class Autoplayer
 {
@@ -17,6 +20,7 @@ public sealed class Autoplayer
 
     private readonly MenuManager menu;
     private readonly AimChooser aims = new();
+    private readonly ExplosionTargetChooser targets = new();
     private readonly Queue<PointerStep> gesture = new();
     private readonly int aimFrames;
     private PointerStep last = new(PressPoint, false);
@@ -51,21 +55,40 @@ public sealed class Autoplayer
 
     private bool IsAiming() => OnBattleScreen && Battle.gameState == GameState.WAITING_FOR_THE_PLAYER;
 
+    private bool IsTargeting() => OnBattleScreen && Battle.gameState == GameState.WAITING_FOR_PLAYER_INPUT_WHEN_SPELL_IS_ACTIVATED;
+
     private void Plan()
     {
-        if (IsAiming())
-        {
-            PlanAim();
-            return;
-        }
+        if (IsTargeting())
+            PlanTarget();
+        else if (IsAiming())
+            PlanTurn();
+        else if (ResultPanels.ButtonToPress(menu) is { } button)
+            PlanTap(button);
+    }
 
-        if (ResultPanels.ButtonToPress(menu) is { } button)
-        {
-            // Like a tap: down and up on the button, then a frame off it, so the panel's next state is seen before the next tap.
-            gesture.Enqueue(new PointerStep(button, true));
-            gesture.Enqueue(new PointerStep(button, false));
-            gesture.Enqueue(new PointerStep(button, false));
-        }
+    // Like a tap: down and up on the point, then a frame off it, so the next state is seen before the next tap.
+    private void PlanTap(Vector2 point)
+    {
+        gesture.Enqueue(new PointerStep(point, true));
+        gesture.Enqueue(new PointerStep(point, false));
+        gesture.Enqueue(new PointerStep(point, false));
+    }
+
+    // A tapped card takes the turn away until its effect ends, so the next card waits for the player's turn again.
+    private void PlanTurn()
+    {
+        if (SpellCards.FirstReady() is { } card)
+            PlanTap(ClickablePoints.CentreOf(card));
+        else
+            PlanAim();
+    }
+
+    private void PlanTarget()
+    {
+        var field = menu.battleScreen?.transform.Find(BattleScreenLayout.FieldName)?.gameObject.GetComponent<Clickable>();
+        if (field is not null && targets.Choose(Scene.Current, field) is { } point)
+            PlanTap(point);
     }
 
     private void PlanAim()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Autoplay;
 
@@ -20,6 +21,11 @@ public sealed record BattleReport(
     double simulatedSeconds,
     double wallSeconds)
 {
+    private static readonly IReadOnlyDictionary<SpellType, int> NoCasts = new SortedDictionary<SpellType, int>();
+
+    /// <summary>Casts by spell in the battle, written in this order; none by default.</summary>
+    public IReadOnlyDictionary<SpellType, int> spellsCast { get; init; } = NoCasts;
+
     /// <summary>The line without the wall-clock time, which is the one figure a seeded run does not repeat.</summary>
     public string RepeatablePart => ToJson(includeWallSeconds: false);
 
@@ -38,10 +44,24 @@ public sealed record BattleReport(
         json.Append(",\"startingHealth\":").Append(Number(startingHealth));
         json.Append(",\"ballsFired\":").Append(Number(ballsFired));
         json.Append(",\"blocksDestroyed\":").Append(Number(blocksDestroyed));
+        AppendSpellsCast(json);
         json.Append(",\"simulatedSeconds\":").Append(Math.Round(simulatedSeconds, 1).ToString("0.0", CultureInfo.InvariantCulture));
         if (includeWallSeconds)
             json.Append(",\"wallSeconds\":").Append(Math.Round(wallSeconds, 2).ToString("0.00", CultureInfo.InvariantCulture));
         return json.Append('}').ToString();
+    }
+
+    private void AppendSpellsCast(StringBuilder json)
+    {
+        json.Append(",\"spellsCast\":{");
+        var first = true;
+        foreach (var (spell, count) in spellsCast)
+        {
+            json.Append(first ? "\"" : ",\"").Append(spell).Append("\":").Append(Number(count));
+            first = false;
+        }
+
+        json.Append('}');
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -19,16 +19,9 @@ public static class ResultPanels
         foreach (var clickable in panel.GetComponentsInChildren<Clickable>())
         {
             if (clickable.gameObject != panel && clickable.isActiveAndEnabled)
-                return CentreOf(clickable);
+                return ClickablePoints.CentreOf(clickable);
         }
 
         return null;
-    }
-
-    private static Vector2 CentreOf(Clickable clickable)
-    {
-        var position = clickable.transform.position;
-        var scale = clickable.transform.lossyScale;
-        return new Vector2(position.X + clickable.offset.X * scale.X, position.Y + clickable.offset.Y * scale.Y);
     }
 }

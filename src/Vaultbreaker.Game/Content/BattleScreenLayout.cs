@@ -12,6 +12,9 @@ public static class BattleScreenLayout
     public const float InterfaceZ = -10f;
     public const int ButtonSortingOrder = 10;
 
+    /// <summary>The screen's child whose box takes the presses on the field.</summary>
+    public const string FieldName = "BattleField";
+
     private static readonly Color TextColor = new(0.96f, 0.93f, 0.86f);
     private static readonly Color GoldColor = new(1f, 0.83f, 0.42f);
 
@@ -44,7 +47,7 @@ public static class BattleScreenLayout
 
     private static void BuildField(MenuManager menu, GameObject screen)
     {
-        var field = SceneParts.Child("BattleField", screen, new Vector3(0f, 0.25f, 0f));
+        var field = SceneParts.Child(FieldName, screen, new Vector3(0f, 0.25f, 0f));
         SceneParts.AddClickable(field, new Vector2(8f, 11.5f), 0).Pressed += menu.BattleStartFingerTrackPressed;
     }
 

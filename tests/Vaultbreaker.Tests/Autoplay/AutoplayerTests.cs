@@ -12,6 +12,8 @@ public sealed class AutoplayerTests
     public void TheAutoplayerFiresThroughThePointerAlongAPathThatMeetsBlocks()
     {
         using var bed = new BattleTestBed();
+        // With no card to tap first, the first frames are the aim.
+        BattleTestBed.EquipSpells();
         bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 4);
         var autoplayer = new Autoplayer(bed.Menu);
         var data = BattleTestBed.Data;

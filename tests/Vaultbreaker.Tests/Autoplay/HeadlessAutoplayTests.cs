@@ -1,5 +1,6 @@
 using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Tests.Autoplay;
 
@@ -40,12 +41,14 @@ public sealed class HeadlessAutoplayTests
     {
         var report = new BattleReport(1, DungeonType.BASIC, 1, BattleResult.WIN, false, 14, 37, 3, 3, 70, 52, 182.44, 0.414);
         var stalled = report with { result = BattleResult.LIMIT, stalled = true };
+        var casting = report with { spellsCast = new SortedDictionary<SpellType, int> { [SpellType.Explosion] = 1, [SpellType.Laser] = 2 } };
 
         Assert.Equal(
             "{\"battle\":1,\"dungeon\":\"BASIC\",\"level\":1,\"result\":\"WIN\",\"turns\":14,\"gold\":37,\"health\":3,\"startingHealth\":3,"
-            + "\"ballsFired\":70,\"blocksDestroyed\":52,\"simulatedSeconds\":182.4,\"wallSeconds\":0.41}",
+            + "\"ballsFired\":70,\"blocksDestroyed\":52,\"spellsCast\":{},\"simulatedSeconds\":182.4,\"wallSeconds\":0.41}",
             report.ToJson());
         Assert.StartsWith("{\"battle\":1,\"dungeon\":\"BASIC\",\"level\":1,\"result\":\"LIMIT\",\"stalled\":true,\"turns\":14,", stalled.ToJson());
+        Assert.Contains(",\"blocksDestroyed\":52,\"spellsCast\":{\"Laser\":2,\"Explosion\":1},\"simulatedSeconds\":182.4,", casting.ToJson());
         Assert.DoesNotContain("wallSeconds", report.RepeatablePart);
     }
 
