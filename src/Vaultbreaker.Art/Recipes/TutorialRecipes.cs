@@ -4,7 +4,7 @@ using Vaultbreaker.Art.Style;
 
 namespace Vaultbreaker.Art.Recipes;
 
-/// <summary>The tutorial's panels: the dimming veil, the text plate, its OK button and the torch-lit ring and frame that mark what a panel explains.</summary>
+/// <summary>The tutorial's panels: the dimming veil, the text plate, its OK button and the torch-lit ring, frame and pill that mark what a panel explains.</summary>
 public sealed class TutorialRecipes : ISpriteRecipeSet
 {
     public void Register(SpriteRecipeBook book)
@@ -13,7 +13,8 @@ public sealed class TutorialRecipes : ISpriteRecipeSet
         book.Add("Textures/Tutorial/Panel", DrawPlate);
         book.Add("Textures/Tutorial/OkButton", s => SpriteKit.Button(s, Palette.ButtonGreen));
         book.Add("Textures/Tutorial/Ring", DrawRing);
-        book.Add("Textures/Tutorial/Frame", DrawFrame);
+        book.Add("Textures/Tutorial/Frame", s => DrawFrame(s, 0.2f));
+        book.Add("Textures/Tutorial/Pill", s => DrawFrame(s, 0.5f));
     }
 
     private static void DrawPlate(SpriteCanvas sprite)
@@ -34,10 +35,11 @@ public sealed class TutorialRecipes : ISpriteRecipeSet
         sprite.Canvas.DrawCircle(center, radius, edge);
     }
 
-    private static void DrawFrame(SpriteCanvas sprite)
+    /// <param name="roundness">The corner radius as a part of the sprite's shorter side; a half makes a pill.</param>
+    private static void DrawFrame(SpriteCanvas sprite, float roundness)
     {
         var rect = sprite.Inset(0.06f);
-        var radius = sprite.Unit * 0.2f;
+        var radius = sprite.Unit * roundness;
         using var glow = Shapes.Stroke(Palette.WithAlpha(Palette.TorchOrange, 0.55f), sprite.Unit * 0.12f);
         glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sprite.Unit * 0.04f);
         sprite.Canvas.DrawRoundRect(rect, radius, radius, glow);

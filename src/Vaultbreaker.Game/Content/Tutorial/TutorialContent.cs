@@ -12,10 +12,11 @@ public sealed class TutorialContent : IContentSet
     public const string OkButtonSprite = "Textures/Tutorial/OkButton";
     public const string RingSprite = "Textures/Tutorial/Ring";
     public const string FrameSprite = "Textures/Tutorial/Frame";
+    public const string PillSprite = "Textures/Tutorial/Pill";
     public const string PartController = "TutorialPart";
     public const string PulseClip = "TutorialPulse";
     public const float PanelWidth = 6.6f;
-    public const float PanelHeight = 3.3f;
+    public const float PanelHeight = 3.6f;
     public const float OkButtonWidth = 2.4f;
     public const float OkButtonHeight = 0.75f;
 
@@ -24,8 +25,9 @@ public sealed class TutorialContent : IContentSet
         SceneParts.RegisterSprite(DimSprite, 9.5f, 16f);
         SceneParts.RegisterSprite(PanelSprite, PanelWidth, PanelHeight);
         SceneParts.RegisterSprite(OkButtonSprite, OkButtonWidth, OkButtonHeight);
-        SceneParts.RegisterSprite(RingSprite, 1.15f, 1.15f);
+        SceneParts.RegisterSprite(RingSprite, 0.95f, 0.95f);
         SceneParts.RegisterSprite(FrameSprite, 6.5f, 1.2f);
+        SceneParts.RegisterSprite(PillSprite, 3f, 0.8f);
         RegisterAnimations();
         foreach (var plan in TutorialPanelPlans.All)
             Resources.RegisterTemplate(TutorialManager.PrefabPathStart + plan.Number.ToString(CultureInfo.InvariantCulture), () => TutorialPanelLayout.Build(plan));

@@ -18,6 +18,12 @@ public static class TutorialPanelLayout
     public const int PlateOrder = 32;
     public const float TextWidth = 5.9f;
     public const float TextLineHeight = 0.34f;
+    public const float TextY = 0.42f;
+    public const float BorderWidth = 0.2f;
+    public static readonly float OkButtonY = -TutorialContent.PanelHeight / 2f + 0.55f;
+
+    /// <summary>The height a panel's text may take, centred on <see cref="TextY"/>, between the plate's border and the OK button.</summary>
+    public static float TextRoomHeight => 2f * Math.Min(TutorialContent.PanelHeight / 2f - BorderWidth - TextY, TextY - (OkButtonY + TutorialContent.OkButtonHeight / 2f));
     private const float PathDotSpacing = 0.32f;
 
     public static GameObject Build(TutorialPanelPlan plan)
@@ -69,7 +75,12 @@ public static class TutorialPanelLayout
             return;
         }
 
-        var sprite = pointer.Kind == TutorialPointerKind.RoundHighlight ? TutorialContent.RingSprite : TutorialContent.FrameSprite;
+        var sprite = pointer.Kind switch
+        {
+            TutorialPointerKind.RoundHighlight => TutorialContent.RingSprite,
+            TutorialPointerKind.PillHighlight => TutorialContent.PillSprite,
+            _ => TutorialContent.FrameSprite,
+        };
         var mark = SceneParts.SpriteObject("highlight", marks, sprite, position, MarkOrder);
         mark.AddComponent<LegacyAnimation>().playAutomatically = TutorialContent.PulseClip;
     }
@@ -91,9 +102,9 @@ public static class TutorialPanelLayout
     {
         var plate = SceneParts.SpriteObject("panel", root, TutorialContent.PanelSprite, new Vector3(0f, plan.PanelY, 0f), PlateOrder);
         SceneParts.AddAnimator(plate, TutorialContent.PartController);
-        MenuLabel.Translated("text", plate, plan.TextID, new Vector3(0f, 0.38f, -0.1f), TextLineHeight, TextAnchor.MiddleCenter, UiLook.TextLight, PlateOrder + 1, TextWidth, bold: false);
+        MenuLabel.Translated("text", plate, plan.TextID, new Vector3(0f, TextY, -0.1f), TextLineHeight, TextAnchor.MiddleCenter, UiLook.TextLight, PlateOrder + 1, TextWidth, bold: false);
         var page = plan.Number.ToString(CultureInfo.InvariantCulture) + " / " + TutorialManager.NumberOfPanels.ToString(CultureInfo.InvariantCulture);
-        MenuLabel.Plain("page", plate, page, new Vector3(TutorialContent.PanelWidth / 2f - 0.4f, TutorialContent.PanelHeight / 2f - 0.38f, -0.1f), 0.24f, TextAnchor.MiddleRight, UiLook.TextDim, PlateOrder + 1);
+        MenuLabel.Plain("page", plate, page, new Vector3(TutorialContent.PanelWidth / 2f - 0.45f, -TutorialContent.PanelHeight / 2f + 0.52f, -0.1f), 0.24f, TextAnchor.MiddleRight, UiLook.TextDim, PlateOrder + 1);
         plate.SetActive(false);
         return plate;
     }
@@ -101,7 +112,7 @@ public static class TutorialPanelLayout
     private static GameObject BuildOkButton(GameObject plate, TutorialScript script)
     {
         var size = new Vector2(TutorialContent.OkButtonWidth, TutorialContent.OkButtonHeight);
-        var button = SceneParts.SpriteObject("okButton", plate, TutorialContent.OkButtonSprite, new Vector3(0f, -TutorialContent.PanelHeight / 2f + 0.55f, -0.2f), PlateOrder + 1);
+        var button = SceneParts.SpriteObject("okButton", plate, TutorialContent.OkButtonSprite, new Vector3(0f, OkButtonY, -0.2f), PlateOrder + 1);
         var animator = SceneParts.AddAnimator(button, TutorialContent.PartController);
         var clickable = SceneParts.AddClickable(button, size, PlateOrder + 1);
         clickable.Clicked += () => animator.SetTrigger(MenuButton.PressTrigger);

@@ -25,8 +25,8 @@ public static class TutorialPanelPlans
         Later(3, 0.6f, [FrameAt(FirstRowY), FrameAt(BattleScreenLayout.BottomBarY), ArrowAt(-3.3f, BattleScreenLayout.BottomBarY + 0.85f, -90f)]),
         Later(4, 0.6f, [RingAt(-3.2f, BattleScreenLayout.TopBarY), ArrowAt(-3.2f, BarArrowY, 90f)]),
         Later(5, 0.6f, [RingAt(3.2f, BattleScreenLayout.TopBarY), ArrowAt(3.2f, BarArrowY, 90f)]),
-        Later(6, 1.6f, [RingAt(3.315f, -1.7f), ArrowAt(2.35f, -1.7f, 0f)]),
-        Later(7, 0.6f, [RingAt(0f, BattleScreenLayout.TopBarY), ArrowAt(0f, BarArrowY, 90f)]),
+        Later(6, 0.9f, [RingAt(3.315f, -1.7f), ArrowAt(2.35f, -1.7f, 0f)]),
+        Later(7, 0.6f, [PillAt(0f, BattleScreenLayout.TopBarY), ArrowAt(0f, BarArrowY - 0.1f, 90f)]),
     ];
 
     private static TutorialPanelPlan First(string textID, float panelY, TutorialPointer[] pointers, Vector2[] examplePath) =>

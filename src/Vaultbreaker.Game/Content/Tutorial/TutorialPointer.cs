@@ -10,4 +10,6 @@ public readonly record struct TutorialPointer(TutorialPointerKind Kind, Vector2 
     public static TutorialPointer RingAt(float x, float y) => new(TutorialPointerKind.RoundHighlight, new Vector2(x, y));
 
     public static TutorialPointer FrameAt(float y) => new(TutorialPointerKind.WideHighlight, new Vector2(0f, y));
+
+    public static TutorialPointer PillAt(float x, float y) => new(TutorialPointerKind.PillHighlight, new Vector2(x, y));
 }

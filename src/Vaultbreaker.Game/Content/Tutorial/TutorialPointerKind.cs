@@ -11,4 +11,7 @@ public enum TutorialPointerKind
 
     /// <summary>A pulsing frame across the field's width, around a row or a bar.</summary>
     WideHighlight,
+
+    /// <summary>A pulsing pill around a line of text, such as the wave counter.</summary>
+    PillHighlight,
 }
