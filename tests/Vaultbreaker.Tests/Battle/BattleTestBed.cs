@@ -216,12 +216,7 @@ internal sealed class BattleTestBed : IDisposable
     }
 
     /// <summary>The three save files by name, as the game writes them.</summary>
-    public static IReadOnlyList<string> SaveFilePaths =>
-    [
-        PlatformServices.Current.DataDirectories.PersistentDataPath + GameData.MainSaveFileName,
-        PlatformServices.Current.DataDirectories.PersistentDataPath + GameData.SecondSaveFileName,
-        PlatformServices.Current.DataDirectories.DataPath + GameData.ThirdSaveFileName,
-    ];
+    public static IReadOnlyList<string> SaveFilePaths => ProfileSetAside.SaveFilePaths(PlatformServices.Current.DataDirectories);
 
     public static void DeleteSaveFiles()
     {
