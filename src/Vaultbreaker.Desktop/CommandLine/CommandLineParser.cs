@@ -30,6 +30,8 @@ public sealed class CommandLineParser
         parser.Add(["--screen"], [string.Join("|", MenuScreenNames.All)], (o, v) => o.Screen = Screen(v[0]));
         parser.AddCheck(ScreenIsNotABattle);
         parser.Add(["--audio-export"], ["DIR"], (o, v) => o.AudioExportDirectory = v[0]);
+        parser.Add(["--new-profile"], [], (o, _) => o.NewProfile = true);
+        parser.AddCheck(NewProfileIsNotForTheAutoplayer);
         parser.AddCheck(o =>
         {
             if (o.Level is not null && o.Battle is null)
@@ -97,6 +99,14 @@ public sealed class CommandLineParser
         }
         checks.ForEach(check => check(result));
         return result;
+    }
+
+    private static void NewProfileIsNotForTheAutoplayer(LaunchOptions o)
+    {
+        if (o.NewProfile && o.Autoplay)
+        {
+            throw new CommandLineException("--new-profile does not go with --autoplay: the autoplayer starts from a new profile of its own, or from --profile FILE.");
+        }
     }
 
     public static int PositiveInteger(string option, string text) =>

@@ -41,6 +41,9 @@ public sealed class LaunchOptions
     /// <summary>Name of a menu screen to open at start instead of the usual first screen; null opens the game as usual.</summary>
     public string? Screen { get; set; }
 
+    /// <summary>Start as a brand-new player, the current profile's save files kept aside as backups.</summary>
+    public bool NewProfile { get; set; }
+
     /// <summary>Folder to write every sound and track into as WAV files, then exit without opening the window; null plays.</summary>
     public string? AudioExportDirectory { get; set; }
 }

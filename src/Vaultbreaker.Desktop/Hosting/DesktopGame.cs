@@ -4,6 +4,8 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game;
 using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Platform;
+using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
@@ -23,6 +25,8 @@ public static class DesktopGame
             session.Start();
             return;
         }
+        if (options.NewProfile)
+            ProfileSetAside.KeepTheSaveFilesAside(PlatformServices.Current.DataDirectories, DateTime.Now, Console.Out);
         var menu = GameBoot.BuildScene(desktop.Host);
         if (options.Battle is { } dungeonType)
             GameBoot.OpenBattle(menu, dungeonType, options.Level is { } shown ? shown - 1 : GameBoot.NextLevelOf(dungeonType));

@@ -6,6 +6,7 @@ using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Battle;
 
@@ -176,10 +177,9 @@ public sealed partial class BattleScript : Component
         if (Singleton<GameData>.Instance!.showTutorial)
         {
             battleData.gameState = GameState.SHOWING_TUTORIAL;
-            var tutorialShown = false;
-            ShowFirstTutorialPanel(ref tutorialShown);
-            if (!tutorialShown)
-                battleData.gameState = GameState.WAITING_FOR_THE_PLAYER;
+            var tutorial = Singleton<TutorialManager>.Instance!;
+            tutorial.number = 1;
+            tutorial.ShowPanel(1);
         }
         else
         {

@@ -9,6 +9,7 @@ using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Spells;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Tests.Battle;
 
@@ -179,6 +180,28 @@ internal sealed class BattleTestBed : IDisposable
         return File.ReadAllLines(path).Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!).ToList();
     }
 
+    /// <summary>The tutorial panel open now, or null.</summary>
+    public static TutorialScript? OpenTutorialPanel => Singleton<TutorialManager>.Instance!.tutorialPanel is { Exists: true } panel ? panel.GetComponent<TutorialScript>() : null;
+
+    /// <summary>Waits for the open tutorial panel's OK button to pop up in full and clicks it, as a player closes the panel.</summary>
+    public void CloseTutorialPanel()
+    {
+        var panel = OpenTutorialPanel;
+        Assert.NotNull(panel);
+        Assert.True(StepUntilShown(panel.okButton), "the tutorial panel's OK button never appeared");
+        Host.StepSeconds(0.35f);
+        ClickOn(panel.okButton!);
+    }
+
+    /// <summary>Starts a new player's first battle, as the first frame does, and steps until tutorial panel 1 is open.</summary>
+    public void StartTheTutorialBattle()
+    {
+        Profile.showTutorial = true;
+        Profile.currentBaseDungeonLevel = 0;
+        Host.Step();
+        Assert.True(Host.StepUntil(() => OpenTutorialPanel is not null, 10f), "the tutorial never opened");
+    }
+
     /// <summary>Presses the back key (Escape) for one frame.</summary>
     public void PressBack() => Host.PressKey(Key.Escape);
 
@@ -193,12 +216,7 @@ internal sealed class BattleTestBed : IDisposable
     }
 
     /// <summary>The three save files by name, as the game writes them.</summary>
-    public static IReadOnlyList<string> SaveFilePaths =>
-    [
-        PlatformServices.Current.DataDirectories.PersistentDataPath + GameData.MainSaveFileName,
-        PlatformServices.Current.DataDirectories.PersistentDataPath + GameData.SecondSaveFileName,
-        PlatformServices.Current.DataDirectories.DataPath + GameData.ThirdSaveFileName,
-    ];
+    public static IReadOnlyList<string> SaveFilePaths => ProfileSetAside.SaveFilePaths(PlatformServices.Current.DataDirectories);
 
     public static void DeleteSaveFiles()
     {

@@ -41,6 +41,7 @@ public class CommandLineParsesOptions
     [InlineData("--seed needs a whole number, not \"x1\".", "--autoplay", "--seed", "x1")]
     [InlineData("--battles needs a whole number above 0, not \"0\".", "--autoplay", "--battles", "0")]
     [InlineData("--level N does not go with --battle endless: the endless dungeon has one level.", "--autoplay", "--battle", "endless", "--level", "2")]
+    [InlineData("--new-profile does not go with --autoplay: the autoplayer starts from a new profile of its own, or from --profile FILE.", "--autoplay", "--new-profile")]
     public void BadArgumentsAreNamed(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => parser.Parse(args));
@@ -70,7 +71,7 @@ public class CommandLineParsesOptions
         Assert.Equal("gameSave.dat", dumped);
         Assert.Equal("usage: Vaultbreaker [--data-dir DIR] [--screenshot FILE] [--frames N] [--battle basic|treasure|endless] [--level N] "
             + "[--autoplay] [--battles K] [--seed S] [--profile FILE] [--window] [--frame-stats] "
-            + "[--screen main|dungeons|upgrades|artifacts|spells|spellsTable|preferences|languages|credits|achievements|store|promotion] [--audio-export DIR] [save dump FILE]", parser.Usage);
+            + "[--screen main|dungeons|upgrades|artifacts|spells|spellsTable|preferences|languages|credits|achievements|store|promotion] [--audio-export DIR] [--new-profile] [save dump FILE]", parser.Usage);
         Assert.Throws<ArgumentException>(() => parser.Add(["--frames"], ["N"], (_, _) => { }));
     }
 }

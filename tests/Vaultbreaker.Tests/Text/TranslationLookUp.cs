@@ -67,7 +67,7 @@ public sealed class TranslationLookUp : IDisposable
     {
         profile.languageID = English;
 
-        Assert.Equal("Let go to fire.\nYour balls bounce off walls and blocks.", translations.GetTextBasedOnTextID(TextIds.Tutorial.Panel(2)));
+        Assert.Equal("Your balls bounce off walls and blocks.\nThe number on a block is its health.\nBring it to zero to break the block.", translations.GetTextBasedOnTextID(TextIds.Tutorial.Panel(2)));
     }
 
     [Fact]
