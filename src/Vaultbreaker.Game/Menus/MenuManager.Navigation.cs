@@ -148,7 +148,7 @@ public sealed partial class MenuManager
         else if (screen == logoScreen)
             ShowAnimatedBackground(true);
         else if (screen == UpgradesScreen)
-            ShowTopPanelOverAnimatedBackground();
+            OpenedTheUpgrades();
         else if (screen == spellsScreen || screen == preferencesScreen || screen == languageScreen || screen == creditsScreen || screen == artifactsScreen)
             coindsAndGemsStoremenuPanel?.SetActive(true);
     }
@@ -175,6 +175,12 @@ public sealed partial class MenuManager
         keyMenuPanel?.SetActive(true);
         RefreshKeyTopPanel();
         ChangeSelectDungeonScreen();
+    }
+
+    private void OpenedTheUpgrades()
+    {
+        ShowTopPanelOverAnimatedBackground();
+        RefreshUpgradesScreenValues();
     }
 
     private void ShowTopPanelOverAnimatedBackground()
