@@ -149,7 +149,11 @@ public sealed partial class MenuManager
             ShowAnimatedBackground(true);
         else if (screen == UpgradesScreen)
             OpenedTheUpgrades();
-        else if (screen == spellsScreen || screen == preferencesScreen || screen == languageScreen || screen == creditsScreen || screen == artifactsScreen)
+        else if (screen == spellsScreen)
+            OpenedTheSpells();
+        else if (screen == spellsNumbersInfoScreen)
+            ShowSpellsNumbersInfoScreen();
+        else if (screen == preferencesScreen || screen == languageScreen || screen == creditsScreen || screen == artifactsScreen)
             coindsAndGemsStoremenuPanel?.SetActive(true);
     }
 
@@ -181,6 +185,12 @@ public sealed partial class MenuManager
     {
         ShowTopPanelOverAnimatedBackground();
         RefreshUpgradesScreenValues();
+    }
+
+    private void OpenedTheSpells()
+    {
+        coindsAndGemsStoremenuPanel?.SetActive(true);
+        RedrawSpellsScreen();
     }
 
     private void ShowTopPanelOverAnimatedBackground()

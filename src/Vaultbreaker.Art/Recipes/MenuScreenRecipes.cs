@@ -1,0 +1,48 @@
+using SkiaSharp;
+using Vaultbreaker.Art.Sprites;
+using Vaultbreaker.Art.Style;
+
+namespace Vaultbreaker.Art.Recipes;
+
+/// <summary>
+/// The shop screens: the slots of the spell icons with their dark veil, the green frame of an equipped spell and the
+/// gold brackets of the one in focus, the larger spell pictures, and the rounded panel under a description.
+/// </summary>
+public sealed class MenuScreenRecipes : ISpriteRecipeSet
+{
+    private const string SpellIcons = "Textures/UI/SpellIcons/";
+
+    public void Register(SpriteRecipeBook book)
+    {
+        book.Add("Textures/UI/SpellSlot", s => Shapes.Panel(s.Canvas, s.Inset(0.03f), Palette.PanelFill, Palette.PanelBorder, s.Unit * 0.16f));
+        book.Add("Textures/UI/SpellSlotDark", DrawSlotVeil);
+        book.Add("Textures/UI/SpellEquippedFrame", DrawEquippedFrame);
+        book.Add("Textures/UI/SpellFocusBrackets", DrawFocusBrackets);
+        book.Add("Textures/UI/DescriptionPanel", SpriteKit.Panel);
+        book.AddPattern(SpellIcons + "*", SpellRecipes.DrawPicture, SpellPictures.ByName.Keys.Select(name => SpellIcons + name).ToArray());
+    }
+
+    private static void DrawSlotVeil(SpriteCanvas sprite)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = Palette.WithAlpha(SKColors.Black, 0.62f) };
+        var rect = sprite.Inset(0.03f);
+        sprite.Canvas.DrawRoundRect(rect, sprite.Unit * 0.16f, sprite.Unit * 0.16f, paint);
+    }
+
+    private static void DrawEquippedFrame(SpriteCanvas sprite) =>
+        SpriteKit.GlowingFrame(sprite, 0.05f, 0.16f, Palette.WithAlpha(Palette.Heal, 0.7f), Palette.Heal, 0.08f, 0.045f);
+
+    // Four corners only, so the focus reads without hiding the equipped frame inside it.
+    private static void DrawFocusBrackets(SpriteCanvas sprite)
+    {
+        var rect = sprite.Inset(0.04f);
+        var arm = rect.Width * 0.26f;
+        using var paint = Shapes.Stroke(Palette.TorchYellow, Math.Max(2, sprite.Unit * 0.06f));
+        paint.StrokeCap = SKStrokeCap.Round;
+        foreach (var (x, y, dx, dy) in new[] { (rect.Left, rect.Top, 1, 1), (rect.Right, rect.Top, -1, 1), (rect.Left, rect.Bottom, 1, -1), (rect.Right, rect.Bottom, -1, -1) })
+        {
+            sprite.Canvas.DrawLine(x, y, x + dx * arm, y, paint);
+            sprite.Canvas.DrawLine(x, y, x, y + dy * arm, paint);
+        }
+    }
+}
