@@ -6,7 +6,8 @@ namespace Vaultbreaker.Art.Recipes;
 
 /// <summary>
 /// The shop screens: the slots of the spell icons with their dark veil, the green frame of an equipped spell and the
-/// gold brackets of the one in focus, the larger spell pictures, and the rounded panel under a description.
+/// gold brackets of the one in focus, the larger spell pictures, the artifacts' emblems and paging arrows, the gem of a
+/// gem price, and the rounded panel under a description.
 /// </summary>
 public sealed class MenuScreenRecipes : ISpriteRecipeSet
 {
@@ -19,6 +20,16 @@ public sealed class MenuScreenRecipes : ISpriteRecipeSet
         book.Add("Textures/UI/SpellEquippedFrame", DrawEquippedFrame);
         book.Add("Textures/UI/SpellFocusBrackets", DrawFocusBrackets);
         book.Add("Textures/UI/DescriptionPanel", SpriteKit.Panel);
+        book.Add("Textures/UI/ArtifactArrowLeft", s => SpriteKit.RoundButton(s, Palette.ButtonGold, (c, r, col) => Shapes.Arrow(c, r, ArrowDirection.Left, col)));
+        book.Add("Textures/UI/ArtifactArrowRight", s => SpriteKit.RoundButton(s, Palette.ButtonGold, (c, r, col) => Shapes.Arrow(c, r, ArrowDirection.Right, col)));
+        book.Add("Textures/Battle/BattleUI/Gem_battle", s => SpriteKit.Icon(s, Icons.Gem, Palette.Crystal));
+        book.Add("Textures/UI/Artifact_00", s => MenuArt.Emblem(s, Palette.Stone, (c, r, col) => Icons.Star(c, r, Palette.TorchYellow)));
+        book.Add("Textures/UI/Artifact_01", s => MenuArt.Emblem(s, Palette.Heal, (c, r, col) => MenuArt.Plus(c, r, Palette.TextLight)));
+        book.Add("Textures/UI/Artifact_02", s => MenuArt.Emblem(s, Palette.Gold, (c, r, col) => Icons.Bomb(c, r, Palette.Bomb)));
+        book.Add("Textures/UI/Artifact_03", s => MenuArt.Emblem(s, Palette.Crystal, (c, r, col) => Icons.Shield(c, r, Palette.Steel)));
+        book.Add("Textures/UI/Artifact_04", s => MenuArt.Emblem(s, Palette.Violet, (c, r, col) => Icons.Bolt(c, r, Palette.TorchYellow)));
+        book.Add("Textures/UI/Artifact_05", s => MenuArt.Emblem(s, Palette.Ember, (c, r, col) => Icons.Flame(c, r, Palette.TorchOrange)));
+        book.Add("Textures/UI/Artifact_06", s => MenuArt.Emblem(s, Palette.Wood, (c, r, col) => Icons.Key(c, r, Palette.Gold)));
         book.AddPattern(SpellIcons + "*", SpellRecipes.DrawPicture, SpellPictures.ByName.Keys.Select(name => SpellIcons + name).ToArray());
     }
 

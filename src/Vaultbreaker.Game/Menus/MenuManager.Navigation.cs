@@ -153,7 +153,9 @@ public sealed partial class MenuManager
             OpenedTheSpells();
         else if (screen == spellsNumbersInfoScreen)
             ShowSpellsNumbersInfoScreen();
-        else if (screen == preferencesScreen || screen == languageScreen || screen == creditsScreen || screen == artifactsScreen)
+        else if (screen == artifactsScreen)
+            OpenedTheArtifacts();
+        else if (screen == preferencesScreen || screen == languageScreen || screen == creditsScreen)
             coindsAndGemsStoremenuPanel?.SetActive(true);
     }
 
@@ -191,6 +193,12 @@ public sealed partial class MenuManager
     {
         coindsAndGemsStoremenuPanel?.SetActive(true);
         RedrawSpellsScreen();
+    }
+
+    private void OpenedTheArtifacts()
+    {
+        coindsAndGemsStoremenuPanel?.SetActive(true);
+        ShowArtifactsScreen();
     }
 
     private void ShowTopPanelOverAnimatedBackground()

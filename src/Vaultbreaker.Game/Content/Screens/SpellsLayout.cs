@@ -31,7 +31,7 @@ public static class SpellsLayout
         menu.numberOfSpellsSelectedTextObject = MenuLabel.Plain("numberOfSpellsSelectedTextObject", screen, "", new Vector3(0f, 3.53f, -0.1f), 0.3f, TextAnchor.MiddleCenter, UiLook.TextDim, UiLook.ScreenOrder + 1);
         for (var spellID = 0; spellID < SpellData.NumberOfSpells; spellID++)
             Icon(menu, screen, spellID);
-        menu.spellSelectionBrackets = SceneParts.SpriteObject("spellSelectionBrackets", menu.spellAnimationHolders[0], SpellsScreenContent.FocusBracketsSprite, new Vector3(0f, 0f, -1f), IconOrder + 4);
+        menu.spellSelectionBrackets = SceneParts.SpriteObject("spellSelectionBrackets", menu.spellAnimationHolders[0], ShopScreensContent.FocusBracketsSprite, new Vector3(0f, 0f, -1f), IconOrder + 4);
         BuildPanel(menu, screen);
         BuildSelectButton(menu, screen);
         SpellUnlockConfirmationLayout.Build(menu, screen);
@@ -44,20 +44,20 @@ public static class SpellsLayout
         var row = spellID / IconsPerRow;
         var inRow = Math.Min(IconsPerRow, SpellData.NumberOfSpells - row * IconsPerRow);
         var x = (spellID % IconsPerRow - (inRow - 1) / 2f) * IconStep;
-        var holder = MenuButton.Round("spellAnimationHolder" + spellID, screen, SpellsScreenContent.SlotSprite, new Vector2(SpellsScreenContent.SlotSize, SpellsScreenContent.SlotSize),
+        var holder = MenuButton.Round("spellAnimationHolder" + spellID, screen, ShopScreensContent.SlotSprite, new Vector2(ShopScreensContent.SlotSize, ShopScreensContent.SlotSize),
             new Vector3(x, FirstRowY - row * IconStep, -0.2f), menu.SpellActivatedOperations[spellID], IconOrder);
         menu.spellAnimationHolders[spellID] = holder;
-        menu.spellSpriteObject[spellID] = SceneParts.SpriteObject("spellSpriteObject", holder, SpellsScreenContent.IconPath(spellID), new Vector3(0f, 0f, -0.1f), IconOrder + 1);
-        menu.spellSolidColorObject[spellID] = SceneParts.SpriteObject("spellSolidColorObject", holder, SpellsScreenContent.SlotDarkSprite, new Vector3(0f, 0f, -0.2f), IconOrder + 2);
+        menu.spellSpriteObject[spellID] = SceneParts.SpriteObject("spellSpriteObject", holder, ShopScreensContent.IconPath(spellID), new Vector3(0f, 0f, -0.1f), IconOrder + 1);
+        menu.spellSolidColorObject[spellID] = SceneParts.SpriteObject("spellSolidColorObject", holder, ShopScreensContent.SlotDarkSprite, new Vector3(0f, 0f, -0.2f), IconOrder + 2);
         var lockSign = SceneParts.SpriteObject("spellLockObject", holder, MenuContent.LockSprite, new Vector3(0.3f, -0.3f, -0.3f), IconOrder + 3);
         lockSign.transform.localScale = new Vector3(0.55f, 0.55f, 1f);
         menu.spellLockObject[spellID] = lockSign;
-        menu.spellSelectedFrameObject[spellID] = SceneParts.SpriteObject("spellSelectedFrameObject", holder, SpellsScreenContent.EquippedFrameSprite, new Vector3(0f, 0f, -0.3f), IconOrder + 3);
+        menu.spellSelectedFrameObject[spellID] = SceneParts.SpriteObject("spellSelectedFrameObject", holder, ShopScreensContent.EquippedFrameSprite, new Vector3(0f, 0f, -0.3f), IconOrder + 3);
     }
 
     private static void BuildPanel(MenuManager menu, GameObject screen)
     {
-        var panel = SceneParts.SpriteObject("spellInfoPanel", screen, SpellsScreenContent.DescriptionPanelSprite, new Vector3(0f, PanelY, -0.1f), UiLook.ScreenOrder + 1);
+        var panel = SceneParts.SpriteObject("spellInfoPanel", screen, ShopScreensContent.DescriptionPanelSprite, new Vector3(0f, PanelY, -0.1f), UiLook.ScreenOrder + 1);
         menu.spellNameText = MenuLabel.Plain("spellNameText", panel, "", new Vector3(0f, 1.72f, -0.1f), 0.44f, TextAnchor.MiddleCenter, UiLook.TitleGold, PanelTextOrder);
         menu.spellNameText.GetComponent<TextMesh>()!.maxWidth = 6.2f;
         var description = MenuLabel.Plain("spellDescription", panel, "", new Vector3(0f, 0.82f, -0.1f), 0.32f, TextAnchor.MiddleCenter, UiLook.TextLight, PanelTextOrder, bold: false);

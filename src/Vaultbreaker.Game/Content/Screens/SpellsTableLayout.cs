@@ -24,7 +24,7 @@ public static class SpellsTableLayout
         MenuLabel.Paragraph("explanation", screen, TextIds.Spells.TableTitle, new Vector3(0f, 3.4f, -0.1f), 0.38f, UiLook.TextLight, UiLook.ScreenOrder + 1, 6.4f, 30);
         menu.spellsNumbersInfoLevelsCompletedText = MenuLabel.Plain("spellsNumbersInfoLevelsCompletedText", screen, "", new Vector3(0f, 2.2f, -0.1f), 0.42f,
             TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.ScreenOrder + 1);
-        var panel = SceneParts.SpriteObject("tablePanel", screen, SpellsScreenContent.DescriptionPanelSprite, new Vector3(0f, -0.9f, -0.1f), UiLook.ScreenOrder + 1);
+        var panel = SceneParts.SpriteObject("tablePanel", screen, ShopScreensContent.DescriptionPanelSprite, new Vector3(0f, -0.9f, -0.1f), UiLook.ScreenOrder + 1);
         Header(panel, TextIds.Spells.TableLevels, -1.65f);
         Header(panel, TextIds.Spells.TableSpells, 1.65f);
         for (var row = 0; row < MenuManager.SpellsTableRows; row++)
