@@ -7,7 +7,7 @@ namespace Vaultbreaker.Art.Recipes;
 /// <summary>
 /// The shop screens: the slots of the spell icons with their dark veil, the green frame of an equipped spell and the
 /// gold brackets of the one in focus, the larger spell pictures, the artifacts' emblems and paging arrows, the gem of a
-/// gem price, and the rounded panel under a description.
+/// gem price, the rounded panel under a description, check boxes, setting rows, link plates and the language highlight.
 /// </summary>
 public sealed class MenuScreenRecipes : ISpriteRecipeSet
 {
@@ -30,6 +30,12 @@ public sealed class MenuScreenRecipes : ISpriteRecipeSet
         book.Add("Textures/UI/Artifact_04", s => MenuArt.Emblem(s, Palette.Violet, (c, r, col) => Icons.Bolt(c, r, Palette.TorchYellow)));
         book.Add("Textures/UI/Artifact_05", s => MenuArt.Emblem(s, Palette.Ember, (c, r, col) => Icons.Flame(c, r, Palette.TorchOrange)));
         book.Add("Textures/UI/Artifact_06", s => MenuArt.Emblem(s, Palette.Wood, (c, r, col) => Icons.Key(c, r, Palette.Gold)));
+        book.Add("Textures/UI/MenuBoxEmpty", DrawEmptyBox);
+        book.Add("Textures/UI/MenuBoxFull", DrawFullBox);
+        book.Add("Textures/UI/SettingRow", s => Shapes.Panel(s.Canvas, s.Inset(0.02f), Palette.PanelFill, Palette.PanelBorder, s.Bounds.Height * 0.3f));
+        book.Add("Textures/UI/LinkPlate", s => SpriteKit.Button(s, Palette.StoneMid));
+        book.Add("Textures/UI/LanguagePlate", s => SpriteKit.Button(s, Palette.StoneMid));
+        book.Add("Textures/UI/LanguageHighlight", s => SpriteKit.GlowingFrame(s, 0.06f, 0.22f, Palette.WithAlpha(Palette.TorchYellow, 0.7f), Palette.TorchYellow, 0.09f, 0.05f));
         book.AddPattern(SpellIcons + "*", SpellRecipes.DrawPicture, SpellPictures.ByName.Keys.Select(name => SpellIcons + name).ToArray());
     }
 
@@ -42,6 +48,15 @@ public sealed class MenuScreenRecipes : ISpriteRecipeSet
 
     private static void DrawEquippedFrame(SpriteCanvas sprite) =>
         SpriteKit.GlowingFrame(sprite, 0.05f, 0.16f, Palette.WithAlpha(Palette.Heal, 0.7f), Palette.Heal, 0.08f, 0.045f);
+
+    private static void DrawEmptyBox(SpriteCanvas sprite) =>
+        Shapes.Panel(sprite.Canvas, sprite.Inset(0.08f), Palette.Mortar, Palette.Parchment, sprite.Unit * 0.14f);
+
+    private static void DrawFullBox(SpriteCanvas sprite)
+    {
+        DrawEmptyBox(sprite);
+        Icons.Check(sprite.Canvas, sprite.Inset(0.2f), Palette.Heal);
+    }
 
     // Four corners only, so the focus reads without hiding the equipped frame inside it.
     private static void DrawFocusBrackets(SpriteCanvas sprite)

@@ -144,7 +144,7 @@ public sealed partial class MenuManager
         else if (screen == lanternfallScreen)
             SetTrigger(lanternfallVisitText, "pressMe2");
         else if (screen == achievementsScreen)
-            Log.Info("check 1");
+            OpenedTheAchievements();
         else if (screen == logoScreen)
             ShowAnimatedBackground(true);
         else if (screen == UpgradesScreen)
@@ -156,7 +156,7 @@ public sealed partial class MenuManager
         else if (screen == artifactsScreen)
             OpenedTheArtifacts();
         else if (screen == preferencesScreen || screen == languageScreen || screen == creditsScreen)
-            coindsAndGemsStoremenuPanel?.SetActive(true);
+            OpenedASettingsScreen(screen);
     }
 
     private void OpenedTheBattle()
@@ -199,6 +199,21 @@ public sealed partial class MenuManager
     {
         coindsAndGemsStoremenuPanel?.SetActive(true);
         ShowArtifactsScreen();
+    }
+
+    private void OpenedASettingsScreen(GameObject screen)
+    {
+        coindsAndGemsStoremenuPanel?.SetActive(true);
+        if (screen == preferencesScreen)
+            RefreshPreferencesScreen();
+        else if (screen == languageScreen)
+            RefreshLanguageScreen();
+    }
+
+    private void OpenedTheAchievements()
+    {
+        Log.Info("check 1");
+        ShowAchievements();
     }
 
     private void ShowTopPanelOverAnimatedBackground()

@@ -144,9 +144,9 @@ public static class TextIds
 
     public static class Credits
     {
-        public const string Tiles = "creditsTiles";
-        public const string Items = "creditsItems";
-        public const string SoundEffects = "creditsSoundEffects";
+        public const string Fonts = "creditsFonts";
+        public const string Libraries = "creditsLibraries";
+        public const string ArtAndSound = "creditsArtAndSound";
         public const string Thanks = "creditsThanks";
         public const string RateTheGame = "rateTheGame";
     }

@@ -86,6 +86,8 @@ public static class ResultPanelsLayout
         Title(panel, TextIds.RatingPrompt.Title, TitleColor, PromptSortingOrder, 0.5f);
         var text = TranslatedLabel(panel, "rateText", TextIds.RatingPrompt.Text, new Vector3(0f, 0.7f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.38f, PromptSortingOrder + 1);
         text.GetComponent<TextMesh>()!.maxWidth = 5.4f;
+        var yes = Button(panel, "rateYesButton", TextIds.RatingPrompt.Yes, menu.RatePanelYesButton, out _, PromptSortingOrder);
+        yes.transform.localPosition = yes.transform.localPosition with { Y = -0.9f };
         Button(panel, "rateNoButton", TextIds.RatingPrompt.No, menu.RatePanelNoButton, out _, PromptSortingOrder);
         return root;
     }
