@@ -7,7 +7,8 @@ namespace Vaultbreaker.Art.Recipes;
 /// <summary>
 /// The shop screens: the slots of the spell icons with their dark veil, the green frame of an equipped spell and the
 /// gold brackets of the one in focus, the larger spell pictures, the artifacts' emblems and paging arrows, the gem of a
-/// gem price, the rounded panel under a description, check boxes, setting rows, link plates and the language highlight.
+/// gem price, the rounded panel under a description, check boxes, setting rows, link plates,
+/// the language highlight, and the store's panel with its light exchange buttons that the game tints.
 /// </summary>
 public sealed class MenuScreenRecipes : ISpriteRecipeSet
 {
@@ -36,6 +37,8 @@ public sealed class MenuScreenRecipes : ISpriteRecipeSet
         book.Add("Textures/UI/LinkPlate", s => SpriteKit.Button(s, Palette.StoneMid));
         book.Add("Textures/UI/LanguagePlate", s => SpriteKit.Button(s, Palette.StoneMid));
         book.Add("Textures/UI/LanguageHighlight", s => SpriteKit.GlowingFrame(s, 0.06f, 0.22f, Palette.WithAlpha(Palette.TorchYellow, 0.7f), Palette.TorchYellow, 0.09f, 0.05f));
+        book.Add("Textures/UI/StorePanel", SpriteKit.Panel);
+        book.Add("Textures/UI/StoreButton", s => SpriteKit.Button(s, new SKColor(0xF4, 0xF4, 0xF4)));
         book.AddPattern(SpellIcons + "*", SpellRecipes.DrawPicture, SpellPictures.ByName.Keys.Select(name => SpellIcons + name).ToArray());
     }
 
