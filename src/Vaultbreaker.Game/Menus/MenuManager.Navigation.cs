@@ -145,6 +145,8 @@ public sealed partial class MenuManager
             SetTrigger(lanternfallVisitText, "pressMe2");
         else if (screen == achievementsScreen)
             OpenedTheAchievements();
+        else if (screen == selectDungeonTestScreen)
+            RefreshTestScreen();
         else if (screen == logoScreen)
             ShowAnimatedBackground(true);
         else if (screen == UpgradesScreen)
