@@ -12,7 +12,7 @@ public static class SpellUnlockConfirmationLayout
     public static void Build(MenuManager menu, GameObject screen)
     {
         var (root, body) = MenuPanel.Build("spellUnlockConfirmationPanel", screen, MenuContent.SmallPanelSprite, new Vector3(0f, 0.2f, 0f), UiLook.PanelOrder);
-        MenuLabel.Translated("question", body, TextIds.Spells.UnlockSpellQuestion, new Vector3(0f, 1.3f, -0.1f), 0.5f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.PanelOrder + 1, 5.6f);
+        MenuLabel.Translated("question", body, TextIds.Spells.UnlockSpellQuestion, new Vector3(0f, 1.3f, -0.1f), 0.42f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.PanelOrder + 1, 5.6f);
         SceneParts.SpriteObject("gem", body, MenuManager.GemSprite, new Vector3(-0.45f, 0.05f, -0.1f), UiLook.PanelOrder + 1);
         menu.spellUnlockConfirmationPanelPrice = MenuLabel.Plain("spellUnlockConfirmationPanelPrice", body, "", new Vector3(0.05f, 0.07f, -0.1f), 0.6f, TextAnchor.MiddleLeft,
             UiLook.GemBlue, UiLook.PanelOrder + 1);
