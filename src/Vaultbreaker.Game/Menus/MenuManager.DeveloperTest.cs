@@ -3,6 +3,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Menus;
 
@@ -104,15 +105,14 @@ public sealed partial class MenuManager
         };
         string[] lines =
         [
-            "Dungeon: " + TestDungeon,
-            "Level to play: " + Number(level + 1),
-            "Damage level " + Number(profile.ballBaseDamageLevel) + ": damage " + Number(damage),
-            "Ball count level " + Number(profile.ballQuantityLevel) + ": balls " + Number(balls),
-            "Health level " + Number(profile.bottomHealthLevel) + ": health " + Number(health),
-            "Volley damage: " + Number(damage * balls),
-            "Fails here: " + Number(TestFails(profile)),
-            "Adaptive difficulty: " + Number(profile.adaptiveDifficulty),
-            "Level difficulty: " + Number(Singleton<LevelsData>.Instance!.GetLevelDifficulty(level, TestDungeon)),
+            Translate(TestDungeonName) + ", " + Translate(TextIds.DungeonSelection.Level) + " " + Number(level + 1),
+            Figure(TextIds.Upgrades.Damage, damage, profile.ballBaseDamageLevel),
+            Figure(TextIds.Upgrades.Balls, balls, profile.ballQuantityLevel),
+            Figure(TextIds.Upgrades.Health, health, profile.bottomHealthLevel),
+            Translate(TextIds.DeveloperTest.VolleyDamage) + ": " + Number(damage * balls),
+            Translate(TextIds.DeveloperTest.Fails) + ": " + Number(TestFails(profile)),
+            Translate(TextIds.DeveloperTest.Difficulty) + ": " + Number(profile.adaptiveDifficulty),
+            Translate(TextIds.DeveloperTest.LevelDifficulty) + ": " + Number(Singleton<LevelsData>.Instance!.GetLevelDifficulty(level, TestDungeon)),
         ];
         return string.Join("\n", lines);
     }
@@ -125,6 +125,17 @@ public sealed partial class MenuManager
         1 => DungeonType.TREASURE,
         _ => DungeonType.ENDLESS,
     };
+
+    private string TestDungeonName => TestDungeon switch
+    {
+        DungeonType.BASIC => TextIds.DungeonSelection.BasicDungeon,
+        DungeonType.TREASURE => TextIds.DungeonSelection.TreasureDungeon,
+        _ => TextIds.DungeonSelection.EndlessDungeon,
+    };
+
+    // A value with the upgrade level it comes from, as "Ball damage: 7 (Level 0)".
+    private static string Figure(string nameID, int value, int level) =>
+        Translate(nameID) + ": " + Number(value) + " (" + Translate(TextIds.DungeonSelection.Level) + " " + Number(level) + ")";
 
     private int TestFails(GameData profile) => TestDungeon switch
     {

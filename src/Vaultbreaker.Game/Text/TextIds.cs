@@ -180,6 +180,16 @@ public static class TextIds
         public static string Description(int achievementId) => "ach" + achievementId + "Description";
     }
 
+    public static class DeveloperTest
+    {
+        public const string Fails = "testFails";
+        public const string Difficulty = "testDifficulty";
+        public const string LevelDifficulty = "testLevelDifficulty";
+        public const string VolleyDamage = "testVolleyDamage";
+        public const string Restore = "testRestore";
+        public const string Next = "testNext";
+    }
+
     public static class Tutorial
     {
         public const int NumberOfPanels = 7;

@@ -42,7 +42,7 @@ public sealed class DeveloperTestScreenTests
         bed.Menu.TestScreenChangeDifficulty(20);
         bed.Menu.TestScreenChangeBallsLevel(10);
         Assert.Equal((BattleScript.MaxAdaptiveDifficulty, 10), (BattleTestBed.Profile.adaptiveDifficulty, BattleTestBed.Profile.ballQuantityLevel));
-        Assert.Contains("Ball count level 10: balls 15", bed.Menu.testScreenFiguresText!.GetComponent<TextMesh>()!.text);
+        Assert.Contains("Balls: 15 (Level 10)", bed.Menu.testScreenFiguresText!.GetComponent<TextMesh>()!.text);
         Assert.Contains("Volley damage: 105", bed.Menu.testScreenFiguresText!.GetComponent<TextMesh>()!.text);
     }
 
