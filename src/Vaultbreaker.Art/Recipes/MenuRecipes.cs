@@ -40,6 +40,7 @@ public sealed class MenuRecipes : ISpriteRecipeSet
         book.Add("Textures/UI/DungeonTreasure", s => MenuArt.Emblem(s, Palette.Gold, (c, r, col) => Icons.Gem(c, r, Palette.Crystal)));
         book.Add("Textures/UI/DungeonEndless", s => MenuArt.Emblem(s, Palette.Violet, (c, r, col) => Icons.Flame(c, r, Palette.TorchOrange)));
         book.Add("Textures/UI/PlaySign", s => SpriteKit.RoundButton(s, Palette.ButtonGreen, (c, r, col) => MenuArt.PlayTriangle(c, r, col)));
+        book.Add("Textures/UI/CoinWithOutline", s => SpriteKit.Icon(s, Icons.Coin, Palette.Gold));
         book.Add("Textures/UI/Lock", s => SpriteKit.Icon(s, Icons.Lock, Palette.Steel));
         book.Add("Textures/UI/MessagePanel", MenuArt.NoticePlate);
         book.Add("Textures/UI/LanternfallArt", MenuArt.LanternfallPicture);

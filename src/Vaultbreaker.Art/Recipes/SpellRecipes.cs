@@ -29,7 +29,7 @@ public sealed class SpellRecipes : ISpriteRecipeSet
         book.Add("Textures/Battle/BattleUI/GemIcon", s => SpriteKit.Icon(s, Icons.Gem, Palette.Crystal));
     }
 
-    private static void DrawPicture(SpriteCanvas sprite)
+    internal static void DrawPicture(SpriteCanvas sprite)
     {
         if (SpellPictures.ByName.TryGetValue(sprite.Wildcards[0], out var draw))
             draw(sprite);
@@ -46,14 +46,8 @@ public sealed class SpellRecipes : ISpriteRecipeSet
         sprite.Canvas.DrawRoundRect(strip, strip.Height * 0.3f, strip.Height * 0.3f, paint);
     }
 
-    private static void DrawActiveFrame(SpriteCanvas sprite)
-    {
-        var rect = sprite.Inset(0.04f);
-        using var glow = Shapes.Stroke(Palette.WithAlpha(Palette.TorchYellow, 0.6f), sprite.Unit * 0.09f);
-        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sprite.Unit * 0.03f);
-        sprite.Canvas.DrawRoundRect(rect, sprite.Unit * 0.14f, sprite.Unit * 0.14f, glow);
-        Shapes.Outline(sprite.Canvas, rect, sprite.Unit * 0.14f, Palette.Parchment, Math.Max(2, sprite.Unit * 0.05f));
-    }
+    private static void DrawActiveFrame(SpriteCanvas sprite) =>
+        SpriteKit.GlowingFrame(sprite, 0.04f, 0.14f, Palette.WithAlpha(Palette.TorchYellow, 0.6f), Palette.Parchment, 0.09f, 0.05f);
 
     private static void DrawCardDark(SpriteCanvas sprite)
     {

@@ -47,6 +47,16 @@ public static class SpriteKit
     public static void Icon(SpriteCanvas sprite, Action<SKCanvas, SKRect, SKColor> icon, SKColor color) =>
         icon(sprite.Canvas, sprite.Inset(0.08f), color);
 
+    /// <summary>A rounded frame line with a soft glow of its own colour around it: active cards, equipped spells.</summary>
+    public static void GlowingFrame(SpriteCanvas sprite, float inset, float radius, SKColor glowColor, SKColor lineColor, float glowWidth, float lineWidth)
+    {
+        var rect = sprite.Inset(inset);
+        using var glow = Shapes.Stroke(glowColor, sprite.Unit * glowWidth);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sprite.Unit * 0.03f);
+        sprite.Canvas.DrawRoundRect(rect, sprite.Unit * radius, sprite.Unit * radius, glow);
+        Shapes.Outline(sprite.Canvas, rect, sprite.Unit * radius, lineColor, Math.Max(2, sprite.Unit * lineWidth));
+    }
+
     /// <summary>A round soft light: particles, trails and sparks tint it.</summary>
     public static void SoftDot(SpriteCanvas sprite)
     {

@@ -16,6 +16,8 @@ public sealed partial class MenuManager
         CountFrames();
         if (Input.GetKeyDown(Key.Escape))
             BackKeyPressed();
+        if (Input.GetKey(DeveloperChordHeldKey) && Input.GetKeyDown(DeveloperChordPressedKey))
+            RevealTheDeveloperTestButton();
     }
 
     /// <summary>Does the first row of the back key table that applies to what is shown.</summary>

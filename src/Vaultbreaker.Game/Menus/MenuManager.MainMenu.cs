@@ -63,7 +63,7 @@ public sealed partial class MenuManager
         if (profile.numberOfFailsAtCurrentBaseDungeon > 0 && damageAffordable && ballsAffordable)
             ShowGreenArrowRelativePos(1.53f, -1.42f, false);
         RefreshUpgradeDots(profile.currentBaseDungeonLevel > 1, damageAffordable, ballsAffordable, healthAffordable);
-        mainMenuSpellDot1?.SetActive(NumberOfEquippedSpells(profile) < profile.numberOfSpellsThatPlayerCanTakeToBattle);
+        mainMenuSpellDot1?.SetActive(TrueIfMoreSpellsCanBeEquipped());
     }
 
     private void RefreshUpgradeDots(bool hintsUpgrades, bool damage, bool balls, bool health)
@@ -90,6 +90,4 @@ public sealed partial class MenuManager
         if (dot?.GetComponent<SpriteRenderer>() is { } renderer)
             renderer.color = color;
     }
-
-    private static int NumberOfEquippedSpells(GameData profile) => profile.thisSpellSelected.Count(selected => selected);
 }

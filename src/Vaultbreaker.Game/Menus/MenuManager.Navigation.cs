@@ -144,13 +144,21 @@ public sealed partial class MenuManager
         else if (screen == lanternfallScreen)
             SetTrigger(lanternfallVisitText, "pressMe2");
         else if (screen == achievementsScreen)
-            Log.Info("check 1");
+            OpenedTheAchievements();
+        else if (screen == selectDungeonTestScreen)
+            RefreshTestScreen();
         else if (screen == logoScreen)
             ShowAnimatedBackground(true);
         else if (screen == UpgradesScreen)
-            ShowTopPanelOverAnimatedBackground();
-        else if (screen == spellsScreen || screen == preferencesScreen || screen == languageScreen || screen == creditsScreen || screen == artifactsScreen)
-            coindsAndGemsStoremenuPanel?.SetActive(true);
+            OpenedTheUpgrades();
+        else if (screen == spellsScreen)
+            OpenedTheSpells();
+        else if (screen == spellsNumbersInfoScreen)
+            ShowSpellsNumbersInfoScreen();
+        else if (screen == artifactsScreen)
+            OpenedTheArtifacts();
+        else if (screen == preferencesScreen || screen == languageScreen || screen == creditsScreen)
+            OpenedASettingsScreen(screen);
     }
 
     private void OpenedTheBattle()
@@ -175,6 +183,39 @@ public sealed partial class MenuManager
         keyMenuPanel?.SetActive(true);
         RefreshKeyTopPanel();
         ChangeSelectDungeonScreen();
+    }
+
+    private void OpenedTheUpgrades()
+    {
+        ShowTopPanelOverAnimatedBackground();
+        RefreshUpgradesScreenValues();
+    }
+
+    private void OpenedTheSpells()
+    {
+        coindsAndGemsStoremenuPanel?.SetActive(true);
+        RedrawSpellsScreen();
+    }
+
+    private void OpenedTheArtifacts()
+    {
+        coindsAndGemsStoremenuPanel?.SetActive(true);
+        ShowArtifactsScreen();
+    }
+
+    private void OpenedASettingsScreen(GameObject screen)
+    {
+        coindsAndGemsStoremenuPanel?.SetActive(true);
+        if (screen == preferencesScreen)
+            RefreshPreferencesScreen();
+        else if (screen == languageScreen)
+            RefreshLanguageScreen();
+    }
+
+    private void OpenedTheAchievements()
+    {
+        Log.Info("check 1");
+        ShowAchievements();
     }
 
     private void ShowTopPanelOverAnimatedBackground()

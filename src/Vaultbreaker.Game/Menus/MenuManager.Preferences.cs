@@ -1,9 +1,52 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Platform;
+using Vaultbreaker.Game.Progress;
+
 namespace Vaultbreaker.Game.Menus;
 
-// The way between the preferences and the language screen.
+// The preferences: the sound and music switches, the way to the language screen, the support mail and the privacy policy.
 public sealed partial class MenuManager
 {
+    public const string BoxFullSprite = "Textures/UI/MenuBoxFull";
+    public const string BoxEmptySprite = "Textures/UI/MenuBoxEmpty";
+
+    public GameObject? preferencesSoundBox;
+    public GameObject? preferencesMusicBox;
+
+    public void RefreshPreferencesScreen()
+    {
+        var profile = Singleton<GameData>.Instance!;
+        ShowCheckBox(preferencesSoundBox, profile.sounIsOn);
+        ShowCheckBox(preferencesMusicBox, profile.musicIsOn);
+    }
+
+    public void PreferencesClickOnSound()
+    {
+        var profile = Singleton<GameData>.Instance!;
+        profile.sounIsOn = !profile.sounIsOn;
+        SwitchScreenToThis(preferencesScreen, false);
+    }
+
+    // The switch without transition chooses the music anew, so music switched on starts at once.
+    public void PreferencesClickOnMusic()
+    {
+        var profile = Singleton<GameData>.Instance!;
+        profile.musicIsOn = !profile.musicIsOn;
+        SwitchScreenToThis(preferencesScreen, false);
+    }
+
     public void PreferencesClickOnLanguage() => SwitchScreenToThis(languageScreen, true);
 
     public void LanguageScreenBackButton() => SwitchScreenToThis(preferencesScreen, true);
+
+    public void MailButton() => PlatformServices.Current.UrlOpener.OpenURL(ConfiguredLinks.SupportMail);
+
+    public void PrivacyPolicyButton() => PlatformServices.Current.UrlOpener.OpenURL(ConfiguredLinks.PrivacyPolicy);
+
+    /// <summary>A check box shows the full box when its setting is on.</summary>
+    public static void ShowCheckBox(GameObject? box, bool on)
+    {
+        if (box?.GetComponent<SpriteRenderer>() is { } renderer)
+            renderer.sprite = Resources.LoadSprite(on ? BoxFullSprite : BoxEmptySprite);
+    }
 }

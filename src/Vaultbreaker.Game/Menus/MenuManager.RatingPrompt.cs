@@ -33,6 +33,13 @@ public sealed partial class MenuManager
         rateTheGamePanel?.SetActive(true);
     }
 
+    public void RatePanelYesButton()
+    {
+        PlatformServices.Current.Analytics.CustomEvent("PleaseRateYesClick");
+        creditsRateTheApp();
+        rateTheGamePanel?.SetActive(false);
+    }
+
     public void RatePanelNoButton()
     {
         PlatformServices.Current.Analytics.CustomEvent("PleaseRateNoClick");

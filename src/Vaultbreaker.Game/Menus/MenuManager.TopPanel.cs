@@ -4,7 +4,7 @@ using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Game.Menus;
 
-// The keys panel beside the gold and gems panel, and the store that their plus buttons open.
+// The keys panel beside the gold and gems panel.
 public sealed partial class MenuManager
 {
     public GameObject? keymenuPanelText;
@@ -20,20 +20,6 @@ public sealed partial class MenuManager
         keyMenuPanel?.SetActive(true);
         keymenuPanelText?.SetActive(true);
         SetTrigger(keymenuPanelText, "textPop");
-    }
-
-    public void GoldAndGemsPlusButtonPressed() => storePanel?.SetActive(true);
-
-    /// <summary>Closes the store; the keys panel stays only over the dungeon selection.</summary>
-    public void StoreCloseButtonPressed()
-    {
-        storePanel?.SetActive(false);
-        if (activeScreen != selectDungeonScreen)
-            keyMenuPanel?.SetActive(false);
-        if (activeScreen == battleScreen)
-            coindsAndGemsStoremenuPanel?.SetActive(false);
-        else if (activeScreen == mainMenuScreen)
-            RefreshMainMenuScreen();
     }
 
     private static string KeysText() => Singleton<GameData>.Instance!.keysInPosession.ToString(CultureInfo.InvariantCulture);

@@ -237,6 +237,7 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
         PlatformServices.Current.Advertising.SetMetaData("privacy", "mode", "app");
         battleDestroyBallsButton?.SetActive(false);
         battleShowInfoButton?.SetActive(false);
+        selectDungeonTestButton?.SetActive(false);
         battleShowInfoSolidSpriteShown = false;
         ballsShouldNotFireBecauseButtonWasPressed = false;
         currentPlatformIsAndroid = true;

@@ -10,7 +10,13 @@ public static class ConfiguredLinks
     public const string LanternfallAndroidStorePage = "https://play.google.com/store/apps/details?id=org.example.lanternfall";
     public const string LanternfallIosStorePage = "https://apps.apple.com/app/lanternfall/id0000000002";
     public const string NotoFontsPage = "https://fonts.google.com/noto";
+    public const string OpenFontLicensePage = "https://openfontlicense.org";
+    public const string RaylibCsPage = "https://github.com/raylib-cs/raylib-cs";
+    public const string SkiaSharpPage = "https://github.com/mono/SkiaSharp";
+    public const string HarfBuzzPage = "https://harfbuzz.github.io";
+    public const string GamePage = "https://vaultbreaker.example.org";
 
     public static IReadOnlyList<string> All { get; } =
-        [PrivacyPolicy, SupportMail, AndroidStorePage, IosStorePage, LanternfallAndroidStorePage, LanternfallIosStorePage, NotoFontsPage];
+        [PrivacyPolicy, SupportMail, AndroidStorePage, IosStorePage, LanternfallAndroidStorePage, LanternfallIosStorePage, NotoFontsPage,
+        OpenFontLicensePage, RaylibCsPage, SkiaSharpPage, HarfBuzzPage, GamePage];
 }

@@ -11,13 +11,15 @@ public class Achievements : Component
     public const int LastSpellCountedForAllSpells = 11;
     public const string AnnouncementTextID = "achievementUnlocked";
 
+    /// <summary>The targets of the eight achievements in use; 0 marks one without progress.</summary>
+    public static readonly IReadOnlyList<int> TargetsOfTheUsedAchievements = [0, 0, 100, 20, 50, 0, 300, 500];
+
     public int[] achievementTargetValue = [];
 
     protected override void Awake()
     {
         achievementTargetValue = new int[GameData.AchievementSlots];
-        int[] used = [0, 0, 100, 20, 50, 0, 300, 500];
-        used.CopyTo(achievementTargetValue, 0);
+        TargetsOfTheUsedAchievements.ToArray().CopyTo(achievementTargetValue, 0);
     }
 
     public void CheckForAchievementWithoutProgress(int achievementID)

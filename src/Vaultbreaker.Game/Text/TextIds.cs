@@ -144,9 +144,9 @@ public static class TextIds
 
     public static class Credits
     {
-        public const string Tiles = "creditsTiles";
-        public const string Items = "creditsItems";
-        public const string SoundEffects = "creditsSoundEffects";
+        public const string Fonts = "creditsFonts";
+        public const string Libraries = "creditsLibraries";
+        public const string ArtAndSound = "creditsArtAndSound";
         public const string Thanks = "creditsThanks";
         public const string RateTheGame = "rateTheGame";
     }
@@ -178,6 +178,16 @@ public static class TextIds
         public static string Name(int achievementId) => "ach" + achievementId + "Name";
 
         public static string Description(int achievementId) => "ach" + achievementId + "Description";
+    }
+
+    public static class DeveloperTest
+    {
+        public const string Fails = "testFails";
+        public const string Difficulty = "testDifficulty";
+        public const string LevelDifficulty = "testLevelDifficulty";
+        public const string VolleyDamage = "testVolleyDamage";
+        public const string Restore = "testRestore";
+        public const string Next = "testNext";
     }
 
     public static class Tutorial

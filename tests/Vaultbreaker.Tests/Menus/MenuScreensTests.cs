@@ -110,15 +110,4 @@ public sealed class MenuScreensTests
         foreach (var name in new[] { MenuContent.TransitionController, MenuContent.MessageController })
             Assert.All(Resources.LoadController(name)!.States.Where(s => s.clip is not null), s => Assert.NotNull(Resources.LoadClip(s.clip!)));
     }
-
-    private sealed class RecordingUrlOpener : IUrlOpener
-    {
-        public List<string> Opened { get; } = [];
-
-        public bool OpenURL(string url)
-        {
-            Opened.Add(url);
-            return true;
-        }
-    }
 }

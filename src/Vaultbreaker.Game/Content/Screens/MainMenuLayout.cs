@@ -60,6 +60,10 @@ public static class MainMenuLayout
         Round(screen, "creditsButton", MenuContent.CreditsButtonSprite, -0.6f, menu.MainMenuCredits);
         Round(screen, "lanternfallButton", MenuContent.LanternfallButtonSprite, 0.6f, menu.MainMenuLanternfall);
         Round(screen, "quitButton", MenuContent.QuitButtonSprite, 1.8f, menu.MainMenuQuitIcon);
+        // Hidden until the developer's key chord shows it.
+        menu.selectDungeonTestButton = MenuButton.Round("selectDungeonTestButton", screen, MenuContent.InfoButtonSprite, new Vector2(MenuContent.RoundButtonSize, MenuContent.RoundButtonSize),
+            new Vector3(-3.3f, RoundRowY, -0.2f), menu.OpenTheDeveloperTestScreen, UiLook.ScreenOrder + 2);
+        menu.selectDungeonTestButton.SetActive(false);
     }
 
     private static GameObject Wide(GameObject screen, string name, string textID, float y, Action clicked) =>

@@ -21,6 +21,7 @@ public static class MenuScreensLayout
         AchievementsLayout.Build(menu);
         LanternfallLayout.Build(menu);
         LogoLayout.Build(menu);
+        SelectDungeonTestLayout.Build(menu);
         TopPanelLayout.Build(menu, gameManager);
         QuitGamePanelLayout.Build(menu, gameManager);
         StorePanelLayout.Build(menu, gameManager);

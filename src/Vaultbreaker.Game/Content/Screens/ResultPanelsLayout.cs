@@ -83,9 +83,11 @@ public static class ResultPanelsLayout
         // Covers the whole view, so that the result panel below cannot be pressed while the prompt is open.
         SceneParts.AddClickable(root, new Vector2(20f, 20f), PromptSortingOrder);
         panel.transform.localScale = new Vector3(0.92f, 0.92f, 1f);
-        Title(panel, TextIds.RatingPrompt.Title, TitleColor, PromptSortingOrder, 0.5f);
+        Title(panel, TextIds.RatingPrompt.Title, TitleColor, PromptSortingOrder, 0.42f);
         var text = TranslatedLabel(panel, "rateText", TextIds.RatingPrompt.Text, new Vector3(0f, 0.7f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.38f, PromptSortingOrder + 1);
         text.GetComponent<TextMesh>()!.maxWidth = 5.4f;
+        var yes = Button(panel, "rateYesButton", TextIds.RatingPrompt.Yes, menu.RatePanelYesButton, out _, PromptSortingOrder);
+        yes.transform.localPosition = yes.transform.localPosition with { Y = -0.9f };
         Button(panel, "rateNoButton", TextIds.RatingPrompt.No, menu.RatePanelNoButton, out _, PromptSortingOrder);
         return root;
     }

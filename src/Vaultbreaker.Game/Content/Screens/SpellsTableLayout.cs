@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content.Ui;
@@ -6,14 +7,40 @@ using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Content.Screens;
 
-/// <summary>The table of how many spells a battle takes, under the spells title and its explanation, with the way back to the spells.</summary>
+/// <summary>
+/// The table of how many spells a battle takes: its explanation, the levels completed so far, and two columns of five
+/// rows (completed levels, spells in battle) on a panel, the row that applies lit; with the way back to the spells.
+/// </summary>
 public static class SpellsTableLayout
 {
+    private static readonly string[] LevelRanges = ["0 - 10", "11 - 50", "51 - 200", "201 - 500", "> 500"];
+    private const float FirstRowY = 0.75f;
+    private const float RowStep = 0.56f;
+    private const int TextOrder = UiLook.ScreenOrder + 2;
+
     public static GameObject Build(MenuManager menu)
     {
         var screen = ScreenFrame.Build("spellsNumbersInfoScreen", TextIds.MainMenu.Spells, menu.SpellsNumbersInfoScreenBackButton);
         MenuLabel.Paragraph("explanation", screen, TextIds.Spells.TableTitle, new Vector3(0f, 3.4f, -0.1f), 0.38f, UiLook.TextLight, UiLook.ScreenOrder + 1, 6.4f, 30);
+        menu.spellsNumbersInfoLevelsCompletedText = MenuLabel.Plain("spellsNumbersInfoLevelsCompletedText", screen, "", new Vector3(0f, 2.2f, -0.1f), 0.42f,
+            TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.ScreenOrder + 1);
+        var panel = SceneParts.SpriteObject("tablePanel", screen, ShopScreensContent.DescriptionPanelSprite, new Vector3(0f, -0.9f, -0.1f), UiLook.ScreenOrder + 1);
+        Header(panel, TextIds.Spells.TableLevels, -1.65f);
+        Header(panel, TextIds.Spells.TableSpells, 1.65f);
+        for (var row = 0; row < MenuManager.SpellsTableRows; row++)
+        {
+            var y = FirstRowY - row * RowStep;
+            menu.spellsNumbersInfoLevelsNumbers[row] = Cell(panel, "spellsNumbersInfoLevelsNumbers" + row, LevelRanges[row], -1.65f, y);
+            menu.spellsNumbersInfoSpellsNumbers[row] = Cell(panel, "spellsNumbersInfoSpellsNumbers" + row, (row + 1).ToString(CultureInfo.InvariantCulture), 1.65f, y);
+        }
+
         menu.spellsNumbersInfoScreen = screen;
         return screen;
     }
+
+    private static void Header(GameObject panel, string textID, float x) =>
+        MenuLabel.Translated("header", panel, textID, new Vector3(x, 1.5f, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TitleGold, TextOrder, 3.1f);
+
+    private static GameObject Cell(GameObject panel, string name, string text, float x, float y) =>
+        MenuLabel.Plain(name, panel, text, new Vector3(x, y, -0.1f), 0.44f, TextAnchor.MiddleCenter, UiLook.TextLight, TextOrder);
 }

@@ -86,6 +86,7 @@ public sealed class MenuContent : IContentSet
         SceneParts.RegisterSprite(LockSprite, 0.8f, 0.8f);
         SceneParts.RegisterSprite(MenuManager.UnlockButtonActiveSprite, UnlockButtonWidth, UnlockButtonHeight);
         SceneParts.RegisterSprite(MenuManager.UnlockButtonDisabledSprite, UnlockButtonWidth, UnlockButtonHeight);
+        SceneParts.RegisterSprite(MenuManager.CoinSprite, 0.42f, 0.42f);
         SceneParts.RegisterSprite(SmallPanelSprite, 6.4f, 4.4f);
         SceneParts.RegisterSprite(MessageSprite, MessageWidth, MessageHeight);
         SceneParts.RegisterSprite(LanternfallArtSprite, 5.6f, 3.6f);

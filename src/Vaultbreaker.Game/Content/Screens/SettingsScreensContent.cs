@@ -1,0 +1,29 @@
+using Vaultbreaker.Game.Menus;
+
+namespace Vaultbreaker.Game.Content.Screens;
+
+/// <summary>The sprites of the preferences, languages, credits and achievements: check boxes, setting rows, link plates, language plates and the language highlight.</summary>
+public sealed class SettingsScreensContent : IContentSet
+{
+    public const string SettingRowSprite = "Textures/UI/SettingRow";
+    public const string LinkPlateSprite = "Textures/UI/LinkPlate";
+    public const string LanguagePlateSprite = "Textures/UI/LanguagePlate";
+    public const string LanguageHighlightSprite = "Textures/UI/LanguageHighlight";
+    public const float BoxSize = 0.6f;
+    public const float RowWidth = 6.8f;
+    public const float RowHeight = 1f;
+    public const float LinkWidth = 5.2f;
+    public const float LinkHeight = 0.64f;
+    public const float LanguageWidth = 3.2f;
+    public const float LanguageHeight = 0.82f;
+
+    public void Register()
+    {
+        SceneParts.RegisterSprite(MenuManager.BoxFullSprite, BoxSize, BoxSize);
+        SceneParts.RegisterSprite(MenuManager.BoxEmptySprite, BoxSize, BoxSize);
+        SceneParts.RegisterSprite(SettingRowSprite, RowWidth, RowHeight);
+        SceneParts.RegisterSprite(LinkPlateSprite, LinkWidth, LinkHeight);
+        SceneParts.RegisterSprite(LanguagePlateSprite, LanguageWidth, LanguageHeight);
+        SceneParts.RegisterSprite(LanguageHighlightSprite, LanguageWidth + 0.14f, LanguageHeight + 0.14f);
+    }
+}
