@@ -152,8 +152,15 @@ public sealed partial class BattleScript : Component
     private void CreateAndShowFieldObjects(DungeonType dungeonType, int level)
     {
         Singleton<CreateFieldObjects>.Instance!.FillGameField(level);
-        Singleton<ImmediateFieldAppearance>.Instance!.ShowNewField(dungeonType);
+        FieldAppearanceOf(dungeonType).ShowNewField();
     }
+
+    private static FieldAppearance FieldAppearanceOf(DungeonType dungeonType) => dungeonType switch
+    {
+        DungeonType.TREASURE => Singleton<AnimateTreasureFieldAppearance>.Instance!,
+        DungeonType.ENDLESS => Singleton<AnimateEndlessFieldAppearance>.Instance!,
+        _ => Singleton<AnimateBasicFieldAppearance>.Instance!,
+    };
 
     private IEnumerator PopulateTopRowFirstTime(float delay)
     {

@@ -1,8 +1,9 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Content;
 
-/// <summary>The clips that block templates play: hit recoils by side, reveal, destruction, flicker, shield and attack pop.</summary>
+/// <summary>The clips that block templates play: hit recoils by side, reveal, destruction, flicker, shield, attack pop and the walls' appearance.</summary>
 public static class BlockClips
 {
     public const string WhiteChild = "White";
@@ -30,7 +31,18 @@ public static class BlockClips
         Register("AttackPop", 0.3f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.12f, 1.35f), (0.3f, 1f))));
         Register("showHealthBar", 0.25f, false, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 0.35f), (0.25f, 1f)))]);
         Register("showInfoBySize", 0.3f, false, Both(AnimationCurve.Smooth((0f, 0f), (0.2f, 1.2f), (0.3f, 1f))));
+        RegisterWallAppearance(Graphics.AppearFromLeftClip, AnimatedProperty.PositionX, -1.2f);
+        RegisterWallAppearance(Graphics.AppearFromRightClip, AnimatedProperty.PositionX, 1.2f);
+        RegisterWallAppearance(Graphics.AppearFromTopClip, AnimatedProperty.PositionY, 1.2f);
+        Register(Graphics.AppearBySizeClip, 0.3f, false, Both(AnimationCurve.Smooth((0f, 0f), (0.2f, 1.12f), (0.3f, 1f))));
     }
+
+    private static void RegisterWallAppearance(string name, AnimatedProperty axis, float start) =>
+        Register(name, 0.3f, false,
+        [
+            new CurveBinding("", axis, AnimationCurve.Smooth((0f, start), (0.3f, 0f))),
+            new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 0f), (0.2f, 1f))),
+        ]);
 
     private static void RegisterRecoil(string name, AnimatedProperty axis, float push) =>
         Register(name, 0.18f, false, [new CurveBinding("", axis, AnimationCurve.Smooth((0f, 0f), (0.05f, push), (0.18f, 0f)))]);

@@ -43,6 +43,9 @@ public sealed partial class Graphics : Component
                 StartCoroutine(DelayedCall(instruction, ShowExplosion));
                 StartCoroutine(DelayedCall(instruction, DestroyBlock));
                 break;
+            case >= AnimationType.SHOW_TILES_IN_BASIC_DUNGEON and <= AnimationType.SHOW_UP_BOUNDS_ENDLESS:
+                StartCoroutine(RevealSequenceOf(instruction));
+                break;
             default:
                 var effect = EffectOf(instruction.animationType);
                 if (effect is not null)
@@ -50,6 +53,22 @@ public sealed partial class Graphics : Component
                 break;
         }
     }
+
+    private IEnumerator RevealSequenceOf(AnimationInstruction instruction) => instruction.animationType switch
+    {
+        AnimationType.SHOW_TILES_IN_BASIC_DUNGEON => FillBasicGameFieldWithTiles(instruction),
+        AnimationType.SHOW_TILES_IN_TREASURE_DUNGEON => FillTreasureGameFieldWithTiles(instruction),
+        AnimationType.SHOW_TILES_IN_ENDLESS_DUNGEON => FillEndlessGameFieldWithTiles(instruction),
+        AnimationType.SHOW_LEFT_BOUNDS => ShowLeftBoundaries(instruction),
+        AnimationType.SHOW_RIGHT_BOUNDS => ShowRightBoundaries(instruction),
+        AnimationType.SHOW_UP_BOUNDS => ShowUpBoundaries(instruction),
+        AnimationType.SHOW_LEFT_BOUNDS_TREASURE => ShowLeftBoundariesForTreasureDungeon(instruction),
+        AnimationType.SHOW_RIGHT_BOUNDS_TREASURE => ShowRightBoundariesForTreasureDungeon(instruction),
+        AnimationType.SHOW_UP_BOUNDS_TREASURE => ShowTopBoundariesForTreasureDungeon(instruction),
+        AnimationType.SHOW_LEFT_BOUNDS_ENDLESS => ShowLeftBoundariesForEndlessDungeon(instruction),
+        AnimationType.SHOW_RIGHT_BOUNDS_ENDLESS => ShowRightBoundariesForEndlessDungeon(instruction),
+        _ => ShowTopBoundariesForEndlessDungeon(instruction),
+    };
 
     private Action<AnimationInstruction>? EffectOf(AnimationType type) => type switch
     {

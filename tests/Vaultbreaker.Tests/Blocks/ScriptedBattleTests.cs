@@ -26,10 +26,10 @@ public sealed class ScriptedBattleTests
             Block.BlockType.LaserHealing, Block.BlockType.LaserHorisontal, Block.BlockType.LaserVertical, Block.BlockType.LaserEvil,
         }));
 
-        // Weak shots let the rows come down to the base.
+        // Weak shots let the rows come down to the base; an evil laser of the drawn rows may strike it sooner.
         data.ballBasicDamage = 1;
         var woundedSomeBlock = false;
-        for (var turn = 0; turn < 9 && data.currentHealth == startingHealth; turn++)
+        for (var turn = 0; turn < 12 && (data.currentHealth == startingHealth || data.currentStage < 8); turn++)
         {
             PlayTurn(bed, new Vector2(-0.4f, 4f));
             woundedSomeBlock |= Blocks(data).Any(block => block.currentHealth < block.maxHealth);

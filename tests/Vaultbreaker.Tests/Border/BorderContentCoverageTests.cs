@@ -24,6 +24,6 @@ public sealed class BorderContentCoverageTests
     {
         GameContent.RegisterAll();
 
-        Assert.All(new[] { "hitFromLeft", "hitFromRight", "hitFromBottom", "BlockSpriteShow", "BallFade" }, clip => Assert.NotNull(Resources.LoadClip(clip)));
+        Assert.All(new[] { "hitFromLeft", "hitFromRight", "hitFromBottom", "BlockSpriteShow", "BallFade", "appearFromLeft", "appearFromRight", "appearFromTop", "appearBySize" }, clip => Assert.NotNull(Resources.LoadClip(clip)));
     }
 }
