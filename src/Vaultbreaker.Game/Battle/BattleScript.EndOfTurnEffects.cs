@@ -123,7 +123,7 @@ public sealed partial class BattleScript
         creator.ShowBlockObjectAfterDelay(crystal, GreenCrystalShowDelay);
         Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.SHOW_GREEN_BLOCK_SIGN)
         {
-            startPos = new Vector3(targetColumn - 3.5f, targetRow - 5.46f, 0.1f),
+            startPos = BlocksCreator.CellPosition(targetColumn, targetRow) with { Z = 0.1f },
             direction = Vector3.Normalize(new Vector3(stepColumn, stepRow, 0f)),
         });
         numberOfGeneratedCrystals += 1;
@@ -147,22 +147,5 @@ public sealed partial class BattleScript
                 yield return (column, row);
             }
         }
-    }
-
-    /// <summary>The blocks of every cell of the grid, column by column.</summary>
-    private static List<(Block Block, int Column, int Row)> BlocksOfTheWholeGrid()
-    {
-        var field = battleData.fieldObjectsArray;
-        var blocks = new List<(Block, int, int)>();
-        for (var column = 0; column < field.GetLength(0); column++)
-        {
-            for (var row = 0; row < field.GetLength(1); row++)
-            {
-                if (field[column, row] is { Exists: true } obj && obj.GetComponent<Block>() is { } block)
-                    blocks.Add((block, column, row));
-            }
-        }
-
-        return blocks;
     }
 }

@@ -68,12 +68,18 @@ public sealed partial class BattleScript
     /// <summary>The blocks of columns 1 to 6, rows 2 to 10, column by column.</summary>
     private static List<Block> BlocksInTheBlockArea() => BlocksInTheBlockAreaWithCells().Select(entry => entry.Block).ToList();
 
-    private static IEnumerable<(Block Block, int Column, int Row)> BlocksInTheBlockAreaWithCells()
+    private static IEnumerable<(Block Block, int Column, int Row)> BlocksInTheBlockAreaWithCells() => BlocksInCells(1, 6, 2, 10);
+
+    /// <summary>The blocks of every cell of the grid, column by column.</summary>
+    private static IEnumerable<(Block Block, int Column, int Row)> BlocksOfTheWholeGrid() =>
+        BlocksInCells(0, battleData.fieldObjectsArray.GetLength(0) - 1, 0, battleData.fieldObjectsArray.GetLength(1) - 1);
+
+    private static IEnumerable<(Block Block, int Column, int Row)> BlocksInCells(int firstColumn, int lastColumn, int firstRow, int lastRow)
     {
         var field = battleData.fieldObjectsArray;
-        for (var column = 1; column <= 6; column++)
+        for (var column = firstColumn; column <= lastColumn; column++)
         {
-            for (var row = 2; row <= 10; row++)
+            for (var row = firstRow; row <= lastRow; row++)
             {
                 if (field[column, row] is { Exists: true } obj && obj.GetComponent<Block>() is { } block)
                     yield return (block, column, row);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Blocks.Types;
@@ -52,29 +51,9 @@ public sealed class LaserEvilBlock : Block
         ShowHitEffect();
     }
 
-    public void DecreaseBottomHealth()
-    {
-        var battleData = Singleton<BattleData>.Instance!;
-        if (battleData.currentHealth > 0)
-        {
-            battleData.currentHealth -= 1;
-            if (battleData.currentHealth == 0)
-                Singleton<BattleScript>.Instance!.HealthBecameZero();
-        }
+    public void DecreaseBottomHealth() => ChangeBottomHealthText(1);
 
-        MenuManager.SetText(menuManager?.battleHealthText, battleData.currentHealth);
-        menuManager?.battleHealthText?.GetComponent<Animator>()?.SetTrigger("hit");
-    }
-
-    public void DrawLaserLine() =>
-        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.DRAW_LASER_LINE)
-        {
-            color = RedBeam,
-            startPos = BeamStart,
-            endPos = BeamEnd,
-            object1 = laserLineObject,
-            blockType = blockType,
-        });
+    public void DrawLaserLine() => LaserBeams.Draw(this, RedBeam, BeamStart, BeamEnd);
 
     public void ShowRecoil()
     {
@@ -82,15 +61,9 @@ public sealed class LaserEvilBlock : Block
         spriteHolderAnimation?.Play("hitFromBottom");
     }
 
-    public void ShowHitEffect() =>
-        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.SHOW_EVIL_LASER_HIT_PARTICLES)
-        {
-            startPos = BeamStart,
-            endPos = BeamEnd,
-            direction2 = DamageDirection.FROM_UP,
-        });
+    public void ShowHitEffect() => LaserBeams.ShowHit(AnimationType.SHOW_EVIL_LASER_HIT_PARTICLES, BeamStart, BeamEnd, DamageDirection.FROM_UP);
 
-    private Vector3 BeamStart => new(currentColumn - 3.5f, currentRow - 5.5f, 0f);
+    private Vector3 BeamStart => LaserBeams.Centre(currentColumn, currentRow);
 
-    private Vector3 BeamEnd => new(currentColumn - 3.5f, BottomPanelY, 0f);
+    private Vector3 BeamEnd => BeamStart with { Y = BottomPanelY };
 }

@@ -46,8 +46,4 @@ internal static class LaserTargets
         else if (target.GetComponent<SideBlock>() is { } wall)
             BorderParts.PlayRecoil(wall.spriteHolderAnimation, wall.thisBlockSide == SideBlock.Side.RIGHT ? "hitFromLeft" : "hitFromRight");
     }
-
-    /// <summary>Where a beam toward a target <paramref name="distance"/> cells away ends: 0.4 short of its centre, or at the laser's centre without a target.</summary>
-    public static float BeamEnd(float centre, GameObject? target, int distance) =>
-        target is null ? centre : centre + distance - 0.4f * Math.Sign(distance);
 }

@@ -44,33 +44,20 @@ public sealed class LaserVertical : Block
 
     public void DrawLaserLine()
     {
-        var x = column - 3.5f;
-        var y = row - 5.5f;
-        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.DRAW_LASER_LINE)
-        {
-            color = LaserHorisontal.BlueBeam,
-            object1 = laserLineObject,
-            blockType = blockType,
-            startPos = new Vector3(x, LaserTargets.BeamEnd(y, objectToTheTop, columnsFromCurrentObjectToTopObject), 0f),
-            endPos = new Vector3(x, LaserTargets.BeamEnd(y, objectToTheBottom, columnsFromCurrentObjectToBottomObject), 0f),
-        });
+        var centre = LaserBeams.Centre(column, row);
+        LaserBeams.Draw(this, LaserHorisontal.BlueBeam, TopEnd(centre), BottomEnd(centre));
     }
 
     public void ShowLaserHitEffects()
     {
-        var x = column - 3.5f;
-        var centre = new Vector3(x, row - 5.5f, 0f);
+        var centre = LaserBeams.Centre(column, row);
         if (objectToTheTop is not null)
-            ShowHit(centre, new Vector3(x, LaserTargets.BeamEnd(centre.Y, objectToTheTop, columnsFromCurrentObjectToTopObject), 0f), DamageDirection.FROM_DOWN);
+            LaserBeams.ShowHit(AnimationType.SHOW_LASER_HIT_PARTICLES, centre, TopEnd(centre), DamageDirection.FROM_DOWN);
         if (objectToTheBottom is not null)
-            ShowHit(centre, new Vector3(x, LaserTargets.BeamEnd(centre.Y, objectToTheBottom, columnsFromCurrentObjectToBottomObject), 0f), DamageDirection.FROM_UP);
+            LaserBeams.ShowHit(AnimationType.SHOW_LASER_HIT_PARTICLES, centre, BottomEnd(centre), DamageDirection.FROM_UP);
     }
 
-    private static void ShowHit(Vector3 start, Vector3 end, DamageDirection side) =>
-        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.SHOW_LASER_HIT_PARTICLES)
-        {
-            startPos = start,
-            endPos = end,
-            direction2 = side,
-        });
+    private Vector3 TopEnd(Vector3 centre) => centre with { Y = LaserBeams.End(centre.Y, objectToTheTop, columnsFromCurrentObjectToTopObject) };
+
+    private Vector3 BottomEnd(Vector3 centre) => centre with { Y = LaserBeams.End(centre.Y, objectToTheBottom, columnsFromCurrentObjectToBottomObject) };
 }

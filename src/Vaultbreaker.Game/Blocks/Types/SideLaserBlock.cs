@@ -41,35 +41,22 @@ public abstract class SideLaserBlock : Block
 
     public void DrawLaserLine()
     {
-        var x = column - 3.5f;
-        var y = row - 5.5f;
-        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.DRAW_LASER_LINE)
-        {
-            color = BeamColor,
-            object1 = laserLineObject,
-            blockType = blockType,
-            startPos = new Vector3(LaserTargets.BeamEnd(x, objectToTheRight, columnsFromCurrentObjectToRigntObject), y, 0f),
-            endPos = new Vector3(LaserTargets.BeamEnd(x, objectToTheLeft, columnsFromCurrentObjectToLeftObject), y, 0f),
-        });
+        var centre = LaserBeams.Centre(column, row);
+        LaserBeams.Draw(this, BeamColor, RightEnd(centre), LeftEnd(centre));
     }
 
     public void ShowLaserHitEffects()
     {
-        var x = column - 3.5f;
-        var centre = new Vector3(x, row - 5.5f, 0f);
+        var centre = LaserBeams.Centre(column, row);
         if (objectToTheRight is not null)
-            ShowHit(centre, new Vector3(LaserTargets.BeamEnd(x, objectToTheRight, columnsFromCurrentObjectToRigntObject), centre.Y, 0f), DamageDirection.FROM_LEFT);
+            LaserBeams.ShowHit(HitParticles, centre, RightEnd(centre), DamageDirection.FROM_LEFT);
         if (objectToTheLeft is not null)
-            ShowHit(centre, new Vector3(LaserTargets.BeamEnd(x, objectToTheLeft, columnsFromCurrentObjectToLeftObject), centre.Y, 0f), DamageDirection.FROM_RIGHT);
+            LaserBeams.ShowHit(HitParticles, centre, LeftEnd(centre), DamageDirection.FROM_RIGHT);
     }
 
     protected abstract void ApplyLaserToTargets(BallData ballData);
 
-    private void ShowHit(Vector3 start, Vector3 end, DamageDirection side) =>
-        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(HitParticles)
-        {
-            startPos = start,
-            endPos = end,
-            direction2 = side,
-        });
+    private Vector3 RightEnd(Vector3 centre) => centre with { X = LaserBeams.End(centre.X, objectToTheRight, columnsFromCurrentObjectToRigntObject) };
+
+    private Vector3 LeftEnd(Vector3 centre) => centre with { X = LaserBeams.End(centre.X, objectToTheLeft, columnsFromCurrentObjectToLeftObject) };
 }
