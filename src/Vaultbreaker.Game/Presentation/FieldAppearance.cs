@@ -24,8 +24,7 @@ public abstract class FieldAppearance : Component
 
     public void ShowNewField()
     {
-        // A previous battle's cards that were never shown stay hidden instead of appearing on the new field.
-        StopAllCoroutines();
+        StopPendingCardsOfEveryDungeon();
         ShowTiles();
         ShowBottomPanel();
         ShowBoundaries();
@@ -33,6 +32,16 @@ public abstract class FieldAppearance : Component
         ShowBottomTexts();
         ShowTilesbackgroundPanel();
         ShowSpells();
+    }
+
+    /// <summary>
+    /// A previous battle's cards that were never shown stay hidden instead of appearing on the new field, also when
+    /// that battle was of another dungeon, whose appearance keeps its own timers.
+    /// </summary>
+    private static void StopPendingCardsOfEveryDungeon()
+    {
+        foreach (var appearance in Scene.Current.FindObjectsOfType<FieldAppearance>(includeHidden: true))
+            appearance.StopAllCoroutines();
     }
 
     private void ShowTiles() =>

@@ -124,6 +124,24 @@ public sealed class FieldAppearanceTests
         Assert.All(cards, card => Assert.True(card!.activeSelf));
     }
 
+    [Fact]
+    public void ABattleRestartedInAnotherDungeonShowsOnlyItsOwnCards()
+    {
+        using var bed = new BattleTestBed();
+        BattleTestBed.EquipSpells(SpellType.Laser, SpellType.Explosion);
+        bed.Open(DungeonType.BASIC, 3);
+        var firstCards = BattleTestBed.Battle.spellsOnAField!.ToList();
+        bed.Host.StepSeconds(0.5f);
+
+        bed.Open(DungeonType.ENDLESS, 0);
+        var secondCards = BattleTestBed.Battle.spellsOnAField!;
+        bed.Host.StepSeconds(0.7f);
+        Assert.All(firstCards, card => Assert.False(card is { Exists: true, activeSelf: true }));
+        Assert.All(secondCards, card => Assert.False(card!.activeSelf));
+        bed.Host.StepSeconds(0.4f);
+        Assert.All(secondCards, card => Assert.True(card!.activeSelf));
+    }
+
     private static BattleTestBed BuildHiddenField(DungeonType dungeonType)
     {
         var bed = new BattleTestBed();
