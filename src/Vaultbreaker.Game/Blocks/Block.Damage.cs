@@ -57,6 +57,8 @@ public partial class Block
             return;
         }
 
+        // An opened chest stays on the field until the volley ends, and shows its zero meanwhile.
+        ShowHealth();
         DestroyBySource(source, direction);
     }
 

@@ -85,6 +85,21 @@ public sealed class BlockHealthTextTests : IDisposable
     }
 
     [Fact]
+    public void ABrokenChestShowsItsZeroWhileItWaitsToBeOpened()
+    {
+        var chest = bed.Place(Block.BlockType.ChestGold, 3, 6, health: 10);
+
+        chest.TakeDamage(DamageSource.DAMAGE_FROM_BALL, 20, DamageDirection.FROM_DOWN, 0f);
+        bed.Host.StepSeconds(0.5f);
+
+        var mesh = HealthTextOf(chest).thisTextMesh!;
+        Assert.True(chest.chestWasOpened);
+        Assert.Equal("0", mesh.text);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), mesh.color);
+        Assert.True(mesh.isActiveAndEnabled);
+    }
+
+    [Fact]
     public void ShowingNumbersLeavesTheBattlesGeneratorAlone()
     {
         var text = HealthTextOf(bed.Place(Block.BlockType.StoneA, 3, 5));
