@@ -13,11 +13,6 @@ namespace Vaultbreaker.Game;
 /// <summary>Starts the game in a host's scene: registers all content, makes the profile, the camera and the "GameManager" with its screens, and opens a screen.</summary>
 public static class GameBoot
 {
-    /// <summary>World units of width always in view; the portrait view shows 16 / 9 times as much height.</summary>
-    public const float ViewWidth = 7.4f;
-
-    public const float PortraitAspect = 9f / 16f;
-
     /// <summary>Builds the scene and returns its menu manager; nothing is opened yet.</summary>
     public static MenuManager BuildScene(GameHost host)
     {
@@ -74,12 +69,13 @@ public static class GameBoot
         menu.RefreshGoldAndGemsTopPanelWithoutAnimation();
     }
 
-    /// <summary>The main camera, with the animator its shakes play on.</summary>
+    /// <summary>The main camera under its holder, framed for the screen's shape, with the animator its shakes play on.</summary>
     private static Animator AddCamera()
     {
         var cameraObject = new GameObject("Main Camera");
-        cameraObject.transform.localPosition = new System.Numerics.Vector3(0f, 0f, -100f);
-        cameraObject.AddComponent<Camera>().orthographicSize = ViewWidth / 2f / PortraitAspect;
+        cameraObject.SetParent(new GameObject("CameraHolder"));
+        cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<Presentation.CameraAspectScript>();
         return Content.SceneParts.AddAnimator(cameraObject, Content.Spells.SpellClips.CameraController);
     }
 

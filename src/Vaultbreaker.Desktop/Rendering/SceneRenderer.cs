@@ -139,6 +139,16 @@ public sealed class SceneRenderer : IDisposable
         var at = ToWindow(mesh.drawPosition);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(at.X, at.Y, size.X, size.Y),
             new Vector2(anchor.X, anchor.Y) * toWindow, -mesh.transform.rotation, ScreenColor.Premultiplied(mesh.color));
+        ReportLaidOutBox(mesh, raster.Box, anchor, toWindow / pixelsPerUnit);
+    }
+
+    // Layouts that place a button or an icon by a translated text's width read it back at the end of the frame.
+    private static void ReportLaidOutBox(TextMesh mesh, SKRect box, SKPoint anchor, float pictureToWorld)
+    {
+        var pivot = mesh.drawPosition;
+        var left = pivot.X + (box.Left - anchor.X) * pictureToWorld;
+        var top = pivot.Y - (box.Top - anchor.Y) * pictureToWorld;
+        mesh.renderedBounds = (new Vector2(left, top - box.Height * pictureToWorld), new Vector2(left + box.Width * pictureToWorld, top));
     }
 
     private void DrawLine(LineRenderer line)

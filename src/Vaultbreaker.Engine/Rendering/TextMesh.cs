@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vaultbreaker.Engine;
 
 /// <summary>A text drawn in the world. One line is fontSize × characterSize / 10 world units high; the font follows the language.</summary>
@@ -20,6 +22,12 @@ public sealed class TextMesh : Renderer
 
     /// <summary>The language whose font draws this text (the game's language id 10 to 25); null uses the scene's.</summary>
     public int? languageId { get; set; }
+
+    /// <summary>
+    /// The world rectangle (lower left, upper right) of the text's box when it was last drawn; set by the host's
+    /// renderer once it has laid the text out, null before it was ever drawn.
+    /// </summary>
+    public (Vector2 min, Vector2 max)? renderedBounds { get; set; }
 
     /// <summary>Height of one line in world units.</summary>
     public float lineHeight => fontSize * characterSize / 10f;

@@ -51,13 +51,14 @@ public partial class Block
         currentHealth = Math.Max(0, currentHealth - damage1);
         if (currentHealth > 0)
         {
-            if (hasHealthBar)
-                healthBar?.TakeHit((float)currentHealth / maxHealth);
+            ShowHealthChange();
             ShowHitAnimation(direction, source);
             ChangeSpriteAfterDamage();
             return;
         }
 
+        // An opened chest stays on the field until the volley ends, and shows its zero meanwhile.
+        ShowHealth();
         DestroyBySource(source, direction);
     }
 
@@ -88,10 +89,16 @@ public partial class Block
         if (damage1 <= 0 || currentHealth >= maxHealth)
             return;
         currentHealth += Math.Min(damage1, maxHealth - currentHealth);
-        if (hasHealthBar)
-            healthBar?.TakeHit((float)currentHealth / maxHealth);
+        ShowHealthChange();
         var effect = damageSource == DamageSource.HEALING_FROM_BALL_HITS ? AnimationType.HEALING_EFFECT_SMALL : AnimationType.HEALING_EFFECT;
         Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(effect) { object1 = gameObject });
+    }
+
+    private void ShowHealthChange()
+    {
+        if (hasHealthBar)
+            healthBar?.TakeHit((float)currentHealth / maxHealth);
+        ShowHealth();
     }
 
     public void ShowHitAnimation(DamageDirection damageDirection, DamageSource damageSource)

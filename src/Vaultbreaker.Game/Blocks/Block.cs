@@ -229,7 +229,11 @@ public partial class Block : HittableObject
     {
         topSpriteAnimation?.Play("BlockSpriteShow");
         bottomSpriteAnimation?.Play("BlockSpriteShow");
+        ShowHealth();
     }
+
+    /// <summary>Shows the health number, if the block carries one; called wherever the block's health is shown anew.</summary>
+    public void ShowHealth() => healthText?.GetComponent<BlockHealthText>()?.ShowHealthText(currentHealth, maxHealth);
 
     private static bool HoldsBlock(GameObject? cell) => cell is not null && cell.GetComponent<Block>() is not null;
 }

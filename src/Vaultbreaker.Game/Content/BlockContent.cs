@@ -4,6 +4,7 @@ using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Types;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Content;
 
@@ -23,6 +24,9 @@ public static class BlockContent
     public const string HealthBarPath = PrefabsAndTextures.helthBarPath;
     public const string HealthBarBackSprite = "Textures/Battle/Blocks/Parts/HealthBarBack";
     public const string HealthBarFillSprite = "Textures/Battle/Blocks/Parts/HealthBarFill";
+    public const string HealthTextController = "BlockHealthText";
+    public const string HealthTextRestClip = "HealthTextRest";
+    public const string HealthTextPopClip = "HealthTextPop";
     // Block templates are built at twice their drawn size under a root scaled by one half, which puts the health
     // bar the block creator places at (-0.264, 0.82) along the block's top edge.
     public const float RootScale = 0.5f;
@@ -30,6 +34,8 @@ public static class BlockContent
     private const int ShadowOrder = 2;
     private const int BodyOrder = 3;
     private const int NumberOrder = 6;
+    // Glyph sizes are in the health text's own units; this keeps the number as large as the block's other labels.
+    private const float HealthTextScale = 1.5f;
 
     public static IEnumerable<Block.BlockType> AllTypes => Enum.GetValues<Block.BlockType>();
 
@@ -78,6 +84,7 @@ public static class BlockContent
     public static void Register()
     {
         BlockClips.Register();
+        RegisterHealthTextAnimator();
         RegisterSprites();
         foreach (var type in AllTypes)
             Resources.RegisterTemplate(TemplatePath(type), () => BuildBlock(type));
@@ -149,12 +156,32 @@ public static class BlockContent
 
     private static void BuildHealthNumber(GameObject root, Block block)
     {
-        var holder = Child(root, "HealthNumber", new Vector3(0f, -0.36f, -0.05f));
-        var numbers = holder.AddComponent<BlockHealthNumber>();
-        numbers.block = block;
-        numbers.numberShadow = Text(holder, "Shadow", new Vector3(0.05f, -0.05f, 0f), new Color(0.05f, 0.03f, 0.04f, 0.85f), NumberOrder);
-        numbers.number = Text(holder, "Number", Vector3.Zero, new Color(1f, 0.97f, 0.9f, 1f), NumberOrder + 1);
+        var holder = Child(root, "HealthText", new Vector3(0f, -0.36f, -0.05f));
+        holder.transform.localScale = new Vector3(HealthTextScale, HealthTextScale, 1f);
+        var number = holder.AddComponent<TextMesh>();
+        number.bold = true;
+        var sharp = holder.AddComponent<SharpTextOnStart>();
+        sharp.textMesh = number;
+        sharp.sizeInUnits = BlockHealthText.GlyphSize;
+        SceneParts.AddAnimator(holder, HealthTextController);
+        var health = holder.AddComponent<BlockHealthText>();
+        health.sortingOrder = NumberOrder + 1;
+        health.shadowTextMesh = Text(holder, "Shadow", new Vector3(0.035f, -0.035f, 0.01f), new Color(0.05f, 0.03f, 0.04f, 0.85f), NumberOrder);
+        block.healthText = holder;
     }
+
+    // The number pops in a little larger than it stays, then rests on the block until its health changes again.
+    private static void RegisterHealthTextAnimator()
+    {
+        Resources.RegisterClip(new AnimationClip(HealthTextRestClip, 0.01f, false, ScaleBy(AnimationCurve.Linear((0f, 1f)))));
+        Resources.RegisterClip(new AnimationClip(HealthTextPopClip, 0.22f, false, ScaleBy(AnimationCurve.Smooth((0f, 0.35f), (0.09f, 1.3f), (0.22f, 1f)))));
+        Resources.RegisterController(new AnimatorController(HealthTextController, "shown",
+            [new("shown", HealthTextRestClip), new("pop", HealthTextPopClip, "shown")],
+            [new(null, BlockHealthText.ShowTrigger, "pop")]));
+    }
+
+    private static CurveBinding[] ScaleBy(AnimationCurve curve) =>
+        [new CurveBinding("", AnimatedProperty.ScaleX, curve), new CurveBinding("", AnimatedProperty.ScaleY, curve)];
 
     private static void BuildAttackIndicator(GameObject root, Block block)
     {

@@ -87,5 +87,6 @@ public sealed class ChangeBlocksToBombs : Spell
         bomb.gameObject.SetActive(true);
         bomb.spriteHolderAnimation?.Stop();
         bomb.spriteHolderAnimation?.Play(showBlockClip);
+        bomb.ShowHealth();
     }
 }

@@ -59,6 +59,7 @@ public sealed class BlockTemplateTests : IDisposable
         Assert.True(log.Contains("ERROR: просят показать здоровье больше 1"));
         bar.TakeHit(-1f);
         Assert.Equal(0f, bar.barTransform.localScale.X, 5);
+        Assert.True(log.Contains("ERROR: просят показать здоровье меньше 0"));
         Assert.DoesNotContain(log.Lines, line => line.Contains("could not be played"));
     }
 }

@@ -12,7 +12,7 @@ namespace Vaultbreaker.Tests.Spells;
 
 public sealed class LaserAndSideStrikeTests
 {
-    private static int BeamsOnScreen() => Scene.Current.FindObjectsOfType<TimedEffectObject>().Count(effect => effect.name == "SpellLaserBeam");
+    private static int BeamsOnScreen() => Scene.Current.FindObjectsOfType<KillAfterTimer>().Count(effect => effect.name == "SpellLaserBeam");
 
     [Fact]
     public void ALaserOfZeroDamageStillDrawsItsThreeBeams()
@@ -67,7 +67,7 @@ public sealed class LaserAndSideStrikeTests
 
         var door = BattleTestBed.Data.fieldObjectsArray[3, 11]!.GetComponent<Door>()!;
         Assert.True(door.spriteHolderAnimation!.IsPlaying("hitFromBottom"));
-        var beam = Scene.Current.FindObjectsOfType<TimedEffectObject>().Single(effect => effect.name == "SpellLaserBeam" && effect.transform.position.X == -0.5f);
+        var beam = Scene.Current.FindObjectsOfType<KillAfterTimer>().Single(effect => effect.name == "SpellLaserBeam" && effect.transform.position.X == -0.5f);
         var beamEnd = 10f - 0.4f - 4.5f;
         Assert.Equal((-4f + beamEnd) / 2f, beam.transform.position.Y, 4);
         Assert.Equal(beamEnd + 4f, beam.transform.localScale.X, 4);
@@ -111,7 +111,7 @@ public sealed class LaserAndSideStrikeTests
         bed.ClickCard(spell);
         bed.Host.StepSeconds(0.25f);
 
-        var shown = Scene.Current.FindObjectsOfType<TimedEffectObject>().Single(effect => effect.name == "SpellColumnHitPrefab");
+        var shown = Scene.Current.FindObjectsOfType<KillAfterTimer>().Single(effect => effect.name == "SpellColumnHitPrefab");
         Assert.Equal(new Vector3(x, 0.44f, -0.2f), shown.transform.position);
         Assert.Equal(scaleX, shown.transform.localScale.X);
         Assert.True(Camera.main!.gameObject.GetComponent<Animator>()!.IsInState(cameraState));

@@ -32,7 +32,7 @@ public sealed class SpellEffectContent : IContentSet
     {
         var beam = SceneParts.SpriteObject("SpellLaserBeam", null, LaserBeamSprite, Vector3.Zero, EffectOrder);
         SceneParts.AddAnimator(beam, SpellClips.BeamController);
-        beam.AddComponent<TimedEffectObject>().lifetime = 0.5f;
+        beam.AddComponent<KillAfterTimer>().seconds = 0.5f;
         return beam;
     }
 
@@ -42,7 +42,7 @@ public sealed class SpellEffectContent : IContentSet
         var root = new GameObject("SpellColumnHitPrefab");
         var sweep = SceneParts.SpriteObject("Sweep", root, SpellColumnHitSprite, Vector3.Zero, EffectOrder);
         sweep.AddComponent<LegacyAnimation>().playAutomatically = SpellClips.StrikeSweep;
-        root.AddComponent<TimedEffectObject>().lifetime = 0.55f;
+        root.AddComponent<KillAfterTimer>().seconds = 0.55f;
         return root;
     }
 
@@ -50,7 +50,7 @@ public sealed class SpellEffectContent : IContentSet
     {
         var ring = SceneParts.SpriteObject(name, null, spritePath, Vector3.Zero, EffectOrder);
         ring.AddComponent<LegacyAnimation>().playAutomatically = clip;
-        ring.AddComponent<TimedEffectObject>().lifetime = 0.5f;
+        ring.AddComponent<KillAfterTimer>().seconds = 0.5f;
         return ring;
     }
 

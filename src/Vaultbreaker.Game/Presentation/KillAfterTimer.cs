@@ -1,0 +1,18 @@
+using System.Collections;
+using Vaultbreaker.Engine;
+
+namespace Vaultbreaker.Game.Presentation;
+
+/// <summary>Removes its object a number of seconds after its first frame: for effects that nothing else removes.</summary>
+public sealed class KillAfterTimer : Component
+{
+    public float seconds = 5f;
+
+    protected override void Start() => StartCoroutine(KillAfterSeconds());
+
+    private IEnumerator KillAfterSeconds()
+    {
+        yield return new WaitForSeconds(seconds);
+        GameObject.Destroy(gameObject);
+    }
+}
