@@ -187,17 +187,38 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawParticles(ParticleBurst burst)
     {
-        foreach (var particle in burst.Particles)
+        var particles = burst.LiveParticles;
+        if (particles.IsEmpty)
         {
-            var size = particle.size * pixelsPerUnit;
-            if (size < 0.5f)
+            return;
+        }
+        var sprite = burst.particleSprite;
+        var aspect = sprite is null || sprite.height <= 0 ? 1f : sprite.width / sprite.height;
+        // One texture per burst, at its largest drawn size: particles shrink and grow by scaling it, never by rasterising again.
+        var largest = burst.size * MathF.Max(1f, burst.sizeAtEnd) * pixelsPerUnit;
+        var texture = SpriteTexture(sprite?.path ?? CommonRecipes.SoftDot, largest * aspect, largest);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        foreach (ref readonly var particle in particles)
+        {
+            var size = burst.SizeOf(particle) * pixelsPerUnit;
+            size.X *= aspect;
+            if (size.X < 0.5f || size.Y < 0.5f)
             {
                 continue;
             }
-            var texture = SpriteTexture(CommonRecipes.SoftDot, size, size);
             var at = ToWindow(particle.position);
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(at.X - size / 2, at.Y - size / 2, size, size),
-                Vector2.Zero, 0, ScreenColor.Premultiplied(burst.ColorOf(particle)));
+            Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), size / 2, -burst.RotationOf(particle), ParticleTint(burst, particle));
         }
+    }
+
+    // Additive light is a premultiplied colour with no alpha: it brightens what is behind and covers nothing.
+    private static Raylib_cs.Color ParticleTint(ParticleBurst burst, in Particle particle)
+    {
+        var tint = ScreenColor.Premultiplied(burst.ColorOf(particle));
+        if (burst.additive)
+        {
+            tint.A = 0;
+        }
+        return tint;
     }
 }
