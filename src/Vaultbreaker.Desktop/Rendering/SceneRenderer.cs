@@ -182,7 +182,7 @@ public sealed class SceneRenderer : IDisposable
             strip.Add(new StripPoint(ToWindow(point.position), trail.width * pixelsPerUnit / 2 * (1 - fade), ScreenColor.Premultiplied(color), 0));
         }
         strip.Add(new StripPoint(ToWindow(trail.drawPosition), trail.width * pixelsPerUnit / 2, ScreenColor.Premultiplied(trail.startColor * trail.color), 0));
-        StripDrawer.Draw(strip, Rlgl.GetTextureIdDefault());
+        StripDrawer.Draw(strip, SpriteTexture(CommonRecipes.SoftLine, 8, trail.width * pixelsPerUnit).Id);
     }
 
     private void DrawParticles(ParticleBurst burst)
