@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
+using Vaultbreaker.Art;
 using Vaultbreaker.Art.Recipes;
 using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Art.Text;
@@ -19,6 +20,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureCache<TextRequest> textTextures = new(384);
     private readonly List<Renderer> drawList = [];
     private readonly List<StripPoint> strip = [];
+    // Made once: a lambda written at each draw would be a new delegate every frame.
+    private readonly Func<(string Path, int Width, int Height), RasterImage> renderSprite;
+    private readonly Func<TextRequest, RasterImage> renderText;
     private Viewport view;
     private Vector3 cameraCentre;
     private float orthographicSize = 1;
@@ -27,6 +31,8 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(SpriteRecipeBook book)
     {
         sprites = new SpriteRasterizer(book, cacheCapacity: 64);
+        renderSprite = key => sprites.Render(key.Path, key.Width, key.Height);
+        renderText = request => texts.Render(request).Image;
     }
 
     public void Draw(Scene scene, Viewport viewport)
@@ -97,7 +103,7 @@ public sealed class SceneRenderer : IDisposable
 
     private Texture2D SpriteTexture(string path, float windowWidth, float windowHeight) =>
         spriteTextures.Get((path, RasterSize.Bucket(windowWidth * view.Density), RasterSize.Bucket(windowHeight * view.Density)),
-            key => sprites.Render(key.Path, key.Width, key.Height));
+            renderSprite);
 
     private void DrawSprite(SpriteRenderer renderer)
     {
@@ -132,7 +138,7 @@ public sealed class SceneRenderer : IDisposable
         var request = new TextRequest(mesh.text, mesh.languageId ?? mesh.gameObject.scene.textLanguageId, fontSize, mesh.bold, SKColors.White,
             mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, mesh.alignment);
         var raster = texts.Render(request);
-        var texture = textTextures.Get(request, _ => raster.Image);
+        var texture = textTextures.Get(request, renderText);
         var toWindow = emPixels / fontSize / view.Density;
         var size = new Vector2(texture.Width, texture.Height) * toWindow;
         var anchor = raster.AnchorPoint(mesh.anchor);
@@ -151,7 +157,7 @@ public sealed class SceneRenderer : IDisposable
         var tint = ScreenColor.Premultiplied(line.color);
         var textureId = line.texture is { } sprite
             ? spriteTextures.Get((sprite.path, RasterSize.Bucket(halfWidth * 2 * view.Density), RasterSize.Bucket(halfWidth * 2 * view.Density)),
-                key => sprites.Render(key.Path, key.Width, key.Height), TextureWrap.Repeat).Id
+                renderSprite, TextureWrap.Repeat).Id
             : Rlgl.GetTextureIdDefault();
         strip.Clear();
         var distance = 0f;
