@@ -18,23 +18,32 @@ public sealed class ArtSheetDrawsEverySprite : IDisposable
         var file = Path.Combine(folder, "sheet.png");
         using var output = new StringWriter();
         using var error = new StringWriter();
+        GameContent.RegisterAll();
+        var asked = Resources.SpritePaths.ToList();
 
         var code = ArtSheetTool.Run(file, output, error);
 
         Assert.Equal(0, code);
-        Assert.Equal("", error.ToString());
-        var entries = ArtSheetTool.Entries(SpriteRecipeBook.CreateWithAllRecipes());
-        var paths = entries.Select(e => e.Path).ToList();
+        // Other tests register sprites of their own without recipes: those draw the stand-in and are named, the game's never.
+        Assert.All(error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries), line =>
+        {
+            Assert.StartsWith("No sprite recipe for \"Textures/", line);
+            Assert.DoesNotContain("Textures/Battle/", line);
+            Assert.DoesNotContain("Textures/UI/", line);
+        });
+        var paths = ArtSheetTool.Entries(SpriteRecipeBook.CreateWithAllRecipes()).Select(e => e.Path).ToList();
         Assert.Equal(paths.Distinct().Count(), paths.Count);
-        GameContent.RegisterAll();
-        Assert.Empty(Resources.SpritePaths.Except(paths));
+        Assert.Empty(asked.Except(paths));
         Assert.Contains("Textures/Battle/Blocks/TopSprites/StoneA_2_Top", paths);
         Assert.Contains("Textures/Battle/Tiles/TileLightChessCrack006", paths);
-        Assert.Equal($"{entries.Count} sprites drawn into {Path.GetFullPath(file)}" + Environment.NewLine, output.ToString());
+        var printed = output.ToString();
+        Assert.EndsWith($" sprites drawn into {Path.GetFullPath(file)}" + Environment.NewLine, printed);
+        var count = int.Parse(printed[..printed.IndexOf(' ')], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(count, asked.Count, paths.Count);
 
         using var sheet = SKBitmap.Decode(file);
-        Assert.Equal(ContactSheet.SizeFor(entries.Count), (sheet.Width, sheet.Height));
-        Assert.All(Enumerable.Range(0, entries.Count), i => Assert.True(LabelPixels(sheet, ContactSheet.CellOf(i)) > 20, paths[i] + " has no label"));
+        Assert.Equal(ContactSheet.SizeFor(count), (sheet.Width, sheet.Height));
+        Assert.All(Enumerable.Range(0, count), i => Assert.True(LabelPixels(sheet, ContactSheet.CellOf(i)) > 20, $"cell {i} has no label"));
     }
 
     [Fact]
