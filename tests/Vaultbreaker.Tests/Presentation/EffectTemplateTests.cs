@@ -16,6 +16,9 @@ public sealed class EffectTemplateTests : IDisposable
 
     private static Graphics Graphics => Singleton<Graphics>.Instance!;
 
+    private static Vector2 MeanHeading(ParticleBurst burst) =>
+        Vector2.Normalize(burst.Particles.Aggregate(Vector2.Zero, (sum, p) => sum + Vector2.Normalize(new Vector2(p.velocity.X, p.velocity.Y))));
+
     public static TheoryData<string> OneShotEffects() => new(
     [
         PrefabsAndTextures.blockExplosionPath, PrefabsAndTextures.blockDestructionPrefabPath, PrefabsAndTextures.fireMiniExplosionPath,
@@ -111,7 +114,7 @@ public sealed class EffectTemplateTests : IDisposable
         Assert.All(sparks, burst =>
         {
             Assert.Equal(rotation, burst.transform.localRotation);
-            var heading = Vector2.Normalize(burst.Particles.Aggregate(Vector2.Zero, (sum, p) => sum + Vector2.Normalize(new Vector2(p.velocity.X, p.velocity.Y))));
+            var heading = MeanHeading(burst);
             Assert.True(Vector2.Dot(heading, new Vector2(x, y)) > 0.9f, $"{burst.name} sparks fly toward {heading}");
         });
     }
@@ -123,7 +126,7 @@ public sealed class EffectTemplateTests : IDisposable
         bed.Host.Step(2);
 
         var sparks = Scene.Current.FindIncludingHidden("GoldHitEffect")!.GetComponent<ParticleBurst>()!;
-        var heading = Vector2.Normalize(sparks.Particles.Aggregate(Vector2.Zero, (sum, p) => sum + new Vector2(p.velocity.X, p.velocity.Y)));
+        var heading = MeanHeading(sparks);
 
         Assert.True(Vector2.Dot(heading, Vector2.Normalize(new Vector2(1f, -1f))) > 0.85f, $"gold sparks fly toward {heading}");
     }
