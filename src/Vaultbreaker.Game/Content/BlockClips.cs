@@ -44,8 +44,19 @@ public static class BlockClips
             new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 0f), (0.2f, 1f))),
         ]);
 
-    private static void RegisterRecoil(string name, AnimatedProperty axis, float push) =>
-        Register(name, 0.2f, false, [new CurveBinding("", axis, AnimationCurve.Smooth((0f, 0f), (0.04f, push), (0.12f, -push * 0.2f), (0.2f, 0f)))]);
+    // Pushed away from the ball and sprung back, squashed along the push and bulging across it at the moment of impact.
+    private static void RegisterRecoil(string name, AnimatedProperty axis, float push)
+    {
+        var squash = 1f - MathF.Abs(push) * 0.6f;
+        var bulge = 1f + MathF.Abs(push) * 0.3f;
+        var (along, across) = axis == AnimatedProperty.PositionX ? (AnimatedProperty.ScaleX, AnimatedProperty.ScaleY) : (AnimatedProperty.ScaleY, AnimatedProperty.ScaleX);
+        Register(name, 0.2f, false,
+        [
+            new CurveBinding("", axis, AnimationCurve.Smooth((0f, 0f), (0.04f, push), (0.12f, -push * 0.2f), (0.2f, 0f))),
+            new CurveBinding("", along, AnimationCurve.Smooth((0f, 1f), (0.04f, squash), (0.2f, 1f))),
+            new CurveBinding("", across, AnimationCurve.Smooth((0f, 1f), (0.04f, bulge), (0.2f, 1f))),
+        ]);
+    }
 
     private static void RegisterOverlay(string name, (float time, float alpha) from, (float time, float alpha) to) =>
         Register(name, to.time, false,

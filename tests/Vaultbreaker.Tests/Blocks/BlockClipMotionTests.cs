@@ -24,7 +24,7 @@ public sealed class BlockClipMotionTests
     [InlineData("hitFromRightHard", AnimatedProperty.PositionX, -1)]
     [InlineData("hitFromTopHard", AnimatedProperty.PositionY, -1)]
     [InlineData("hitFromBottomHard", AnimatedProperty.PositionY, 1)]
-    public void AHitNudgesTheBlockAwayFromTheSideItCameFromAndBack(string clip, AnimatedProperty axis, int away)
+    public void AHitNudgesAndSquashesTheBlockAwayFromTheSideItCameFromAndBack(string clip, AnimatedProperty axis, int away)
     {
         var (start, lowest, highest, end) = Range(clip, axis);
         var push = away > 0 ? highest : -lowest;
@@ -34,6 +34,9 @@ public sealed class BlockClipMotionTests
         Assert.Equal(0f, end, 4);
         Assert.InRange(push, clip.EndsWith("Hard") ? 0.15f : 0.05f, 0.3f);
         Assert.InRange(recoil, 0f, push * 0.4f);
+        var along = Range(clip, axis == AnimatedProperty.PositionX ? AnimatedProperty.ScaleX : AnimatedProperty.ScaleY);
+        Assert.InRange(along.Lowest, 0.8f, 0.97f);
+        Assert.Equal(1f, along.End, 4);
     }
 
     [Theory]
