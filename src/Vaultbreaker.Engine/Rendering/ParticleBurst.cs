@@ -83,6 +83,9 @@ public sealed class ParticleBurst : Renderer
     /// <summary>Extra length along the flight per unit of speed, for streaks; a stretched particle points where it flies.</summary>
     public float stretch { get; set; }
 
+    /// <summary>Particles turn over instead of spinning flat: they stay upright and their width follows the spin, like flipping coins.</summary>
+    public bool tumble { get; set; }
+
     /// <summary>Particles add their light to what is behind them instead of covering it: fire, glows, sparks.</summary>
     public bool additive { get; set; }
 
@@ -131,12 +134,13 @@ public sealed class ParticleBurst : Renderer
     public Vector2 SizeOf(in Particle p)
     {
         var now = p.size * (1f + (sizeAtEnd - 1f) * p.progress);
-        return new Vector2(now * (1f + stretch * p.velocity.Length()), now);
+        var turnedOver = tumble ? MathF.Max(0.12f, MathF.Abs(MathF.Cos(p.rotation * MathF.PI / 180f))) : 1f;
+        return new Vector2(now * (1f + stretch * p.velocity.Length()) * turnedOver, now);
     }
 
-    /// <summary>Angle of a particle's picture in degrees, anticlockwise: its flight when stretched, else its spin.</summary>
+    /// <summary>Angle of a particle's picture in degrees, anticlockwise: its flight when stretched, upright when tumbling, else its spin.</summary>
     public float RotationOf(in Particle p) =>
-        stretch > 0f && p.velocity.LengthSquared() > 1e-8f ? MathF.Atan2(p.velocity.Y, p.velocity.X) * 180f / MathF.PI : p.rotation;
+        stretch > 0f && p.velocity.LengthSquared() > 1e-8f ? MathF.Atan2(p.velocity.Y, p.velocity.X) * 180f / MathF.PI : tumble ? 0f : p.rotation;
 
     /// <summary>The colour of a particle at its age: start to end colour, faded in and out.</summary>
     public Color ColorOf(in Particle p)

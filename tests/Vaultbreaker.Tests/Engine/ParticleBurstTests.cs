@@ -125,6 +125,21 @@ public sealed class ParticleBurstTests : IDisposable
         Assert.True(MathF.Abs(burst.RotationOf(later) + 90f) < 1f);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(60f, 0.5f)]
+    [InlineData(90f, 0.12f)]
+    [InlineData(180f, 1f)]
+    public void ATumblingParticleStaysUprightAndNarrowsAsItTurnsOver(float turned, float width)
+    {
+        var burst = Burst(b => (b.count, b.size, b.sizeVariation, b.tumble) = (1, 1f, 0f, true));
+        var p = burst.Particles[0] with { rotation = turned };
+
+        Assert.Equal(0f, burst.RotationOf(p));
+        Assert.Equal(width, burst.SizeOf(p).X, 3);
+        Assert.Equal(1f, burst.SizeOf(p).Y, 3);
+    }
+
     [Fact]
     public void ADelayedBurstWaitsAndARateEmitsForItsDuration()
     {

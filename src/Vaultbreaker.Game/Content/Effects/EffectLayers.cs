@@ -169,7 +169,7 @@ public static class EffectLayers
         b.drag = 2f;
     }
 
-    /// <summary>Coins drawn in their own gold, thrown within a cone and spinning as they fall.</summary>
+    /// <summary>Coins drawn in their own gold, thrown within a cone and flipping over as they fall.</summary>
     public static void Coins(ParticleBurst b, int count, float speed, float direction, float cone)
     {
         Look(b, CoinSprite, count, 1.1f, speed, 0.22f, Color.white);
@@ -178,7 +178,8 @@ public static class EffectLayers
         b.speedVariation = 0.45f;
         b.sizeVariation = 0.2f;
         b.gravity = 11f;
-        b.spin = 360f;
+        b.spin = 540f;
+        b.tumble = true;
     }
 
     /// <summary>Motes tinted by the ball, which sets the start colour as it bursts.</summary>
