@@ -2,6 +2,7 @@ using Vaultbreaker.Desktop.Audio;
 using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Hosting;
+using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Desktop;
@@ -29,6 +30,10 @@ public static class Program
         if (options.AudioExportDirectory is { } audioDirectory)
         {
             return AudioExportTool.Run(audioDirectory, Console.Out, Console.Error);
+        }
+        if (options.ArtSheetFile is { } sheet)
+        {
+            return ArtSheetTool.Run(sheet, Console.Out, Console.Error);
         }
         if (options.Autoplay && !options.Window)
         {

@@ -175,14 +175,29 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         }
     };
 
-    private static Body Chest(SKColor trim) => (s, _) =>
+    // Stage 0 is shut; at 1 the lid lifts off a dark gap with gold glinting in it, at 2 it stands open on a heap of gold.
+    private static Body Chest(SKColor trim) => (s, stage) =>
     {
         Planks(Palette.Wood)(s, 0);
         var rect = s.Inset(0.05f);
+        var bandY = rect.Top + rect.Height * 0.45f;
+        if (stage > 0)
+            OpenChestInside(s, new SKRect(rect.Left + s.Unit * 0.08f, rect.Top + rect.Height * (stage == 1 ? 0.3f : 0.08f), rect.Right - s.Unit * 0.08f, bandY), stage);
         using var band = Shapes.Stroke(trim, s.Unit * 0.06f);
-        s.Canvas.DrawLine(rect.Left + s.Unit * 0.08f, rect.Top + rect.Height * 0.45f, rect.Right - s.Unit * 0.08f, rect.Top + rect.Height * 0.45f, band);
+        s.Canvas.DrawLine(rect.Left + s.Unit * 0.08f, bandY, rect.Right - s.Unit * 0.08f, bandY, band);
         Shapes.Outline(s.Canvas, rect, s.Unit * 0.1f, trim, s.Unit * 0.05f);
     };
+
+    private static void OpenChestInside(SpriteCanvas s, SKRect gap, int stage)
+    {
+        using var dark = new SKPaint { IsAntialias = true };
+        dark.Shader = Shapes.VerticalGradient(gap, Palette.Mortar, Palette.Shade(Palette.Wood, -0.6f));
+        s.Canvas.DrawRoundRect(gap, s.Unit * 0.04f, s.Unit * 0.04f, dark);
+        Effects.Glow(s.Canvas, new SKPoint(gap.MidX, gap.Bottom), gap.Width * (stage == 1 ? 0.35f : 0.55f), Palette.WithAlpha(Palette.TorchYellow, 0.85f));
+        using var heap = new SKPaint { IsAntialias = true, Color = Palette.Gold };
+        var top = gap.Bottom - gap.Height * (stage == 1 ? 0.35f : 0.5f);
+        s.Canvas.DrawOval(new SKRect(gap.Left + gap.Width * 0.1f, top, gap.Right - gap.Width * 0.1f, gap.Bottom + gap.Height * 0.3f), heap);
+    }
 
     private static void Grass(SpriteCanvas s, int stage)
     {

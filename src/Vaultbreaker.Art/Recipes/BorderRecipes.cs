@@ -21,7 +21,7 @@ public sealed class BorderRecipes : ISpriteRecipeSet
         book.Add(Folder + "TopBlocks/NORMAL_A", s => StoneCourses(s, Palette.StoneMid, 1));
         book.Add(Folder + "TopBlocks/TOP_SHIELD", DrawShieldTop);
         book.Add(Folder + "TopBlocks/TOP_TREASURE", s => GoldTrimmed(s, Palette.StoneMid));
-        book.Add(Folder + "TopBlocks/TOP_TREASURE_GOLD", s => SpriteKit.MaterialBlock(s, Palette.Gold, 0));
+        book.Add(Folder + "TopBlocks/TOP_TREASURE_GOLD", DrawGoldIngotsTop);
         book.Add(Folder + "TopBlocks/TOP_ENDLESS", s => Runed(s, Palette.StoneDark, 1));
         book.Add(Folder + "DoorBlocks/DOOR_BASE_A", s => DrawDoor(s, Palette.Wood, null));
         book.Add(Folder + "DoorBlocks/DOOR_DOWN", s => DrawDoor(s, Palette.Wood, ArrowDirection.Down));
@@ -81,6 +81,36 @@ public sealed class BorderRecipes : ISpriteRecipeSet
     {
         StoneCourses(sprite, color, 1);
         Shapes.Outline(sprite.Canvas, sprite.Inset(0.06f), sprite.Unit * 0.1f, Palette.Gold, Math.Max(1, sprite.Unit * 0.06f));
+    }
+
+    // A gold-trimmed stone with a stack of ingots set into it, glowing: hitting it pays.
+    private static void DrawGoldIngotsTop(SpriteCanvas sprite)
+    {
+        GoldTrimmed(sprite, Palette.StoneDark);
+        var bounds = sprite.Bounds;
+        Effects.Glow(sprite.Canvas, new SKPoint(bounds.MidX, bounds.MidY), sprite.Unit * 0.6f, Palette.WithAlpha(Palette.TorchYellow, 0.45f));
+        var width = Math.Min(bounds.Width * 0.34f, sprite.Unit * 0.8f);
+        var height = sprite.Unit * 0.28f;
+        var bottom = bounds.MidY + height;
+        foreach (var (x, y) in new[] { (-0.5f, 0f), (0.5f, 0f), (0f, -1f) })
+            Ingot(sprite.Canvas, new SKRect(bounds.MidX + (x - 0.5f) * width, bottom + (y - 1f) * height, bounds.MidX + (x + 0.5f) * width, bottom + y * height), sprite.Unit);
+    }
+
+    private static void Ingot(SKCanvas canvas, SKRect rect, float unit)
+    {
+        var slant = rect.Width * 0.14f;
+        using var path = new SKPath();
+        path.MoveTo(rect.Left + slant, rect.Top);
+        path.LineTo(rect.Right - slant, rect.Top);
+        path.LineTo(rect.Right, rect.Bottom);
+        path.LineTo(rect.Left, rect.Bottom);
+        path.Close();
+        using var fill = new SKPaint { IsAntialias = true, Shader = Shapes.VerticalGradient(rect, Palette.Shade(Palette.Gold, 0.4f), Palette.Shade(Palette.Gold, -0.25f)) };
+        canvas.DrawPath(path, fill);
+        using var edge = Shapes.Stroke(Palette.Shade(Palette.Gold, -0.5f), Math.Max(1, unit * 0.025f));
+        canvas.DrawPath(path, edge);
+        using var shine = Shapes.Stroke(Palette.WithAlpha(SKColors.White, 0.7f), Math.Max(1, unit * 0.02f));
+        canvas.DrawLine(rect.Left + slant * 1.3f, rect.Top + rect.Height * 0.25f, rect.MidX, rect.Top + rect.Height * 0.25f, shine);
     }
 
     // An arched double door of planks with iron bands, two world units wide; an optional arrow shows where it sends blocks.

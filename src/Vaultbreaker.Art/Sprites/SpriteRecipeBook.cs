@@ -33,6 +33,22 @@ public sealed class SpriteRecipeBook
     /// <summary>Every exact path and every sample path of a pattern: what a test renders to prove each recipe draws.</summary>
     public IEnumerable<string> KnownPaths => exact.Keys.Concat(patterns.SelectMany(p => p.Samples)).Distinct();
 
+    /// <summary>
+    /// Every path a recipe draws, with each pattern expanded to the asked-for paths it is the recipe of
+    /// (to its sample paths when none is asked for): what the contact sheet shows.
+    /// </summary>
+    public IEnumerable<string> ExpandedPaths(IEnumerable<string> askedFor)
+    {
+        var asked = askedFor.Where(path => !exact.ContainsKey(path)).Distinct().ToList();
+        var result = new List<string>(exact.Keys);
+        foreach (var (pattern, _, samples) in patterns)
+        {
+            var drawn = asked.Where(path => ReferenceEquals(PatternFor(path), pattern)).ToList();
+            result.AddRange(drawn.Count > 0 ? drawn : samples);
+        }
+        return result.Distinct();
+    }
+
     public void Add(string path, SpriteRecipe recipe)
     {
         if (!exact.TryAdd(path, recipe))
@@ -87,6 +103,18 @@ public sealed class SpriteRecipeBook
             if (pattern.TryMatch(path, out wildcards))
             {
                 return patternRecipe;
+            }
+        }
+        return null;
+    }
+
+    private PathPattern? PatternFor(string path)
+    {
+        foreach (var (pattern, _, _) in patterns)
+        {
+            if (pattern.TryMatch(path, out _))
+            {
+                return pattern;
             }
         }
         return null;

@@ -30,6 +30,7 @@ public sealed class CommandLineParser
         parser.Add(["--screen"], [string.Join("|", MenuScreenNames.All)], (o, v) => o.Screen = Screen(v[0]));
         parser.AddCheck(ScreenIsNotABattle);
         parser.Add(["--audio-export"], ["DIR"], (o, v) => o.AudioExportDirectory = v[0]);
+        parser.Add(["--art-sheet"], ["FILE"], (o, v) => o.ArtSheetFile = v[0]);
         parser.Add(["--new-profile"], [], (o, _) => o.NewProfile = true);
         parser.AddCheck(NewProfileIsNotForTheAutoplayer);
         parser.AddCheck(o =>

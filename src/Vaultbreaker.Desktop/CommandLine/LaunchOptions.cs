@@ -46,4 +46,7 @@ public sealed class LaunchOptions
 
     /// <summary>Folder to write every sound and track into as WAV files, then exit without opening the window; null plays.</summary>
     public string? AudioExportDirectory { get; set; }
+
+    /// <summary>PNG file to draw every sprite into, labelled, then exit without opening the window; null plays.</summary>
+    public string? ArtSheetFile { get; set; }
 }

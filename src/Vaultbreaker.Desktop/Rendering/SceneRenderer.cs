@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
+using Vaultbreaker.Art;
 using Vaultbreaker.Art.Recipes;
 using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Art.Text;
@@ -19,6 +20,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureCache<TextRequest> textTextures = new(384);
     private readonly List<Renderer> drawList = [];
     private readonly List<StripPoint> strip = [];
+    // Made once: a lambda written at each draw would be a new delegate every frame.
+    private readonly Func<(string Path, int Width, int Height), RasterImage> renderSprite;
+    private readonly Func<TextRequest, RasterImage> renderText;
     private Viewport view;
     private Vector3 cameraCentre;
     private float orthographicSize = 1;
@@ -27,6 +31,8 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(SpriteRecipeBook book)
     {
         sprites = new SpriteRasterizer(book, cacheCapacity: 64);
+        renderSprite = key => sprites.Render(key.Path, key.Width, key.Height);
+        renderText = request => texts.Render(request).Image;
     }
 
     public void Draw(Scene scene, Viewport viewport)
@@ -97,7 +103,7 @@ public sealed class SceneRenderer : IDisposable
 
     private Texture2D SpriteTexture(string path, float windowWidth, float windowHeight) =>
         spriteTextures.Get((path, RasterSize.Bucket(windowWidth * view.Density), RasterSize.Bucket(windowHeight * view.Density)),
-            key => sprites.Render(key.Path, key.Width, key.Height));
+            renderSprite);
 
     private void DrawSprite(SpriteRenderer renderer)
     {
@@ -132,7 +138,7 @@ public sealed class SceneRenderer : IDisposable
         var request = new TextRequest(mesh.text, mesh.languageId ?? mesh.gameObject.scene.textLanguageId, fontSize, mesh.bold, SKColors.White,
             mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, mesh.alignment);
         var raster = texts.Render(request);
-        var texture = textTextures.Get(request, _ => raster.Image);
+        var texture = textTextures.Get(request, renderText);
         var toWindow = emPixels / fontSize / view.Density;
         var size = new Vector2(texture.Width, texture.Height) * toWindow;
         var anchor = raster.AnchorPoint(mesh.anchor);
@@ -161,7 +167,7 @@ public sealed class SceneRenderer : IDisposable
         var tint = ScreenColor.Premultiplied(line.color);
         var textureId = line.texture is { } sprite
             ? spriteTextures.Get((sprite.path, RasterSize.Bucket(halfWidth * 2 * view.Density), RasterSize.Bucket(halfWidth * 2 * view.Density)),
-                key => sprites.Render(key.Path, key.Width, key.Height), TextureWrap.Repeat).Id
+                renderSprite, TextureWrap.Repeat).Id
             : Rlgl.GetTextureIdDefault();
         strip.Clear();
         var distance = 0f;
@@ -192,22 +198,43 @@ public sealed class SceneRenderer : IDisposable
             strip.Add(new StripPoint(ToWindow(point.position), trail.width * pixelsPerUnit / 2 * (1 - fade), ScreenColor.Premultiplied(color), 0));
         }
         strip.Add(new StripPoint(ToWindow(trail.drawPosition), trail.width * pixelsPerUnit / 2, ScreenColor.Premultiplied(trail.startColor * trail.color), 0));
-        StripDrawer.Draw(strip, Rlgl.GetTextureIdDefault());
+        StripDrawer.Draw(strip, SpriteTexture(CommonRecipes.SoftLine, 8, trail.width * pixelsPerUnit).Id);
     }
 
     private void DrawParticles(ParticleBurst burst)
     {
-        foreach (var particle in burst.Particles)
+        var particles = burst.LiveParticles;
+        if (particles.IsEmpty)
         {
-            var size = particle.size * pixelsPerUnit;
-            if (size < 0.5f)
+            return;
+        }
+        var sprite = burst.particleSprite;
+        var aspect = sprite is null || sprite.height <= 0 ? 1f : sprite.width / sprite.height;
+        // One texture per burst, at its largest drawn size: particles shrink and grow by scaling it, never by rasterising again.
+        var largest = burst.size * MathF.Max(1f, burst.sizeAtEnd) * pixelsPerUnit;
+        var texture = SpriteTexture(sprite?.path ?? CommonRecipes.SoftDot, largest * aspect, largest);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        foreach (ref readonly var particle in particles)
+        {
+            var size = burst.SizeOf(particle) * pixelsPerUnit;
+            size.X *= aspect;
+            if (size.X < 0.5f || size.Y < 0.5f)
             {
                 continue;
             }
-            var texture = SpriteTexture(CommonRecipes.SoftDot, size, size);
             var at = ToWindow(particle.position);
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(at.X - size / 2, at.Y - size / 2, size, size),
-                Vector2.Zero, 0, ScreenColor.Premultiplied(burst.ColorOf(particle)));
+            Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), size / 2, -burst.RotationOf(particle), ParticleTint(burst, particle));
         }
+    }
+
+    // Additive light is a premultiplied colour with no alpha: it brightens what is behind and covers nothing.
+    private static Raylib_cs.Color ParticleTint(ParticleBurst burst, in Particle particle)
+    {
+        var tint = ScreenColor.Premultiplied(burst.ColorOf(particle));
+        if (burst.additive)
+        {
+            tint.A = 0;
+        }
+        return tint;
     }
 }

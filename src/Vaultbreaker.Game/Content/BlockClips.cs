@@ -18,10 +18,10 @@ public static class BlockClips
         RegisterRecoil("hitFromRightHard", AnimatedProperty.PositionX, -0.22f);
         RegisterRecoil("hitFromTopHard", AnimatedProperty.PositionY, -0.22f);
         RegisterRecoil("hitFromBottomHard", AnimatedProperty.PositionY, 0.22f);
-        Register("hitBig", 0.2f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.06f, 0.86f), (0.2f, 1f))));
+        Register("hitBig", 0.24f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.06f, 0.84f), (0.15f, 1.05f), (0.24f, 1f))));
         Register("BlockSpriteShow", 0.28f, false, Both(AnimationCurve.Smooth((0f, 0.2f), (0.2f, 1.08f), (0.28f, 1f))));
-        Register("BlockSpriteDestroy", 0.12f, false,
-            [.. Both(AnimationCurve.Linear((0f, 1f), (0.12f, 1.35f))), new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.12f, 0f)))]);
+        Register("BlockSpriteDestroy", 0.18f, false,
+            [.. Both(AnimationCurve.Smooth((0f, 1f), (0.06f, 1.22f), (0.18f, 1.4f))), new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.05f, 1f), (0.18f, 0f)))]);
         Register("BlockSpriteFlicker1", 0.8f, true, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 1f), (0.4f, 0.45f), (0.8f, 1f)))]);
         Register("BlockSpriteFlicker2", 0.3f, true, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.15f, 0.25f), (0.3f, 1f)))]);
         RegisterOverlay("whiteShow", (0f, 0f), (0.2f, 0.55f));
@@ -44,8 +44,19 @@ public static class BlockClips
             new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 0f), (0.2f, 1f))),
         ]);
 
-    private static void RegisterRecoil(string name, AnimatedProperty axis, float push) =>
-        Register(name, 0.18f, false, [new CurveBinding("", axis, AnimationCurve.Smooth((0f, 0f), (0.05f, push), (0.18f, 0f)))]);
+    // Pushed away from the ball and sprung back, squashed along the push and bulging across it at the moment of impact.
+    private static void RegisterRecoil(string name, AnimatedProperty axis, float push)
+    {
+        var squash = 1f - MathF.Abs(push) * 0.6f;
+        var bulge = 1f + MathF.Abs(push) * 0.3f;
+        var (along, across) = axis == AnimatedProperty.PositionX ? (AnimatedProperty.ScaleX, AnimatedProperty.ScaleY) : (AnimatedProperty.ScaleY, AnimatedProperty.ScaleX);
+        Register(name, 0.2f, false,
+        [
+            new CurveBinding("", axis, AnimationCurve.Smooth((0f, 0f), (0.04f, push), (0.12f, -push * 0.2f), (0.2f, 0f))),
+            new CurveBinding("", along, AnimationCurve.Smooth((0f, 1f), (0.04f, squash), (0.2f, 1f))),
+            new CurveBinding("", across, AnimationCurve.Smooth((0f, 1f), (0.04f, bulge), (0.2f, 1f))),
+        ]);
+    }
 
     private static void RegisterOverlay(string name, (float time, float alpha) from, (float time, float alpha) to) =>
         Register(name, to.time, false,

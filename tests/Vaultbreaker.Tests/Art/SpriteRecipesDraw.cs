@@ -1,15 +1,23 @@
 using Vaultbreaker.Art;
 using Vaultbreaker.Art.Sprites;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content;
 
 namespace Vaultbreaker.Tests.Art;
 
 public class SpriteRecipesDraw
 {
-    public static TheoryData<string> RegisteredPaths() => new(SpriteRecipeBook.CreateWithAllRecipes().KnownPaths);
+    /// <summary>Every recipe's paths, each pattern expanded to every path the game asks for that it draws.</summary>
+    public static TheoryData<string> RegisteredPaths()
+    {
+        GameContent.RegisterAll();
+        var book = SpriteRecipeBook.CreateWithAllRecipes();
+        return new(book.KnownPaths.Concat(book.ExpandedPaths(Resources.SpritePaths)).Distinct());
+    }
 
     [Theory]
     [MemberData(nameof(RegisteredPaths))]
-    public void EveryRegisteredRecipeDrawsVisiblePixels(string path)
+    public void EveryRecipeDrawsVisiblePixelsForEveryPathItIsAskedFor(string path)
     {
         var log = new List<string>();
         var book = SpriteRecipeBook.CreateWithAllRecipes(log.Add);

@@ -35,7 +35,7 @@ public sealed class BattleContentCoverageTests
     }
 
     [Fact]
-    public void EveryBattleScreenSpriteHasARecipe()
+    public void EveryBattleScreenSpriteHasARecipeAndEveryRecipeOfTheBattleScreenIsAskedFor()
     {
         GameContent.RegisterAll();
         var book = SpriteRecipeBook.CreateWithAllRecipes();
@@ -44,6 +44,7 @@ public sealed class BattleContentCoverageTests
 
         Assert.NotEmpty(battleSprites);
         Assert.DoesNotContain(battleSprites, path => !book.Has(path));
+        Assert.Empty(book.ExpandedPaths(battleSprites).Where(path => BattleScreenSpriteFolders.Any(path.StartsWith)).Except(battleSprites));
     }
 
     [Fact]

@@ -92,11 +92,16 @@ public sealed class SpellClips : IContentSet
         ]));
     }
 
+    // A decaying shudder: each swing goes the other way and is smaller, the first one sharp.
     private static AnimationClip Shake(string name, float length, float x, float y) => new(name, length, false,
     [
-        new CurveBinding("", AnimatedProperty.PositionX, AnimationCurve.Linear((0f, 0f), (length * 0.2f, x), (length * 0.45f, -x), (length * 0.7f, x * 0.5f), (length, 0f))),
-        new CurveBinding("", AnimatedProperty.PositionY, AnimationCurve.Linear((0f, 0f), (length * 0.2f, -y), (length * 0.45f, y), (length * 0.7f, -y * 0.5f), (length, 0f))),
+        new CurveBinding("", AnimatedProperty.PositionX, Shudder(length, x)),
+        new CurveBinding("", AnimatedProperty.PositionY, Shudder(length, -y)),
     ]);
+
+    private static AnimationCurve Shudder(float length, float reach) => AnimationCurve.Linear(
+        (0f, 0f), (length * 0.1f, reach), (length * 0.28f, -reach * 0.75f), (length * 0.46f, reach * 0.5f),
+        (length * 0.64f, -reach * 0.3f), (length * 0.82f, reach * 0.12f), (length, 0f));
 
     private static AnimationClip Push(string name, float x) => new(name, 0.3f, false,
         [new CurveBinding("", AnimatedProperty.PositionX, AnimationCurve.Smooth((0f, 0f), (0.06f, x), (0.3f, 0f)))]);
