@@ -88,6 +88,7 @@ public static class GameBoot
         var gameManager = new GameObject("GameManager");
         var menu = gameManager.AddComponent<MenuManager>();
         menu.ballPrefab = Resources.LoadTemplate(BallContent.BallTemplatePath);
+        gameManager.AddComponent<FastForward>();
         BattleScreenLayout.Build(menu).SetActive(false);
         SoundObjectsBuilder.Build(menu);
         BattleQuitPanelLayout.Build(menu, menu.battleScreen!);

@@ -7,6 +7,7 @@ using Vaultbreaker.Desktop.Input;
 using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Autoplay;
+using Vaultbreaker.Game.Battle;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
@@ -22,6 +23,7 @@ public sealed class DesktopHost
     private readonly RaylibInput input = new();
     private readonly FrameStats frameStats = new();
     private readonly string? temporaryDataDirectory;
+    private FastForward? fastForward;
 
     public DesktopHost(LaunchOptions options)
     {
@@ -89,6 +91,7 @@ public sealed class DesktopHost
         };
         Host.Scene.Screen = CurrentViewport().Screen;
         startGame(this);
+        fastForward = Host.Scene.FindObjectOfType<FastForward>();
         for (; !Raylib.WindowShouldClose() && !Host.QuitRequested && !IsPastLastFrame(frame); frame++)
         {
             RunFrame();
@@ -108,14 +111,20 @@ public sealed class DesktopHost
         {
             input.Poll(Host.Scene.Input, view);
         }
-        else
-        {
-            Autoplay.BeforeFrame();
-        }
         // A scripted run steps exactly one 60th of a second per frame, so screenshots do not depend on the machine's speed.
         var dt = options.Frames is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1f / 60f;
+        var frames = fastForward?.framesPerShownFrame ?? 1;
+        for (var i = 0; i < frames && !Host.QuitRequested; i++)
+        {
+            RunEngineFrame(dt, draw: i == frames - 1);
+        }
+    }
+
+    private void RunEngineFrame(float dt, bool draw)
+    {
+        Autoplay?.BeforeFrame();
         var frameStart = Stopwatch.GetTimestamp();
-        Host.RunFrame(dt);
+        Host.RunFrame(dt, draw);
         frameStats.Ran(Stopwatch.GetElapsedTime(frameStart));
         Autoplay?.AfterFrame();
         if (Autoplay is { finished: true })

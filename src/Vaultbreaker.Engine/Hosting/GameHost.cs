@@ -22,13 +22,15 @@ public class GameHost
     public bool QuitRequested { get; private set; }
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds with the input already set on the scene.</summary>
-    public void RunFrame(float dt)
+    /// <param name="draw">False for a frame that runs but is not shown, such as all but the last of a fast-forwarded window frame.</param>
+    public void RunFrame(float dt, bool draw = true)
     {
         Scene.Current = Scene;
         clicks.Route(Scene);
         Scene.RunFrame(dt);
         Scene.Audio.Update();
-        Render?.Invoke(Scene);
+        if (draw)
+            Render?.Invoke(Scene);
         Scene.EndFrame();
     }
 
