@@ -1,6 +1,5 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Menus;
-using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Battle;
 
@@ -20,8 +19,7 @@ public sealed class FastForward : Component
     public GameObject? button;
 
     private MenuManager? menu;
-    private TutorialManager? tutorial;
-    private GameObject?[] panels = [];
+    private BattlePanels? panels;
     private bool buttonHeld;
 
     /// <summary>Frames the host runs for the next frame it shows: 1, or <see cref="FastFramesPerShownFrame"/> while fast-forwarding.</summary>
@@ -32,12 +30,7 @@ public sealed class FastForward : Component
 
     protected override void Awake() => menu = gameObject.GetComponent<MenuManager>();
 
-    protected override void Start()
-    {
-        tutorial = Scene.Current.FindObjectOfType<TutorialManager>();
-        if (menu is not null)
-            panels = [menu.battleScreenQuitToMenuPanel, menu.battleInfoPanel, menu.repurchasePanel, menu.storePanel, menu.rateTheGamePanel];
-    }
+    protected override void Start() => panels = menu is null ? null : new BattlePanels(menu, Scene.Current);
 
     protected override void Update()
     {
@@ -55,16 +48,7 @@ public sealed class FastForward : Component
 
     private bool IsHeld() => buttonHeld || Input.GetKey(Key.Space) || Input.GetMouseButton(SecondaryMouseButton);
 
-    private bool IsPanelShown()
-    {
-        foreach (var panel in panels)
-        {
-            if (panel is { activeSelf: true })
-                return true;
-        }
-
-        return tutorial?.tutorialPanel is { Exists: true, activeSelf: true };
-    }
+    private bool IsPanelShown() => panels?.IsAnyShown() == true;
 
     private void ShowButton(bool shown)
     {

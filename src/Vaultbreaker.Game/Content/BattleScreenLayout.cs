@@ -50,7 +50,9 @@ public static class BattleScreenLayout
     private static void BuildField(MenuManager menu, GameObject screen)
     {
         var field = SceneParts.Child(FieldName, screen, new Vector3(0f, 0.25f, 0f));
-        SceneParts.AddClickable(field, new Vector2(8f, 11.5f), 0).Pressed += menu.BattleStartFingerTrackPressed;
+        var clickable = SceneParts.AddClickable(field, new Vector2(8f, 11.5f), 0);
+        clickable.Pressed += menu.gameObject.GetComponent<KeyboardAim>()!.PointerPressedTheField;
+        clickable.Pressed += menu.BattleStartFingerTrackPressed;
     }
 
     private static void BuildTopBar(MenuManager menu, GameObject screen)
