@@ -8,6 +8,7 @@ using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Platform;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
@@ -16,6 +17,8 @@ public sealed class DesktopHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    public const int MinimumWidth = DefaultWidth / 3;
+    public const int MinimumHeight = DefaultHeight / 3;
     public const string Title = "Vaultbreaker";
     private const float LongestFrame = 0.1f;
 
@@ -49,16 +52,20 @@ public sealed class DesktopHost
         // Autoplay keeps the output for its JSON lines, so the log's console copy goes to the error stream.
         using var log = DesktopLog.Start(Host, options.Autoplay ? Console.Error : Console.Out);
         OpenWindow();
+        // The autoplayer's window is a temporary one of its own and leaves the player's placement alone.
+        var windowMemory = options.Autoplay ? null : new WindowMemory(PlatformServices.Current.Preferences);
+        windowMemory?.Restore((MinimumWidth, MinimumHeight));
         var audio = RaylibAudioDevice.Open(Log.Info);
         Host.Scene.Audio = audio;
         using var renderer = new SceneRenderer(SpriteRecipeBook.CreateWithAllRecipes(Log.Warning));
         Renderer = renderer;
         try
         {
-            return RunFrames(startGame, renderer);
+            return RunFrames(startGame, renderer, windowMemory);
         }
         finally
         {
+            windowMemory?.Save();
             Renderer = null;
             renderer.ReleaseTextures();
             (audio as IDisposable)?.Dispose();
@@ -71,7 +78,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunFrames(Action<DesktopHost> startGame, SceneRenderer renderer)
+    private int RunFrames(Action<DesktopHost> startGame, SceneRenderer renderer, WindowMemory? windowMemory)
     {
         var exitCode = 0;
         var frame = 0;
@@ -94,6 +101,7 @@ public sealed class DesktopHost
         fastForward = Host.Scene.FindObjectOfType<FastForward>();
         for (; !Raylib.WindowShouldClose() && !Host.QuitRequested && !IsPastLastFrame(frame); frame++)
         {
+            windowMemory?.Watch();
             RunFrame();
         }
         return exitCode;
@@ -158,7 +166,7 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape is the game's back key and must never close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
