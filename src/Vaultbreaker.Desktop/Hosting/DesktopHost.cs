@@ -9,6 +9,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Platform;
+using Vaultbreaker.Game.Replays;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
@@ -31,9 +32,12 @@ public sealed class DesktopHost
     public DesktopHost(LaunchOptions options)
     {
         this.options = options;
-        // The autoplayer's battles and the profile it copies must never reach the player's own saves.
-        temporaryDataDirectory = options.Autoplay && options.DataDirectory is null ? Directory.CreateTempSubdirectory("vaultbreaker-autoplay-").FullName : null;
-        Host = new GameHost { DataDirectory = options.DataDirectory ?? temporaryDataDirectory };
+        // The autoplayer's battles and the profile it copies must never reach the player's own saves, and a replay,
+        // which writes its recorded profile before it starts, never writes into a folder of the player's.
+        temporaryDataDirectory = (options.Autoplay && options.DataDirectory is null) || options.ReplayFile is not null
+            ? Directory.CreateTempSubdirectory("vaultbreaker-autoplay-").FullName
+            : null;
+        Host = new GameHost { DataDirectory = temporaryDataDirectory ?? options.DataDirectory };
     }
 
     /// <summary>The engine host the game is handed: its scene is the one the window shows.</summary>
@@ -45,6 +49,18 @@ public sealed class DesktopHost
     /// <summary>Set when the autoplayer plays in the window: it gives the input and the window closes once its battles are played.</summary>
     public AutoplaySession? Autoplay { get; set; }
 
+    /// <summary>Set when a replay plays in the window: it gives every frame's length and input, and the window closes at its end.</summary>
+    public ReplayRun? Replay { get; set; }
+
+    /// <summary>Called before each frame runs, with the input set and the frame's length, so that a recording can keep them.</summary>
+    public Action<float>? BeforeEachFrame { get; set; }
+
+    /// <summary>Called after each frame has run.</summary>
+    public Action? AfterEachFrame { get; set; }
+
+    /// <summary>Called once the last frame has run, while the window is still open; its exit code stands when it is not 0.</summary>
+    public Func<int>? WhenClosing { get; set; }
+
     /// <summary>Opens the window, lets <paramref name="startGame"/> fill the scene, and runs frames until the window closes, the game quits or the frame count runs out.</summary>
     /// <returns>The process exit code: 0, or 1 when the screenshot could not be written.</returns>
     public int Run(Action<DesktopHost> startGame)
@@ -52,8 +68,8 @@ public sealed class DesktopHost
         // Autoplay keeps the output for its JSON lines, so the log's console copy goes to the error stream.
         using var log = DesktopLog.Start(Host, options.Autoplay ? Console.Error : Console.Out);
         OpenWindow();
-        // The autoplayer's window is a temporary one of its own and leaves the player's placement alone.
-        var windowMemory = options.Autoplay ? null : new WindowMemory(PlatformServices.Current.Preferences);
+        // The autoplayer's and a replay's windows are temporary ones of their own and leave the player's placement alone.
+        var windowMemory = options.Autoplay || options.ReplayFile is not null ? null : new WindowMemory(PlatformServices.Current.Preferences);
         windowMemory?.Restore((MinimumWidth, MinimumHeight));
         var audio = RaylibAudioDevice.Open(Log.Info);
         Host.Scene.Audio = audio;
@@ -61,7 +77,9 @@ public sealed class DesktopHost
         Renderer = renderer;
         try
         {
-            return RunFrames(startGame, renderer, windowMemory);
+            var exitCode = RunFrames(startGame, renderer, windowMemory);
+            var closing = WhenClosing?.Invoke() ?? 0;
+            return exitCode != 0 ? exitCode : closing;
         }
         finally
         {
@@ -115,9 +133,14 @@ public sealed class DesktopHost
         }
         var view = CurrentViewport();
         Host.Scene.Screen = view.Screen;
-        if (Autoplay is null)
+        if (Autoplay is null && Replay is null)
         {
             input.Poll(Host.Scene.Input, view);
+        }
+        // The battles before a replayed one are replayed unseen, so that the window opens on the battle asked for.
+        while (Replay is { finished: false } && Replay.frameIndex < Replay.firstShownFrame)
+        {
+            Replay.RunFrame(draw: false);
         }
         // A scripted run steps exactly one 60th of a second per frame, so screenshots do not depend on the machine's speed.
         var dt = options.Frames is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1f / 60f;
@@ -131,11 +154,20 @@ public sealed class DesktopHost
     private void RunEngineFrame(float dt, bool draw)
     {
         Autoplay?.BeforeFrame();
+        BeforeEachFrame?.Invoke(dt);
         var frameStart = Stopwatch.GetTimestamp();
-        Host.RunFrame(dt, draw);
+        if (Replay is null)
+        {
+            Host.RunFrame(dt, draw);
+        }
+        else
+        {
+            Replay.RunFrame(draw);
+        }
         frameStats.Ran(Stopwatch.GetElapsedTime(frameStart));
+        AfterEachFrame?.Invoke();
         Autoplay?.AfterFrame();
-        if (Autoplay is { finished: true })
+        if (Autoplay is { finished: true } || Replay is { finished: true })
         {
             Host.Quit();
         }

@@ -4,6 +4,7 @@ namespace Vaultbreaker.Engine;
 public class GameHost
 {
     private readonly ClickRouter clicks = new();
+    private bool inFrame;
 
     public GameHost(Scene? scene = null)
     {
@@ -26,18 +27,33 @@ public class GameHost
     public void RunFrame(float dt, bool draw = true)
     {
         Scene.Current = Scene;
-        clicks.Route(Scene);
-        Scene.RunFrame(dt);
-        Scene.Audio.Update();
-        if (draw)
-            Render?.Invoke(Scene);
-        Scene.EndFrame();
+        inFrame = true;
+        try
+        {
+            clicks.Route(Scene);
+            Scene.RunFrame(dt);
+            Scene.Audio.Update();
+            if (draw)
+                Render?.Invoke(Scene);
+            Scene.EndFrame();
+        }
+        finally
+        {
+            inFrame = false;
+            if (QuitRequested)
+                Scene.isQuitting = true;
+        }
     }
 
     /// <summary>Marks the program as quitting; the host's loop ends after this frame.</summary>
+    /// <remarks>
+    /// Asked for inside a frame, the frame runs to its end first, as it would on any platform: the scene counts as
+    /// quitting only then, so the components still to be called in that frame find the single instances they use.
+    /// </remarks>
     public void Quit()
     {
         QuitRequested = true;
-        Scene.isQuitting = true;
+        if (!inFrame)
+            Scene.isQuitting = true;
     }
 }

@@ -26,6 +26,9 @@ public sealed class PlayedBattles
 
     public void AfterFrame()
     {
+        // The game quit in this frame: its single instances are gone, and no battle is being played.
+        if (Scene.Current.isQuitting)
+            return;
         var state = Battle.gameState;
         if (state == GameState.CREATING_LEVEL && lastState != GameState.CREATING_LEVEL)
             BeginBattle();
@@ -46,7 +49,7 @@ public sealed class PlayedBattles
     /// <summary>The run is over: a battle still going ends unfinished.</summary>
     public void Close()
     {
-        if (inBattle)
+        if (inBattle && !Scene.Current.isQuitting)
             Finish(BattleResult.UNFINISHED);
     }
 

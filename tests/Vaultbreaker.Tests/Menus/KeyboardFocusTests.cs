@@ -64,6 +64,22 @@ public sealed class KeyboardFocusTests
         Assert.Same(bed.Menu.mainMenuScreen, bed.Menu.activeScreen);
     }
 
+    [Fact]
+    public void InABattleEscapeTabAndEnterLeaveForTheMainMenu()
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenAndWaitForThePlayer(Game.Battle.DungeonType.BASIC, 2);
+
+        bed.PressBack();
+        bed.Host.PressKey(Key.Tab);
+        bed.Host.PressKey(Key.Enter);
+        Assert.True(bed.StepUntilTheTransitionEnds());
+        bed.Host.StepSeconds(1f);
+
+        Assert.Same(bed.Menu.mainMenuScreen, bed.Menu.activeScreen);
+        Assert.False(bed.Menu.battleScreen!.activeSelf);
+    }
+
     private static bool IsBelow(Transform child, Transform ancestor)
     {
         for (var at = child.parent; at is not null; at = at.parent)
