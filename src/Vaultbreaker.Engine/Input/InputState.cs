@@ -6,6 +6,7 @@ namespace Vaultbreaker.Engine;
 public sealed class InputState
 {
     private const int ButtonCount = 3;
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly bool[] held = new bool[ButtonCount];
     private readonly bool[] pressed = new bool[ButtonCount];
     private readonly bool[] released = new bool[ButtonCount];
@@ -78,7 +79,7 @@ public sealed class InputState
 
         keysHeld.Clear();
         keysPressed.Clear();
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in AllKeys)
         {
             if ((frame.keysHeld & KeyBit(key)) != 0)
                 keysHeld.Add(key);

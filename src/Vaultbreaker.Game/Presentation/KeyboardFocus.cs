@@ -50,12 +50,13 @@ public sealed class KeyboardFocus : Component
             focused.Tap();
     }
 
-    // Buttons grow and press in through their clips, so the frame follows the box after the frame's animation.
+    // Buttons grow and press in through their clips, so the frame follows the box after the frame's animation; a
+    // button the press hid is left for the next frame's check.
     protected override void LateUpdate()
     {
         if (frame is null)
             return;
-        var shown = focused is not null && IsReachable(focused);
+        var shown = focused is { isActiveAndEnabled: true };
         if (frame.gameObject.activeSelf != shown)
             frame.gameObject.SetActive(shown);
         if (shown)
