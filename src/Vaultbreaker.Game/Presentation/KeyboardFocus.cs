@@ -1,12 +1,15 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
 
 namespace Vaultbreaker.Game.Presentation;
 
 /// <summary>
 /// Tab moves a focus, drawn as a frame, between the buttons a click could reach (those a press at their centre would
 /// hit, so buttons under an open panel are skipped), in reading order; Shift+Tab goes back and Enter presses the
-/// focused button. A press of the pointer hides the focus again.
+/// focused button. The field's blocks and border pieces count only while the info button waits for a choice. A press
+/// of the pointer hides the focus again.
 /// </summary>
 public sealed class KeyboardFocus : Component
 {
@@ -88,13 +91,19 @@ public sealed class KeyboardFocus : Component
 
     private static bool IsReachable(Clickable clickable)
     {
-        if (!clickable.isActiveAndEnabled)
+        if (!clickable.isActiveAndEnabled || (IsPieceOfTheField(clickable) && !IsChoosingAPieceForItsInfo()))
             return false;
         var size = clickable.worldSize;
         if (size.X <= 0f || size.Y <= 0f || size.X > LargestButton.X || size.Y > LargestButton.Y)
             return false;
         return Clickable.TopmostAt(Scene.Current, clickable.worldCentre) == clickable;
     }
+
+    // Blocks and border pieces take presses only for their info, so they are stepped through only while the info button waits for a choice.
+    private static bool IsPieceOfTheField(Clickable clickable) => clickable.gameObject.GetComponent<HittableObject>() is not null;
+
+    private static bool IsChoosingAPieceForItsInfo() =>
+        Singleton<BattleData>.Instance is { gameState: GameState.WAITING_FOR_PLAYER_TO_CHOOSE_BLOCK_TO_SHOW_INFO };
 
     private static int InReadingOrder(Clickable a, Clickable b)
     {

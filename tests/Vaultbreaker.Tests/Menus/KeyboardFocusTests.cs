@@ -80,6 +80,22 @@ public sealed class KeyboardFocusTests
         Assert.False(bed.Menu.battleScreen!.activeSelf);
     }
 
+    [Fact]
+    public void InABattleTheFieldsPiecesAreSteppedThroughOnlyWhileTheInfoButtonWaitsForAChoice()
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenAndWaitForThePlayer(Game.Battle.DungeonType.BASIC, 2);
+        static bool IsPiece(Clickable button) => button.gameObject.GetComponent<Game.Blocks.HittableObject>() is not null;
+
+        var onTheTurn = KeyboardFocus.ReachableButtons();
+        bed.ClickOn(bed.Menu.battleShowInfoButton!);
+        var choosing = KeyboardFocus.ReachableButtons();
+
+        Assert.DoesNotContain(onTheTurn, IsPiece);
+        Assert.Contains(onTheTurn, button => button.gameObject == bed.Menu.battleShowInfoButton);
+        Assert.Contains(choosing, IsPiece);
+    }
+
     private static bool IsBelow(Transform child, Transform ancestor)
     {
         for (var at = child.parent; at is not null; at = at.parent)
