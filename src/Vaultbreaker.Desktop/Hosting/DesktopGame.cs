@@ -48,7 +48,7 @@ public static class DesktopGame
     private static void StartAutoplay(DesktopHost desktop, LaunchOptions options)
     {
         var settings = AutoplayOptions.From(options);
-        var recording = options.RecordDirectory is null ? null : new AutoplayRecording(settings, options.ProfileFile);
+        var recording = options.RecordDirectory is null ? null : new AutoplayRecording(settings, options.ProfileFile, AutoplayAimFrames);
         recording?.recorder.RecordTicks(desktop.Host.Scene.Clock);
         var session = AutoplayBoot.Start(desktop.Host, settings, options.ProfileFile, AutoplayAimFrames);
         session.BattleFinished += report => Console.Out.WriteLine(report.ToJson());

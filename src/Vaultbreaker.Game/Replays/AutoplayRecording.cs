@@ -12,11 +12,12 @@ public sealed class AutoplayRecording
     private readonly AutoplaySettings settings;
     private int previousBattleEnd;
 
-    public AutoplayRecording(AutoplaySettings settings, string? profileFile)
+    /// <param name="aimFrames">The frames the autoplayer holds each aim in this run, as given to its session.</param>
+    public AutoplayRecording(AutoplaySettings settings, string? profileFile, int aimFrames = 0)
     {
         this.settings = settings;
         var files = profileFile is null ? [] : new List<ReplayDataFile> { new(false, GameData.MainSaveFileName.TrimStart('/'), File.ReadAllBytes(profileFile)) };
-        recorder = new ReplayRecorder(new Replay { kind = ReplayKind.Autoplay, autoplay = settings, dataFiles = files });
+        recorder = new ReplayRecorder(new Replay { kind = ReplayKind.Autoplay, autoplay = settings, autoplayAimFrames = aimFrames, dataFiles = files });
     }
 
     public ReplayRecorder recorder { get; }

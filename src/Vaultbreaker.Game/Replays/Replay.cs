@@ -20,6 +20,9 @@ public sealed class Replay
     /// <summary>An autoplayed run: its settings, the number of battles being those the replay plays.</summary>
     public AutoplaySettings? autoplay;
 
+    /// <summary>Frames the autoplayer held each aim; it still plans during a replay, so it must plan at the same frames.</summary>
+    public int autoplayAimFrames;
+
     /// <summary>Reports of battles before this number are not printed: a replay of a later battle replays the earlier ones unseen.</summary>
     public int firstReportedBattle = 1;
 

@@ -112,7 +112,10 @@ public static class ReplayFile
         using var writer = new BinaryWriter(stream, Encoding.UTF8);
         writer.Write((byte)replay.kind);
         if (replay.kind == ReplayKind.Autoplay)
+        {
             WriteAutoplay(writer, replay.autoplay!);
+            writer.Write(replay.autoplayAimFrames);
+        }
         else
             WritePlayerStart(writer, replay);
         writer.Write(replay.firstReportedBattle);
@@ -185,7 +188,10 @@ public static class ReplayFile
         using var reader = new BinaryReader(new MemoryStream(body), Encoding.UTF8);
         var replay = new Replay { kind = Defined<ReplayKind>(reader.ReadByte(), "kind of run") };
         if (replay.kind == ReplayKind.Autoplay)
+        {
             replay.autoplay = ReadAutoplay(reader);
+            replay.autoplayAimFrames = Count(reader, "frames of an aim", 10_000);
+        }
         else
             ReadPlayerStart(reader, replay);
         replay.firstReportedBattle = Count(reader, "first reported battle", int.MaxValue);

@@ -40,6 +40,7 @@ public sealed class ReplayRecorder
         level = start.level,
         screen = start.screen,
         autoplay = autoplay ?? start.autoplay,
+        autoplayAimFrames = start.autoplayAimFrames,
         firstReportedBattle = firstReportedBattle,
         firstShownFrame = firstShownFrame,
         dataFiles = start.dataFiles,

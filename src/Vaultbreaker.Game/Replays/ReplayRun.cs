@@ -90,7 +90,7 @@ public sealed class ReplayRun
 
     private void StartAutoplay()
     {
-        session = AutoplayBoot.Start(host, replay.autoplay!, profileFile: null);
+        session = AutoplayBoot.Start(host, replay.autoplay!, profileFile: null, replay.autoplayAimFrames);
         session.BattleFinished += Report;
         session.Start();
     }
