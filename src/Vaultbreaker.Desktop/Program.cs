@@ -3,7 +3,9 @@ using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Hosting;
 using Vaultbreaker.Desktop.Rendering;
+using Vaultbreaker.Desktop.Replays;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Replays;
 
 namespace Vaultbreaker.Desktop;
 
@@ -35,10 +37,23 @@ public static class Program
         {
             return ArtSheetTool.Run(sheet, Console.Out, Console.Error);
         }
+        if (options.ReplayFile is { } replayFile && !options.Window)
+        {
+            return HeadlessReplayCommand.Run(replayFile, Console.Out, Console.Error);
+        }
         if (options.Autoplay && !options.Window)
         {
             return HeadlessAutoplayCommand.Run(options, Console.Out, Console.Error);
         }
-        return new DesktopHost(options).Run(desktop => DesktopGame.Start(desktop, options));
+        Replay? replay = null;
+        if (options.ReplayFile is { } windowReplay)
+        {
+            replay = HeadlessReplayCommand.ReadOrRefuse(windowReplay, Console.Error);
+            if (replay is null)
+            {
+                return CommandLineParser.UsageExitCode;
+            }
+        }
+        return new DesktopHost(options).Run(desktop => DesktopGame.Start(desktop, options, replay));
     }
 }

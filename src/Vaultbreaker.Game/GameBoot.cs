@@ -5,6 +5,7 @@ using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Content.Sounds;
 using Vaultbreaker.Game.Content.Screens;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Text;
 
@@ -84,6 +85,9 @@ public static class GameBoot
         var gameManager = new GameObject("GameManager");
         var menu = gameManager.AddComponent<MenuManager>();
         menu.ballPrefab = Resources.LoadTemplate(BallContent.BallTemplatePath);
+        gameManager.AddComponent<FastForward>();
+        gameManager.AddComponent<KeyboardFocus>();
+        gameManager.AddComponent<KeyboardAim>();
         BattleScreenLayout.Build(menu).SetActive(false);
         SoundObjectsBuilder.Build(menu);
         BattleQuitPanelLayout.Build(menu, menu.battleScreen!);

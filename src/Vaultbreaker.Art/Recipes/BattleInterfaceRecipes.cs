@@ -13,6 +13,7 @@ public sealed class BattleInterfaceRecipes : ISpriteRecipeSet
         book.Add("Textures/Battle/BattleUI/CardsHealthInfoCancel", s => SpriteKit.RoundButton(s, Palette.ButtonRed, Icons.Cross));
         book.Add("Textures/Battle/BattleUI/InfoButtonDark", DrawDarkOverlay);
         book.Add("Textures/Battle/BattleUI/DestroyBallsButton", s => SpriteKit.RoundButton(s, Palette.ButtonRed, (c, r, col) => Icons.Bomb(c, r, Palette.StoneMid)));
+        book.Add("Textures/Battle/BattleUI/FastForwardButton", s => SpriteKit.RoundButton(s, Palette.ButtonGold, Icons.FastForward));
         book.Add("Textures/Battle/BattleUI/GoldIcon", s => SpriteKit.Icon(s, Icons.Coin, Palette.Gold));
         book.Add("Textures/Battle/BattleUI/HealthIcon", s => SpriteKit.Icon(s, Icons.Heart, Palette.Bomb));
         book.Add("Textures/Battle/BattleUI/AttackIcon", DrawSword);

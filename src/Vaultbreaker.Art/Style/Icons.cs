@@ -83,6 +83,13 @@ public static class Icons
     public static void Bolt(SKCanvas canvas, SKRect box, SKColor color) =>
         Fill(canvas, box, color, Polygon((0.6f, 0.02f), (0.2f, 0.55f), (0.46f, 0.55f), (0.36f, 0.98f), (0.8f, 0.4f), (0.54f, 0.4f)));
 
+    /// <summary>Two arrow heads pointing right, the sign of playing faster.</summary>
+    public static void FastForward(SKCanvas canvas, SKRect box, SKColor color)
+    {
+        Fill(canvas, box, color, Polygon((0.08f, 0.2f), (0.5f, 0.5f), (0.08f, 0.8f)));
+        Fill(canvas, box, color, Polygon((0.5f, 0.2f), (0.92f, 0.5f), (0.5f, 0.8f)));
+    }
+
     public static void Cross(SKCanvas canvas, SKRect box, SKColor color) =>
         Fill(canvas, box, color, Polygon((0.2f, 0.08f), (0.5f, 0.38f), (0.8f, 0.08f), (0.92f, 0.2f), (0.62f, 0.5f), (0.92f, 0.8f),
             (0.8f, 0.92f), (0.5f, 0.62f), (0.2f, 0.92f), (0.08f, 0.8f), (0.38f, 0.5f), (0.08f, 0.2f)));

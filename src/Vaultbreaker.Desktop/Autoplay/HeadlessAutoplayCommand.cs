@@ -1,6 +1,7 @@
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Autoplay;
+using Vaultbreaker.Game.Replays;
 
 namespace Vaultbreaker.Desktop.Autoplay;
 
@@ -18,15 +19,25 @@ public static class HeadlessAutoplayCommand
             error.WriteLine($"--profile {profile}: no such file; give a save file the game wrote (or none for a new profile).");
             return CommandLineParser.UsageExitCode;
         }
+        if (options.RecordDirectory is { } directory && !CanWriteInto(directory, error))
+        {
+            return CommandLineParser.UsageExitCode;
+        }
         var errors = new ErrorLinesSink(error);
         Log.AddSink(errors);
         try
         {
-            HeadlessAutoplay.Run(AutoplayOptions.From(options) with { turnLimit = turnLimit }, options.ProfileFile, report =>
+            var settings = AutoplayOptions.From(options) with { turnLimit = turnLimit };
+            var recording = options.RecordDirectory is null ? null : new AutoplayRecording(settings, options.ProfileFile);
+            HeadlessAutoplay.Run(settings, options.ProfileFile, report =>
             {
                 output.WriteLine(report.ToJson());
                 output.Flush();
-            });
+                if (recording is not null)
+                {
+                    WriteReplay(recording, report, options.RecordDirectory!);
+                }
+            }, recorder: recording?.recorder);
             return Success;
         }
         catch (Exception exception)
@@ -39,4 +50,25 @@ public static class HeadlessAutoplayCommand
             Log.RemoveSink(errors);
         }
     }
+
+    private static bool CanWriteInto(string directory, TextWriter error)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"--record-dir {directory}: the folder cannot be made: {failure.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Writes the replay of the battle just reported into the folder, named after its number and dungeon.</summary>
+    public static void WriteReplay(AutoplayRecording recording, BattleReport report, string directory) =>
+        ReplayFile.Write(Path.Combine(directory, ReplayFileName(report)), recording.ReplayOf(report));
+
+    public static string ReplayFileName(BattleReport report) =>
+        FormattableString.Invariant($"battle-{report.battle:D3}-{report.dungeon.ToString().ToLowerInvariant()}-level-{report.level}.vbreplay");
 }

@@ -33,6 +33,10 @@ public sealed class CommandLineParser
         parser.Add(["--art-sheet"], ["FILE"], (o, v) => o.ArtSheetFile = v[0]);
         parser.Add(["--new-profile"], [], (o, _) => o.NewProfile = true);
         parser.AddCheck(NewProfileIsNotForTheAutoplayer);
+        parser.Add(["--record"], ["FILE"], (o, v) => o.RecordFile = v[0]);
+        parser.Add(["--record-dir"], ["DIR"], (o, v) => o.RecordDirectory = v[0]);
+        parser.Add(["--replay"], ["FILE"], (o, v) => o.ReplayFile = v[0]);
+        parser.AddCheck(RecordingAndReplayingGoTogetherRight);
         parser.AddCheck(o =>
         {
             if (o.Level is not null && o.Battle is null)
@@ -50,13 +54,13 @@ public sealed class CommandLineParser
         });
         parser.AddCheck(o =>
         {
-            if (!o.Autoplay && (o.Battles is not null || o.Seed is not null || o.ProfileFile is not null || o.Window))
+            if (!o.Autoplay && (o.Battles is not null || o.Seed is not null || o.ProfileFile is not null || (o.Window && o.ReplayFile is null)))
             {
                 throw new CommandLineException("--battles, --seed, --profile and --window go with --autoplay: they say how the autoplayer plays.");
             }
-            if (o.Autoplay && !o.Window && (o.FrameStats || o.ScreenshotFile is not null))
+            if ((o.Autoplay || o.ReplayFile is not null) && !o.Window && (o.FrameStats || o.ScreenshotFile is not null))
             {
-                throw new CommandLineException("--frame-stats and --screenshot measure and show the window: add --window to --autoplay.");
+                throw new CommandLineException("--frame-stats and --screenshot measure and show the window: add --window to --autoplay or --replay.");
             }
         });
         return parser;
@@ -107,6 +111,22 @@ public sealed class CommandLineParser
         if (o.NewProfile && o.Autoplay)
         {
             throw new CommandLineException("--new-profile does not go with --autoplay: the autoplayer starts from a new profile of its own, or from --profile FILE.");
+        }
+    }
+
+    private static void RecordingAndReplayingGoTogetherRight(LaunchOptions o)
+    {
+        if (o.RecordFile is not null && o.Autoplay)
+        {
+            throw new CommandLineException("--record FILE does not go with --autoplay: use --record-dir DIR, which writes one replay per battle.");
+        }
+        if (o.RecordDirectory is not null && !o.Autoplay)
+        {
+            throw new CommandLineException("--record-dir DIR goes with --autoplay: it writes the autoplayer's battles as replays (a player's run uses --record FILE).");
+        }
+        if (o.ReplayFile is not null && (o.Autoplay || o.Battle is not null || o.Screen is not null || o.RecordFile is not null || o.NewProfile))
+        {
+            throw new CommandLineException("--replay FILE plays a recorded run as it began: it does not go with --autoplay, --battle, --screen, --record or --new-profile.");
         }
     }
 

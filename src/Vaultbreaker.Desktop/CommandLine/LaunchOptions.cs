@@ -44,6 +44,15 @@ public sealed class LaunchOptions
     /// <summary>Start as a brand-new player, the current profile's save files kept aside as backups.</summary>
     public bool NewProfile { get; set; }
 
+    /// <summary>Replay file to write when the window closes, with everything the run's battles need to be played again; null records nothing.</summary>
+    public string? RecordFile { get; set; }
+
+    /// <summary>Folder the autoplayer writes one replay per battle into; null writes none.</summary>
+    public string? RecordDirectory { get; set; }
+
+    /// <summary>Replay file to play back, headless unless <see cref="Window"/> is set; null plays the game.</summary>
+    public string? ReplayFile { get; set; }
+
     /// <summary>Folder to write every sound and track into as WAV files, then exit without opening the window; null plays.</summary>
     public string? AudioExportDirectory { get; set; }
 

@@ -1,11 +1,13 @@
 using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
+using Vaultbreaker.Desktop.Replays;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game;
 using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Replays;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
@@ -15,22 +17,80 @@ public static class DesktopGame
     /// <summary>Frames the autoplayer holds each aim in the window, so that its path can be seen.</summary>
     public const int AutoplayAimFrames = 30;
 
-    public static void Start(DesktopHost desktop, LaunchOptions options)
+    public static void Start(DesktopHost desktop, LaunchOptions options, Replay? replay = null)
     {
+        if (replay is not null)
+        {
+            StartReplay(desktop, replay);
+            return;
+        }
         if (options.Autoplay)
         {
-            var session = AutoplayBoot.Start(desktop.Host, AutoplayOptions.From(options), options.ProfileFile, AutoplayAimFrames);
-            session.BattleFinished += report => Console.Out.WriteLine(report.ToJson());
-            desktop.Autoplay = session;
-            session.Start();
+            StartAutoplay(desktop, options);
             return;
         }
         if (options.NewProfile)
             ProfileSetAside.KeepTheSaveFilesAside(PlatformServices.Current.DataDirectories, DateTime.Now, Console.Out);
+        var recording = options.RecordFile is null ? null : PlayerRecording.Begin(desktop.Host);
         var menu = GameBoot.BuildScene(desktop.Host);
+        int? level = null;
         if (options.Battle is { } dungeonType)
-            GameBoot.OpenBattle(menu, dungeonType, options.Level is { } shown ? shown - 1 : GameBoot.NextLevelOf(dungeonType));
+        {
+            level = options.Level is { } shown ? shown - 1 : GameBoot.NextLevelOf(dungeonType);
+            GameBoot.OpenBattle(menu, dungeonType, level.Value);
+        }
         else if (options.Screen is { } screenName)
             GameBoot.OpenScreen(menu, screenName);
+        if (recording is not null)
+            Record(desktop, recording, options.RecordFile!, options.Battle, level, options.Screen);
+    }
+
+    private static void StartAutoplay(DesktopHost desktop, LaunchOptions options)
+    {
+        var settings = AutoplayOptions.From(options);
+        var recording = options.RecordDirectory is null ? null : new AutoplayRecording(settings, options.ProfileFile, AutoplayAimFrames);
+        recording?.recorder.RecordTicks(desktop.Host.Scene.Clock);
+        var session = AutoplayBoot.Start(desktop.Host, settings, options.ProfileFile, AutoplayAimFrames);
+        session.BattleFinished += report => Console.Out.WriteLine(report.ToJson());
+        if (recording is not null)
+        {
+            Directory.CreateDirectory(options.RecordDirectory!);
+            session.BattleFinished += report => HeadlessAutoplayCommand.WriteReplay(recording, report, options.RecordDirectory!);
+            desktop.BeforeEachFrame = dt => recording.recorder.BeforeFrame(desktop.Host.Scene, dt);
+        }
+        desktop.Autoplay = session;
+        session.Start();
+    }
+
+    private static void StartReplay(DesktopHost desktop, Replay replay)
+    {
+        var run = ReplayRun.Start(desktop.Host, replay);
+        run.BattleFinished += report => Console.Out.WriteLine(report.ToJson());
+        desktop.Replay = run;
+        desktop.WhenClosing = () => run.finished ? HeadlessReplayCommand.TellDifferences(run.Differences(), Console.Error) : 0;
+    }
+
+    // The replay is written when the window closes, however the run ends.
+    private static void Record(DesktopHost desktop, PlayerRecording recording, string file, DungeonType? battle, int? level, string? screen)
+    {
+        var scene = desktop.Host.Scene;
+        recording.Opened(scene, battle, level, screen);
+        desktop.BeforeEachFrame = dt => recording.BeforeFrame(scene, dt);
+        desktop.AfterEachFrame = recording.AfterFrame;
+        desktop.WhenClosing = () =>
+        {
+            try
+            {
+                Scene.Current = scene;
+                ReplayFile.Write(file, recording.Finish());
+                Log.Info("Replay written to " + Path.GetFullPath(file));
+                return 0;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The replay could not be written to {file}: {error.Message}");
+                return 1;
+            }
+        };
     }
 }

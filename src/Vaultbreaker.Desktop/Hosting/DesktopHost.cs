@@ -7,6 +7,9 @@ using Vaultbreaker.Desktop.Input;
 using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Autoplay;
+using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Platform;
+using Vaultbreaker.Game.Replays;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
@@ -15,6 +18,8 @@ public sealed class DesktopHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    public const int MinimumWidth = DefaultWidth / 3;
+    public const int MinimumHeight = DefaultHeight / 3;
     public const string Title = "Vaultbreaker";
     private const float LongestFrame = 0.1f;
 
@@ -22,13 +27,17 @@ public sealed class DesktopHost
     private readonly RaylibInput input = new();
     private readonly FrameStats frameStats = new();
     private readonly string? temporaryDataDirectory;
+    private FastForward? fastForward;
 
     public DesktopHost(LaunchOptions options)
     {
         this.options = options;
-        // The autoplayer's battles and the profile it copies must never reach the player's own saves.
-        temporaryDataDirectory = options.Autoplay && options.DataDirectory is null ? Directory.CreateTempSubdirectory("vaultbreaker-autoplay-").FullName : null;
-        Host = new GameHost { DataDirectory = options.DataDirectory ?? temporaryDataDirectory };
+        // The autoplayer's battles and the profile it copies must never reach the player's own saves, and a replay,
+        // which writes its recorded profile before it starts, never writes into a folder of the player's.
+        temporaryDataDirectory = (options.Autoplay && options.DataDirectory is null) || options.ReplayFile is not null
+            ? Directory.CreateTempSubdirectory("vaultbreaker-autoplay-").FullName
+            : null;
+        Host = new GameHost { DataDirectory = temporaryDataDirectory ?? options.DataDirectory };
     }
 
     /// <summary>The engine host the game is handed: its scene is the one the window shows.</summary>
@@ -40,6 +49,18 @@ public sealed class DesktopHost
     /// <summary>Set when the autoplayer plays in the window: it gives the input and the window closes once its battles are played.</summary>
     public AutoplaySession? Autoplay { get; set; }
 
+    /// <summary>Set when a replay plays in the window: it gives every frame's length and input, and the window closes at its end.</summary>
+    public ReplayRun? Replay { get; set; }
+
+    /// <summary>Called before each frame runs, with the input set and the frame's length, so that a recording can keep them.</summary>
+    public Action<float>? BeforeEachFrame { get; set; }
+
+    /// <summary>Called after each frame has run.</summary>
+    public Action? AfterEachFrame { get; set; }
+
+    /// <summary>Called once the last frame has run, while the window is still open; its exit code stands when it is not 0.</summary>
+    public Func<int>? WhenClosing { get; set; }
+
     /// <summary>Opens the window, lets <paramref name="startGame"/> fill the scene, and runs frames until the window closes, the game quits or the frame count runs out.</summary>
     /// <returns>The process exit code: 0, or 1 when the screenshot could not be written.</returns>
     public int Run(Action<DesktopHost> startGame)
@@ -47,16 +68,22 @@ public sealed class DesktopHost
         // Autoplay keeps the output for its JSON lines, so the log's console copy goes to the error stream.
         using var log = DesktopLog.Start(Host, options.Autoplay ? Console.Error : Console.Out);
         OpenWindow();
+        // The autoplayer's and a replay's windows are temporary ones of their own and leave the player's placement alone.
+        var windowMemory = options.Autoplay || options.ReplayFile is not null ? null : new WindowMemory(PlatformServices.Current.Preferences);
+        windowMemory?.Restore((MinimumWidth, MinimumHeight));
         var audio = RaylibAudioDevice.Open(Log.Info);
         Host.Scene.Audio = audio;
         using var renderer = new SceneRenderer(SpriteRecipeBook.CreateWithAllRecipes(Log.Warning));
         Renderer = renderer;
         try
         {
-            return RunFrames(startGame, renderer);
+            var exitCode = RunFrames(startGame, renderer, windowMemory);
+            var closing = WhenClosing?.Invoke() ?? 0;
+            return exitCode != 0 ? exitCode : closing;
         }
         finally
         {
+            windowMemory?.Save();
             Renderer = null;
             renderer.ReleaseTextures();
             (audio as IDisposable)?.Dispose();
@@ -69,7 +96,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunFrames(Action<DesktopHost> startGame, SceneRenderer renderer)
+    private int RunFrames(Action<DesktopHost> startGame, SceneRenderer renderer, WindowMemory? windowMemory)
     {
         var exitCode = 0;
         var frame = 0;
@@ -89,8 +116,10 @@ public sealed class DesktopHost
         };
         Host.Scene.Screen = CurrentViewport().Screen;
         startGame(this);
+        fastForward = Host.Scene.FindObjectOfType<FastForward>();
         for (; !Raylib.WindowShouldClose() && !Host.QuitRequested && !IsPastLastFrame(frame); frame++)
         {
+            windowMemory?.Watch();
             RunFrame();
         }
         return exitCode;
@@ -104,21 +133,41 @@ public sealed class DesktopHost
         }
         var view = CurrentViewport();
         Host.Scene.Screen = view.Screen;
-        if (Autoplay is null)
+        if (Autoplay is null && Replay is null)
         {
             input.Poll(Host.Scene.Input, view);
         }
-        else
+        // The battles before a replayed one are replayed unseen, so that the window opens on the battle asked for.
+        while (Replay is { finished: false } && Replay.frameIndex < Replay.firstShownFrame)
         {
-            Autoplay.BeforeFrame();
+            Replay.RunFrame(draw: false);
         }
         // A scripted run steps exactly one 60th of a second per frame, so screenshots do not depend on the machine's speed.
         var dt = options.Frames is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1f / 60f;
+        var frames = fastForward?.framesPerShownFrame ?? 1;
+        for (var i = 0; i < frames && !Host.QuitRequested; i++)
+        {
+            RunEngineFrame(dt, draw: i == frames - 1);
+        }
+    }
+
+    private void RunEngineFrame(float dt, bool draw)
+    {
+        Autoplay?.BeforeFrame();
+        BeforeEachFrame?.Invoke(dt);
         var frameStart = Stopwatch.GetTimestamp();
-        Host.RunFrame(dt);
+        if (Replay is null)
+        {
+            Host.RunFrame(dt, draw);
+        }
+        else
+        {
+            Replay.RunFrame(draw);
+        }
         frameStats.Ran(Stopwatch.GetElapsedTime(frameStart));
+        AfterEachFrame?.Invoke();
         Autoplay?.AfterFrame();
-        if (Autoplay is { finished: true })
+        if (Autoplay is { finished: true } || Replay is { finished: true })
         {
             Host.Quit();
         }
@@ -149,7 +198,7 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape is the game's back key and must never close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);

@@ -8,13 +8,13 @@ namespace Vaultbreaker.Desktop.Input;
 /// <summary>Reads the window's mouse, touch screen and keyboard into the engine's input model once a frame.</summary>
 public sealed class RaylibInput
 {
-    private static readonly (Key Key, KeyboardKey RaylibKey)[] Keys =
+    private static readonly (Key Key, KeyboardKey[] RaylibKeys)[] Keys =
     [
-        (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
-        (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Left, KeyboardKey.Left),
-        (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
-        (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F3, KeyboardKey.F3),
-        (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+        (Key.Escape, [KeyboardKey.Escape]), (Key.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]), (Key.Space, [KeyboardKey.Space]),
+        (Key.Backspace, [KeyboardKey.Backspace]), (Key.Tab, [KeyboardKey.Tab]), (Key.Left, [KeyboardKey.Left]),
+        (Key.Right, [KeyboardKey.Right]), (Key.Up, [KeyboardKey.Up]), (Key.Down, [KeyboardKey.Down]),
+        (Key.F1, [KeyboardKey.F1]), (Key.F2, [KeyboardKey.F2]), (Key.F3, [KeyboardKey.F3]),
+        (Key.F11, [KeyboardKey.F11]), (Key.F12, [KeyboardKey.F12]), (Key.Shift, [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
     ];
 
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
@@ -34,15 +34,27 @@ public sealed class RaylibInput
             }
             input.SetButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
         }
-        foreach (var (key, raylibKey) in Keys)
+        foreach (var (key, raylibKeys) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            if (Any(raylibKeys, pressed: true))
             {
                 input.SetKey(key, true);
             }
-            input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+            input.SetKey(key, Any(raylibKeys, pressed: false));
         }
         input.SetTouches(touches.Update(Fingers(mouse, view)));
+    }
+
+    private static bool Any(KeyboardKey[] keys, bool pressed)
+    {
+        foreach (var key in keys)
+        {
+            if (pressed ? Raylib.IsKeyPressed(key) : Raylib.IsKeyDown(key))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // GLFW reports a held left button as finger 0 at the mouse position; that is the mouse, not a touch.

@@ -4,6 +4,7 @@ namespace Vaultbreaker.Engine;
 public class GameHost
 {
     private readonly ClickRouter clicks = new();
+    private bool inFrame;
 
     public GameHost(Scene? scene = null)
     {
@@ -22,20 +23,37 @@ public class GameHost
     public bool QuitRequested { get; private set; }
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds with the input already set on the scene.</summary>
-    public void RunFrame(float dt)
+    /// <param name="draw">False for a frame that runs but is not shown, such as all but the last of a fast-forwarded window frame.</param>
+    public void RunFrame(float dt, bool draw = true)
     {
         Scene.Current = Scene;
-        clicks.Route(Scene);
-        Scene.RunFrame(dt);
-        Scene.Audio.Update();
-        Render?.Invoke(Scene);
-        Scene.EndFrame();
+        inFrame = true;
+        try
+        {
+            clicks.Route(Scene);
+            Scene.RunFrame(dt);
+            Scene.Audio.Update();
+            if (draw)
+                Render?.Invoke(Scene);
+            Scene.EndFrame();
+        }
+        finally
+        {
+            inFrame = false;
+            if (QuitRequested)
+                Scene.isQuitting = true;
+        }
     }
 
     /// <summary>Marks the program as quitting; the host's loop ends after this frame.</summary>
+    /// <remarks>
+    /// Asked for inside a frame, the frame runs to its end first, as it would on any platform: the scene counts as
+    /// quitting only then, so the components still to be called in that frame find the single instances they use.
+    /// </remarks>
     public void Quit()
     {
         QuitRequested = true;
-        Scene.isQuitting = true;
+        if (!inFrame)
+            Scene.isQuitting = true;
     }
 }

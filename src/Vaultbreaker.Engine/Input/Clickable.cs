@@ -18,12 +18,41 @@ public sealed class Clickable : Component
 
     public event Action? Clicked;
 
+    /// <summary>Centre of the box in world units.</summary>
+    public Vector2 worldCentre
+    {
+        get
+        {
+            var scale = transform.lossyScale;
+            return new Vector2(transform.position.X, transform.position.Y) + offset * new Vector2(scale.X, scale.Y);
+        }
+    }
+
+    /// <summary>Width and height of the box in world units.</summary>
+    public Vector2 worldSize
+    {
+        get
+        {
+            var scale = transform.lossyScale;
+            return size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        }
+    }
+
     public bool Contains(Vector2 world)
     {
-        var scale = transform.lossyScale;
-        var centre = new Vector2(transform.position.X, transform.position.Y) + offset * new Vector2(scale.X, scale.Y);
-        var half = size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) / 2f;
+        var centre = worldCentre;
+        var half = worldSize / 2f;
         return MathF.Abs(world.X - centre.X) <= half.X && MathF.Abs(world.Y - centre.Y) <= half.Y;
+    }
+
+    /// <summary>The clickable a press at the world point would reach, as the host routes it; null when none.</summary>
+    public static Clickable? TopmostAt(Scene scene, Vector2 world) => ClickRouter.FindTopmost(scene, world);
+
+    /// <summary>Presses and clicks it at once, as a keyboard's Enter on the focused button does.</summary>
+    public void Tap()
+    {
+        RaisePress();
+        RaiseClick();
     }
 
     internal void RaisePress()

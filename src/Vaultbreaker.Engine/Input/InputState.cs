@@ -6,6 +6,7 @@ namespace Vaultbreaker.Engine;
 public sealed class InputState
 {
     private const int ButtonCount = 3;
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly bool[] held = new bool[ButtonCount];
     private readonly bool[] pressed = new bool[ButtonCount];
     private readonly bool[] released = new bool[ButtonCount];
@@ -61,12 +62,62 @@ public sealed class InputState
         touches.AddRange(current);
     }
 
+    /// <summary>This frame's input as it stands, for a recording.</summary>
+    public InputFrame Capture() => new(
+        pointerPosition, Bits(held), Bits(pressed), Bits(released), KeyBits(keysHeld), KeyBits(keysPressed), [.. touches]);
+
+    /// <summary>Sets this frame's input to a recorded one exactly, presses and releases included.</summary>
+    public void Restore(InputFrame frame)
+    {
+        pointerPosition = frame.pointer;
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            held[i] = (frame.buttonsHeld & (1 << i)) != 0;
+            pressed[i] = (frame.buttonsPressed & (1 << i)) != 0;
+            released[i] = (frame.buttonsReleased & (1 << i)) != 0;
+        }
+
+        keysHeld.Clear();
+        keysPressed.Clear();
+        foreach (var key in AllKeys)
+        {
+            if ((frame.keysHeld & KeyBit(key)) != 0)
+                keysHeld.Add(key);
+            if ((frame.keysPressed & KeyBit(key)) != 0)
+                keysPressed.Add(key);
+        }
+
+        SetTouches(frame.touches);
+    }
+
     internal void EndFrame()
     {
         Array.Clear(pressed);
         Array.Clear(released);
         keysPressed.Clear();
     }
+
+    private static byte Bits(bool[] buttons)
+    {
+        var bits = 0;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i])
+                bits |= 1 << i;
+        }
+
+        return (byte)bits;
+    }
+
+    private static uint KeyBits(HashSet<Key> keys)
+    {
+        var bits = 0u;
+        foreach (var key in keys)
+            bits |= KeyBit(key);
+        return bits;
+    }
+
+    private static uint KeyBit(Key key) => 1u << (int)key;
 
     private static bool IsValid(int button) => button >= 0 && button < ButtonCount;
 }

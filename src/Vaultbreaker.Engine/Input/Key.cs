@@ -17,4 +17,7 @@ public enum Key
     F3,
     F11,
     F12,
+
+    /// <summary>Either shift key.</summary>
+    Shift,
 }

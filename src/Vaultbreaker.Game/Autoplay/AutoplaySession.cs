@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Game.Autoplay;
@@ -17,17 +15,10 @@ public sealed class AutoplaySession
     private readonly MenuManager menu;
     private readonly AutoplaySettings settings;
     private readonly Autoplayer autoplayer;
-    private readonly HashSet<Block> blocksSeen = new();
-    private readonly SpellCastCounter spellCasts = new();
-    private readonly Stopwatch wall = new();
+    private readonly BattleWatcher watcher;
     private bool inBattle;
     private double endedAt;
     private int battleNumber;
-    private GameState lastState;
-    private double battleStart;
-    private double lastChange;
-    private int turns;
-    private int ballsFired;
 
     public AutoplaySession(GameHost host, MenuManager menu, AutoplaySettings settings, int aimFrames = 0)
     {
@@ -35,6 +26,7 @@ public sealed class AutoplaySession
         this.menu = menu;
         this.settings = settings;
         autoplayer = new Autoplayer(menu, aimFrames);
+        watcher = new BattleWatcher(() => Now);
     }
 
     /// <summary>Raised once per battle played, in order.</summary>
@@ -83,17 +75,16 @@ public sealed class AutoplaySession
             return;
         }
 
-        spellCasts.Watch(SpellCards.OnTheField());
+        if (watcher.AfterFrame())
+            turnsPlayed++;
         var state = Battle.gameState;
-        if (state != lastState)
-            OnStateChanged(state);
         if (state == GameState.END_GAME_WIN)
             Finish(BattleResult.WIN, stalled: false);
         else if (state == GameState.GAME_OVER)
             Finish(BattleResult.LOSS, stalled: false);
-        else if (state == GameState.WAITING_FOR_THE_PLAYER && turns >= settings.turnLimit)
+        else if (state == GameState.WAITING_FOR_THE_PLAYER && watcher.turns >= settings.turnLimit)
             Finish(BattleResult.LIMIT, stalled: false);
-        else if (Now - lastChange >= settings.stallSeconds)
+        else if (Now - watcher.lastChange >= settings.stallSeconds)
             Finish(BattleResult.LIMIT, stalled: true);
     }
 
@@ -113,54 +104,16 @@ public sealed class AutoplaySession
             throw new InvalidOperationException($"Battle {battleNumber} ended, but for {settings.stallSeconds} s no result panel gave a button that starts the next one.");
     }
 
-    private void OnStateChanged(GameState state)
-    {
-        if (lastState == GameState.WAITING_FOR_THE_PLAYER && state == GameState.BALLS_MOVING)
-        {
-            turns++;
-            turnsPlayed++;
-            ballsFired += Battle.currentNumberOfBallsInASeries;
-        }
-
-        if (state == GameState.WAITING_FOR_THE_PLAYER)
-            NoteBlocksOnTheField();
-        lastState = state;
-        lastChange = Now;
-    }
-
     private void BeginBattle()
     {
         inBattle = true;
         battleNumber++;
-        turns = 0;
-        ballsFired = 0;
-        blocksSeen.Clear();
-        spellCasts.Clear();
-        lastState = Battle.gameState;
-        battleStart = lastChange = Now;
-        wall.Restart();
+        watcher.Begin(battleNumber);
     }
 
     private void Finish(BattleResult result, bool stalled)
     {
-        var battle = Battle;
-        var report = new BattleReport(
-            battleNumber,
-            battle.dungeonType,
-            battle.dungeonType == DungeonType.ENDLESS ? 1 : battle.currentLevel + 1,
-            result,
-            stalled,
-            turns,
-            battle.currentGold,
-            battle.currentHealth,
-            battle.startingHealth,
-            ballsFired,
-            CountBrokenBlocks(),
-            Now - battleStart,
-            wall.Elapsed.TotalSeconds)
-        {
-            spellsCast = spellCasts.Snapshot(),
-        };
+        var report = watcher.Report(result, stalled);
         inBattle = false;
         endedAt = Now;
         battlesPlayed++;
@@ -174,26 +127,5 @@ public sealed class AutoplaySession
         var level = settings.level ?? GameBoot.NextLevelOf(settings.dungeon);
         GameBoot.OpenBattle(menu, settings.dungeon, level);
         BeginBattle();
-    }
-
-    private void NoteBlocksOnTheField()
-    {
-        foreach (var cell in Battle.fieldObjectsArray)
-        {
-            if (cell is { Exists: true } && cell.GetComponent<Block>() is { } block)
-                blocksSeen.Add(block);
-        }
-    }
-
-    private int CountBrokenBlocks()
-    {
-        var broken = 0;
-        foreach (var block in blocksSeen)
-        {
-            if (!block.gameObject.Exists || block.willDestroy)
-                broken++;
-        }
-
-        return broken;
     }
 }

@@ -1,9 +1,10 @@
 namespace Vaultbreaker.Game.Autoplay;
 
-/// <summary>How an autoplayed battle ended: won, lost, or cut off by the turn or stall limit.</summary>
+/// <summary>How a battle ended: won, lost, cut off by the autoplayer's turn or stall limit, or, for a replayed player's battle, left or still running when the recording ended.</summary>
 public enum BattleResult
 {
     WIN,
     LOSS,
     LIMIT,
+    UNFINISHED,
 }

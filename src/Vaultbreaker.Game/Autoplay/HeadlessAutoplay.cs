@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Replays;
 
 namespace Vaultbreaker.Game.Autoplay;
 
@@ -13,15 +14,18 @@ public static class HeadlessAutoplay
     /// <summary>Plays the battles and hands each report over as soon as its battle ends.</summary>
     /// <param name="profileFile">A save file to start from; null starts from a new profile.</param>
     /// <param name="afterFrame">Called after every frame, for tests that watch the scene as it runs; returning false ends the run early.</param>
-    public static void Run(AutoplaySettings settings, string? profileFile, Action<BattleReport> onReport, Func<AutoplaySession, bool>? afterFrame = null)
+    /// <param name="recorder">Records the run for replays, from before the game is built.</param>
+    public static void Run(AutoplaySettings settings, string? profileFile, Action<BattleReport> onReport, Func<AutoplaySession, bool>? afterFrame = null, ReplayRecorder? recorder = null)
     {
         using var host = new HeadlessHost(FrameTime);
+        recorder?.RecordTicks(host.Scene.Clock);
         var session = AutoplayBoot.Start(host, settings, profileFile);
         session.BattleFinished += onReport;
         session.Start();
         while (!session.finished)
         {
             session.BeforeFrame();
+            recorder?.BeforeFrame(host.Scene, FrameTime);
             host.RunFrame(FrameTime);
             session.AfterFrame();
             if (afterFrame is not null && !afterFrame(session))

@@ -16,9 +16,13 @@ public sealed partial class BattleScript
     public const int SetballsOnFireSpellID = 1;
     public const int IncreasingDamageSpellID = 2;
 
-    /// <summary>The first touch if any, else the mouse, in world coordinates with z = 0.</summary>
+    private KeyboardAim? keyboardAim;
+
+    /// <summary>The keyboard's aim point while the keyboard aims, else the first touch if any, else the mouse, in world coordinates with z = 0.</summary>
     public Vector3 GetFingerCurrentPosition()
     {
+        if (keyboardAim is { isAiming: true })
+            return keyboardAim.AimPoint();
         var screen = Input.touchCount > 0 ? new Vector3(Input.GetTouch(0).position, 0f) : Input.mousePosition;
         var camera = Camera.main;
         if (camera is null)

@@ -111,6 +111,7 @@ public sealed partial class BattleScript : Component
     protected override void Awake()
     {
         menuManager = MenuManager.Find();
+        keyboardAim = gameObject.GetComponent<KeyboardAim>();
         battleScreen = Scene.Current.FindIncludingHidden("BattleScreen");
     }
 

@@ -9,6 +9,7 @@ public sealed class BattleScreenContent : IContentSet
     public const string InfoButtonCancelSprite = PrefabsAndTextures.infoButtonSpriteCancelPath;
     public const string InfoButtonDarkSprite = "Textures/Battle/BattleUI/InfoButtonDark";
     public const string DestroyBallsButtonSprite = "Textures/Battle/BattleUI/DestroyBallsButton";
+    public const string FastForwardButtonSprite = "Textures/Battle/BattleUI/FastForwardButton";
     public const string GoldIconSprite = "Textures/Battle/BattleUI/GoldIcon";
     public const string HealthIconSprite = "Textures/Battle/BattleUI/HealthIcon";
     public const string AttackIconSprite = "Textures/Battle/BattleUI/AttackIcon";
@@ -21,10 +22,14 @@ public sealed class BattleScreenContent : IContentSet
     public const float ButtonSize = 0.72f;
     public const float IconSize = 0.42f;
 
+    /// <summary>The fast-forward button, smaller than the others since it stands on the side wall above the destroy-balls button.</summary>
+    public const float SmallButtonSize = 0.56f;
+
     public void Register()
     {
         foreach (var path in new[] { InfoButtonSprite, InfoButtonCancelSprite, InfoButtonDarkSprite, DestroyBallsButtonSprite })
             SceneParts.RegisterSprite(path, ButtonSize, ButtonSize);
+        SceneParts.RegisterSprite(FastForwardButtonSprite, SmallButtonSize, SmallButtonSize);
         foreach (var path in new[] { GoldIconSprite, HealthIconSprite, AttackIconSprite, BallCountIconSprite })
             SceneParts.RegisterSprite(path, IconSize, IconSize);
         SceneParts.RegisterSprite(AimPathSprite, 0.14f, 0.14f);

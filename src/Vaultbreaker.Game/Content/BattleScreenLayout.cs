@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
 
 namespace Vaultbreaker.Game.Content;
@@ -11,6 +12,7 @@ public static class BattleScreenLayout
     public const float BottomBarY = -5.85f;
     public const float InterfaceZ = -10f;
     public const int ButtonSortingOrder = 10;
+    public const float FastForwardButtonY = BottomBarY + 0.74f;
 
     /// <summary>The screen's child whose box takes the presses on the field.</summary>
     public const string FieldName = "BattleField";
@@ -48,7 +50,9 @@ public static class BattleScreenLayout
     private static void BuildField(MenuManager menu, GameObject screen)
     {
         var field = SceneParts.Child(FieldName, screen, new Vector3(0f, 0.25f, 0f));
-        SceneParts.AddClickable(field, new Vector2(8f, 11.5f), 0).Pressed += menu.BattleStartFingerTrackPressed;
+        var clickable = SceneParts.AddClickable(field, new Vector2(8f, 11.5f), 0);
+        clickable.Pressed += menu.gameObject.GetComponent<KeyboardAim>()!.PointerPressedTheField;
+        clickable.Pressed += menu.BattleStartFingerTrackPressed;
     }
 
     private static void BuildTopBar(MenuManager menu, GameObject screen)
@@ -76,6 +80,17 @@ public static class BattleScreenLayout
         menu.levelNumberText = Text("levelNumberText", screen, 0.45f, BottomBarY, TextAnchor.MiddleCenter, TextColor, 0.34f);
         menu.levelNumberText.GetComponent<TextMesh>()!.maxWidth = 1.8f;
         menu.battleDestroyBallsButton = Button("battleDestroyBallsButton", screen, BattleScreenContent.DestroyBallsButtonSprite, 3.2f, BottomBarY, menu.BattleDestroyAllBallsButtonPressed, menu);
+        BuildFastForwardButton(menu, screen);
+    }
+
+    // Above the destroy-balls button on the side wall, below the lowest spell card, so that it covers no other button.
+    private static void BuildFastForwardButton(MenuManager menu, GameObject screen)
+    {
+        var fastForward = menu.gameObject.GetComponent<FastForward>()!;
+        var button = Button("battleFastForwardButton", screen, BattleScreenContent.FastForwardButtonSprite, 3.2f, FastForwardButtonY, null, menu, BattleScreenContent.SmallButtonSize);
+        button.GetComponent<Clickable>()!.Pressed += fastForward.ButtonPressed;
+        button.SetActive(false);
+        fastForward.button = button;
     }
 
     private static void BuildAimingPath(MenuManager menu, GameObject screen)
@@ -138,13 +153,14 @@ public static class BattleScreenLayout
         return text;
     }
 
-    private static GameObject Button(string name, GameObject screen, string spritePath, float x, float y, Action clicked, MenuManager menu)
+    private static GameObject Button(string name, GameObject screen, string spritePath, float x, float y, Action? clicked, MenuManager menu, float size = BattleScreenContent.ButtonSize)
     {
         var button = SceneParts.SpriteObject(name, screen, spritePath, new Vector3(x, y, InterfaceZ), ButtonSortingOrder);
         SceneParts.AddAnimator(button, BattleAnimations.ButtonController);
-        var clickable = SceneParts.AddClickable(button, new Vector2(BattleScreenContent.ButtonSize, BattleScreenContent.ButtonSize), ButtonSortingOrder);
+        var clickable = SceneParts.AddClickable(button, new Vector2(size, size), ButtonSortingOrder);
         clickable.Pressed += menu.BattleButtonPushed;
-        clickable.Clicked += clicked;
+        if (clicked is not null)
+            clickable.Clicked += clicked;
         return button;
     }
 }

@@ -37,7 +37,12 @@ public class CommandLineParsesOptions
     [InlineData("\"--frames\" is given twice.", "--frames", "1", "--frames", "2")]
     [InlineData("--battles, --seed, --profile and --window go with --autoplay: they say how the autoplayer plays.", "--battles", "3")]
     [InlineData("--battles, --seed, --profile and --window go with --autoplay: they say how the autoplayer plays.", "--window")]
-    [InlineData("--frame-stats and --screenshot measure and show the window: add --window to --autoplay.", "--autoplay", "--frame-stats")]
+    [InlineData("--frame-stats and --screenshot measure and show the window: add --window to --autoplay or --replay.", "--autoplay", "--frame-stats")]
+    [InlineData("--frame-stats and --screenshot measure and show the window: add --window to --autoplay or --replay.", "--replay", "a.vbreplay", "--frame-stats")]
+    [InlineData("--record FILE does not go with --autoplay: use --record-dir DIR, which writes one replay per battle.", "--autoplay", "--record", "a.vbreplay")]
+    [InlineData("--record-dir DIR goes with --autoplay: it writes the autoplayer's battles as replays (a player's run uses --record FILE).", "--record-dir", "replays")]
+    [InlineData("--replay FILE plays a recorded run as it began: it does not go with --autoplay, --battle, --screen, --record or --new-profile.", "--replay", "a.vbreplay", "--battle", "basic")]
+    [InlineData("--replay FILE plays a recorded run as it began: it does not go with --autoplay, --battle, --screen, --record or --new-profile.", "--replay", "a.vbreplay", "--record", "b.vbreplay")]
     [InlineData("--seed needs a whole number, not \"x1\".", "--autoplay", "--seed", "x1")]
     [InlineData("--battles needs a whole number above 0, not \"0\".", "--autoplay", "--battles", "0")]
     [InlineData("--level N does not go with --battle endless: the endless dungeon has one level.", "--autoplay", "--battle", "endless", "--level", "2")]
@@ -61,6 +66,18 @@ public class CommandLineParsesOptions
     }
 
     [Fact]
+    public void RecordingAndReplayingTakeTheirFiles()
+    {
+        var played = parser.Parse(["--battle", "basic", "--record", "run.vbreplay"]);
+        var autoplayed = parser.Parse(["--autoplay", "--battles", "3", "--record-dir", "replays"]);
+        var replayed = parser.Parse(["--replay", "run.vbreplay", "--window", "--frame-stats"]);
+
+        Assert.Equal("run.vbreplay", played.RecordFile);
+        Assert.Equal("replays", autoplayed.RecordDirectory);
+        Assert.Equal(("run.vbreplay", true, false), (replayed.ReplayFile, replayed.Window, replayed.Autoplay));
+    }
+
+    [Fact]
     public void TheUsageLineListsEveryOptionAndNewOptionsAreOneRegistration()
     {
         string? dumped = null;
@@ -71,7 +88,8 @@ public class CommandLineParsesOptions
         Assert.Equal("gameSave.dat", dumped);
         Assert.Equal("usage: Vaultbreaker [--data-dir DIR] [--screenshot FILE] [--frames N] [--battle basic|treasure|endless] [--level N] "
             + "[--autoplay] [--battles K] [--seed S] [--profile FILE] [--window] [--frame-stats] "
-            + "[--screen main|dungeons|upgrades|artifacts|spells|spellsTable|preferences|languages|credits|achievements|store|promotion] [--audio-export DIR] [--art-sheet FILE] [--new-profile] [save dump FILE]", parser.Usage);
+            + "[--screen main|dungeons|upgrades|artifacts|spells|spellsTable|preferences|languages|credits|achievements|store|promotion] [--audio-export DIR] [--art-sheet FILE] [--new-profile] "
+            + "[--record FILE] [--record-dir DIR] [--replay FILE] [save dump FILE]", parser.Usage);
         Assert.Throws<ArgumentException>(() => parser.Add(["--frames"], ["N"], (_, _) => { }));
     }
 }
