@@ -72,13 +72,13 @@ public static class BattleScreenLayout
     {
         menu.battleHealthSprite = Icon("battleHealthSprite", screen, BattleScreenContent.HealthIconSprite, -3.3f, BottomBarY);
         menu.battleHealthText = Text("battleHealthText", screen, -3.02f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
-        menu.battleAttackSprite = Icon("battleAttackSprite", screen, BattleScreenContent.AttackIconSprite, -2.3f, BottomBarY);
-        menu.battleAttackText = Text("battleAttackText", screen, -2.02f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
-        menu.battleBallCountSprite = Icon("battleBallCountSprite", screen, BattleScreenContent.BallCountIconSprite, -1.3f, BottomBarY);
-        menu.battleBallCountText = Text("battleBallCountText", screen, -1.02f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
+        menu.battleAttackSprite = Icon("battleAttackSprite", screen, BattleScreenContent.AttackIconSprite, -2.4f, BottomBarY);
+        menu.battleAttackText = Text("battleAttackText", screen, -2.12f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
+        menu.battleBallCountSprite = Icon("battleBallCountSprite", screen, BattleScreenContent.BallCountIconSprite, -1.5f, BottomBarY);
+        menu.battleBallCountText = Text("battleBallCountText", screen, -1.22f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
         // Long level names ("Endless Dungeon" and its translations) wrap instead of reaching the counters or the hint arrow.
-        menu.levelNumberText = Text("levelNumberText", screen, 0.45f, BottomBarY, TextAnchor.MiddleCenter, TextColor, 0.34f);
-        menu.levelNumberText.GetComponent<TextMesh>()!.maxWidth = 1.8f;
+        menu.levelNumberText = Text("levelNumberText", screen, 0.05f, BottomBarY, TextAnchor.MiddleCenter, TextColor, 0.34f);
+        menu.levelNumberText.GetComponent<TextMesh>()!.maxWidth = 1.3f;
         menu.battleDestroyBallsButton = Button("battleDestroyBallsButton", screen, BattleScreenContent.DestroyBallsButtonSprite, 3.2f, BottomBarY, menu.BattleDestroyAllBallsButtonPressed, menu);
         BuildFastForwardButton(menu, screen);
     }

@@ -36,6 +36,7 @@ public sealed class BattleHintsTests
 
         AssertArrowPointsAt(bed, bed.Menu.battleDestroyBallsButton!);
         Assert.True(data.timeSinceLastBlockHitByBall < 0.2f);
+        AssertArrowLeavesClear(bed, bed.Menu.battleScreen!.transform.Find("battleMenuButton")!.gameObject);
     }
 
     [Fact]
@@ -97,6 +98,14 @@ public sealed class BattleHintsTests
 
         Assert.Equal(1256, BattleTestBed.Data.currentGold);
         Assert.Equal("1256", bed.Menu.battleGoldText!.GetComponent<TextMesh>()!.text);
+    }
+
+    private static void AssertArrowLeavesClear(BattleTestBed bed, GameObject button)
+    {
+        var arrow = bed.Menu.greenArrow!.GetComponent<SpriteRenderer>()!;
+        var arrowLeft = arrow.transform.position.X - arrow.sprite!.width / 2f;
+        var clickable = button.GetComponent<Clickable>()!;
+        Assert.True(clickable.worldCentre.X + clickable.worldSize.X / 2f < arrowLeft, "the hint arrow covers " + button.name);
     }
 
     private static void AssertArrowPointsAt(BattleTestBed bed, GameObject target)
