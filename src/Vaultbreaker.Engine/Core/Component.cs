@@ -56,6 +56,13 @@ public abstract class Component
 
     public void StopCoroutine(Sequence? sequence) => sequence?.Stop();
 
+    /// <summary>
+    /// Calls <paramref name="call"/> on this component after <paramref name="seconds"/>, timed and ordered as a
+    /// sequence that waits the seconds and then makes the call; with a cached delegate (a static lambda) it allocates nothing.
+    /// </summary>
+    public bool CallAfter<TOwner, TArgument>(float seconds, Action<TOwner, TArgument> call, TArgument argument)
+        where TOwner : Component => gameObject.scene.Sequences.StartCall((TOwner)this, seconds, call, argument);
+
     public void StopAllCoroutines() => gameObject.scene.Sequences.StopAllOf(this);
 
     protected virtual void Awake()

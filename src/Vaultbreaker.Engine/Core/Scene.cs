@@ -21,6 +21,7 @@ public sealed class Scene
     private readonly List<DrawKey> drawKeys = new();
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly List<Component> pendingAwake = new();
+    private readonly Stack<List<Component>> spareAwakeBatches = new();
     private int buildDepth;
     private long creationCounter;
     private bool componentsDirty;
@@ -63,6 +64,8 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
+    internal ParticleListPool ParticleLists { get; } = new();
+
     /// <summary>The first shown object with this name, searched depth first from the roots.</summary>
     public GameObject? Find(string name) => FindIn(roots, name, includeHidden: false);
 
@@ -85,13 +88,20 @@ public sealed class Scene
         where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeHidden);
+        return list;
+    }
+
+    /// <summary>Fills the list (cleared first) with the components of the type, for callers that reuse one list.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeHidden = false)
+        where T : class
+    {
+        into.Clear();
         foreach (var component in components)
         {
             if (component is T match && !component.isDestroyed && (includeHidden || component.gameObject.activeInHierarchy))
-                list.Add(match);
+                into.Add(match);
         }
-
-        return list;
     }
 
     /// <summary>Runs one frame: time, fixed steps, starts, updates, sequences, late updates, destroys; then the caller renders and calls <see cref="EndFrame"/>.</summary>
@@ -209,13 +219,18 @@ public sealed class Scene
         buildDepth--;
         if (buildDepth > 0)
             return;
-        var batch = pendingAwake.ToArray();
+        // Creation hooks may build more templates, whose own batches take other lists from the spares.
+        var batch = spareAwakeBatches.Count > 0 ? spareAwakeBatches.Pop() : new List<Component>();
+        batch.AddRange(pendingAwake);
         pendingAwake.Clear();
         foreach (var component in batch)
         {
             if (!component.isDestroyed)
                 component.RunAwake();
         }
+
+        batch.Clear();
+        spareAwakeBatches.Push(batch);
     }
 
     internal void Destroy(GameObject obj)

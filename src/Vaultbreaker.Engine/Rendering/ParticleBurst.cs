@@ -5,7 +5,9 @@ namespace Vaultbreaker.Engine;
 /// <summary>A burst of particles thrown from the object's position, each fading over its lifetime under gravity.</summary>
 public sealed class ParticleBurst : Renderer
 {
-    private readonly List<Particle> live = new();
+    // The live particles' list is borrowed from the scene while the burst has particles, so bursts made and thrown away
+    // per hit reuse the lists of bursts gone before.
+    private List<Particle>? live;
     // Each burst spreads its particles from the same small generator state, so bursts look alike and cost no allocation.
     private uint spread = 7;
     private bool emitted;
@@ -29,9 +31,9 @@ public sealed class ParticleBurst : Renderer
     /// <summary>A one-shot effect: once it has emitted and its last particle faded, its object leaves the scene.</summary>
     public bool destroyWhenFinished { get; set; }
 
-    public IReadOnlyList<Particle> Particles => live;
+    public IReadOnlyList<Particle> Particles => (IReadOnlyList<Particle>?)live ?? Array.Empty<Particle>();
 
-    public bool isAlive => live.Count > 0;
+    public bool isAlive => live is { Count: > 0 };
 
     public void Emit() => Emit(count);
 
@@ -39,6 +41,9 @@ public sealed class ParticleBurst : Renderer
     {
         var origin = transform.position;
         emitted |= howMany > 0;
+        if (howMany <= 0)
+            return;
+        live ??= gameObject.scene.ParticleLists.Rent();
         live.EnsureCapacity(live.Count + howMany);
         SetLateUpdateNeeded(true);
         for (var i = 0; i < howMany; i++)
@@ -53,6 +58,14 @@ public sealed class ParticleBurst : Renderer
                 size = size * (0.6f + 0.4f * NextSpread()),
             });
         }
+    }
+
+    private void GiveBackParticles()
+    {
+        if (live is null)
+            return;
+        gameObject.scene.ParticleLists.Return(live);
+        live = null;
     }
 
     private float NextSpread()
@@ -74,8 +87,16 @@ public sealed class ParticleBurst : Renderer
             Emit();
     }
 
+    protected override void OnDestroy() => GiveBackParticles();
+
     protected override void LateUpdate()
     {
+        if (live is null)
+        {
+            SetLateUpdateNeeded(false);
+            return;
+        }
+
         var dt = Time.deltaTime;
         for (var i = live.Count - 1; i >= 0; i--)
         {
@@ -94,6 +115,7 @@ public sealed class ParticleBurst : Renderer
 
         if (live.Count > 0)
             return;
+        GiveBackParticles();
         SetLateUpdateNeeded(false);
         if (destroyWhenFinished && emitted)
             GameObject.Destroy(gameObject);

@@ -3,6 +3,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Autoplay;
 
@@ -19,6 +20,7 @@ public sealed class AutoplaySession
     private readonly Autoplayer autoplayer;
     private readonly HashSet<Block> blocksSeen = new();
     private readonly SpellCastCounter spellCasts = new();
+    private readonly List<Spell> cards = new();
     private readonly Stopwatch wall = new();
     private bool inBattle;
     private double endedAt;
@@ -83,7 +85,8 @@ public sealed class AutoplaySession
             return;
         }
 
-        spellCasts.Watch(SpellCards.OnTheField());
+        SpellCards.OnTheField(cards);
+        spellCasts.Watch(cards);
         var state = Battle.gameState;
         if (state != lastState)
             OnStateChanged(state);
