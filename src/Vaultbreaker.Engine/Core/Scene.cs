@@ -64,7 +64,9 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
-    internal ParticleListPool ParticleLists { get; } = new();
+    internal ListPool<Particle> ParticleLists { get; } = new();
+
+    internal ListPool<TrailPoint> TrailLists { get; } = new(TrailRenderer.InitialPoints);
 
     /// <summary>The first shown object with this name, searched depth first from the roots.</summary>
     public GameObject? Find(string name) => FindIn(roots, name, includeHidden: false);
@@ -378,9 +380,8 @@ public sealed class Scene
 
     private static void CollectComponentsBelow(GameObject obj, List<Component> into)
     {
-        var own = obj.Components;
-        for (var i = 0; i < own.Count; i++)
-            into.Add(own[i]);
+        for (var i = 0; i < obj.ComponentCount; i++)
+            into.Add(obj.ComponentAt(i));
         foreach (var child in obj.transform.childList)
             CollectComponentsBelow(child.gameObject, into);
     }

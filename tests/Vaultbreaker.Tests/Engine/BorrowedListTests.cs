@@ -3,8 +3,8 @@ using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Tests.Engine;
 
-/// <summary>Bursts borrow their particle lists from the scene; a borrowed list must come to the next burst empty.</summary>
-public sealed class ParticleBurstTests : IDisposable
+/// <summary>Bursts and trails borrow their lists from the scene; a borrowed list must come to the next one empty.</summary>
+public sealed class BorrowedListTests : IDisposable
 {
     private readonly HeadlessHost host = new(1f / 60f);
 
@@ -57,6 +57,33 @@ public sealed class ParticleBurstTests : IDisposable
         later.Emit();
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATrailGoneOrHiddenHandsItsPointsBackAndTheNextTrailStartsFromItsOwnPosition(bool destroyFirst)
+    {
+        var first = new GameObject("first ball").AddComponent<TrailRenderer>();
+        for (var i = 0; i < 5; i++)
+        {
+            first.transform.position = new Vector3(i, 0f, 0f);
+            host.Step();
+        }
+
+        Assert.NotEmpty(first.Points);
+        if (destroyFirst)
+            GameObject.Destroy(first.gameObject);
+        else
+            first.gameObject.SetActive(false);
+        host.Step();
+        Assert.Empty(first.Points);
+
+        var second = new GameObject("second ball").AddComponent<TrailRenderer>();
+        second.transform.position = new Vector3(0f, 7f, 0f);
+        host.Step();
+
+        Assert.Equal(new Vector3(0f, 7f, 0f), Assert.Single(second.Points).position);
     }
 
     private static ParticleBurst Burst(string name, int count, Vector3 at)
