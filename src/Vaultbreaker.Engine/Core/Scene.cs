@@ -354,9 +354,22 @@ public sealed class Scene
             RemoveLeavingComponents();
     }
 
-    // Every list of components is kept in creation order, so each destroyed component is found by halving, not by a
-    // scan of the whole scene per destroy.
+    // Every list of components is kept in creation order, so a few destroyed components are each found by halving,
+    // not by a scan of the whole scene per destroy; many at once (a field cleared, a screen closed) are taken out of
+    // each list in one pass instead of one shift of the list per component.
+    private const int LeavingInOnePass = 8;
+
     private void RemoveLeavingComponents()
+    {
+        if (leaving.Count >= LeavingInOnePass)
+            RemoveAllDestroyedComponents();
+        else
+            RemoveLeavingOneByOne();
+        leaving.Clear();
+        componentsDirty = false;
+    }
+
+    private void RemoveLeavingOneByOne()
     {
         for (var i = 0; i < leaving.Count; i++)
         {
@@ -373,9 +386,17 @@ public sealed class Scene
             if (!component.started)
                 pendingStart.Remove(component);
         }
+    }
 
-        leaving.Clear();
-        componentsDirty = false;
+    // Every component leaving is marked destroyed, and a destroyed component is always leaving, so the marks stand for the list.
+    private void RemoveAllDestroyedComponents()
+    {
+        components.RemoveAll(static c => c.isDestroyed);
+        updaters.RemoveDestroyed();
+        fixedUpdaters.RemoveDestroyed();
+        lateUpdaters.RemoveDestroyed();
+        interpolators.RemoveAll(static c => c.isDestroyed);
+        pendingStart.RemoveAll(static c => c.isDestroyed);
     }
 
     private static void CollectComponentsBelow(GameObject obj, List<Component> into)
