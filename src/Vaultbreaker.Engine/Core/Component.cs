@@ -63,6 +63,10 @@ public abstract class Component
     public bool CallAfter<TOwner, TArgument>(float seconds, Action<TOwner, TArgument> call, TArgument argument)
         where TOwner : Component => gameObject.scene.Sequences.StartCall((TOwner)this, seconds, call, argument);
 
+    /// <summary>Calls after the seconds and then once a frame until the call answers true, timed as a sequence looping over it would be.</summary>
+    public bool CallEachFrameAfter<TOwner, TArgument>(float seconds, Func<TOwner, TArgument, bool> call, TArgument argument)
+        where TOwner : Component => gameObject.scene.Sequences.StartRepeatedCall((TOwner)this, seconds, call, argument);
+
     public void StopAllCoroutines() => gameObject.scene.Sequences.StopAllOf(this);
 
     protected virtual void Awake()

@@ -9,7 +9,8 @@ public sealed class Sequence
     private IEnumerator? running;
     private Stack<IEnumerator>? outer;
 
-    // A delayed call is a sequence that waits its seconds once and then makes its call, with no iterator behind it.
+    // A delayed call is a sequence that waits its seconds once and then makes its call, again each frame for a call that
+    // is not yet done, with no iterator behind it.
     private TimedCall? call;
     private float callDelay;
     private bool callWaited;
@@ -133,7 +134,11 @@ public sealed class Sequence
 
         try
         {
-            call.Run();
+            if (!call.Run())
+            {
+                SetWait(null, scheduler);
+                return waitKind;
+            }
         }
         catch (Exception ex)
         {

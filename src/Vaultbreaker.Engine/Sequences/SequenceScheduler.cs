@@ -45,6 +45,27 @@ public sealed class SequenceScheduler
             return false;
         var timedCall = spareCalls.Rent<TOwner, TArgument>();
         timedCall.Set(owner, call, argument);
+        StartPooled(timedCall, seconds);
+        return true;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="call"/> after <paramref name="seconds"/> and then once each frame until it answers true,
+    /// exactly as a sequence that waits the seconds and then loops over the call, yielding a frame between calls, would.
+    /// </summary>
+    public bool StartRepeatedCall<TOwner, TArgument>(TOwner owner, float seconds, Func<TOwner, TArgument, bool> call, TArgument argument)
+        where TOwner : Component
+    {
+        if (!CanStartOn(owner))
+            return false;
+        var timedCall = spareCalls.Rent<TOwner, TArgument>();
+        timedCall.Set(owner, call, argument);
+        StartPooled(timedCall, seconds);
+        return true;
+    }
+
+    private void StartPooled(TimedCall timedCall, float seconds)
+    {
         Sequence sequence;
         if (spareCallSequences.Count > 0)
         {
@@ -57,7 +78,6 @@ public sealed class SequenceScheduler
         }
 
         Resume(sequence);
-        return true;
     }
 
     public void StopAllOf(Component owner)

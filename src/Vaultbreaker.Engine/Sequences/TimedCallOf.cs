@@ -1,6 +1,9 @@
 namespace Vaultbreaker.Engine;
 
-/// <summary>A delayed call with its owner and argument typed, so that a struct argument is held without boxing.</summary>
+/// <summary>
+/// A delayed call with its owner and argument typed, so that a struct argument is held without boxing: made once, or
+/// made again each frame until it answers true.
+/// </summary>
 internal sealed class TimedCallOf<TOwner, TArgument> : TimedCall
     where TOwner : Component
 {
@@ -8,25 +11,35 @@ internal sealed class TimedCallOf<TOwner, TArgument> : TimedCall
     public static readonly int PoolSlot = TimedCallPool.NewSlot();
 
     private TOwner? owner;
-    private Action<TOwner, TArgument>? call;
+    private Action<TOwner, TArgument>? once;
+    private Func<TOwner, TArgument, bool>? untilDone;
     private TArgument? argument;
 
     public override Component Owner => owner!;
 
-    public void Set(TOwner owner, Action<TOwner, TArgument> call, TArgument argument)
-    {
-        this.owner = owner;
-        this.call = call;
-        this.argument = argument;
-    }
+    public void Set(TOwner owner, Action<TOwner, TArgument> call, TArgument argument) => Set(owner, call, null, argument);
 
-    public override void Run() => call!(owner!, argument!);
+    public void Set(TOwner owner, Func<TOwner, TArgument, bool> call, TArgument argument) => Set(owner, null, call, argument);
+
+    public override bool Run()
+    {
+        if (untilDone is not null)
+            return untilDone(owner!, argument!);
+        once!(owner!, argument!);
+        return true;
+    }
 
     public override void Release(TimedCallPool pool)
     {
-        owner = null;
-        call = null;
-        argument = default;
+        Set(null, null, null, default);
         pool.Return(PoolSlot, this);
+    }
+
+    private void Set(TOwner? newOwner, Action<TOwner, TArgument>? newOnce, Func<TOwner, TArgument, bool>? newUntilDone, TArgument? newArgument)
+    {
+        owner = newOwner;
+        once = newOnce;
+        untilDone = newUntilDone;
+        argument = newArgument;
     }
 }

@@ -105,23 +105,16 @@ public sealed partial class Graphics : Component
             return;
         var destination = target.transform.position + instruction.path;
         var speed = instruction.path.Length() / instruction.time;
-        StartCoroutine(MoveTransformAfterDelay(target, destination, speed, instruction.delay));
+        CallEachFrameAfter(instruction.delay, static (Graphics _, (GameObject moved, Vector3 target, float speed) move) => MoveStepAfterDelay(move.moved, move.target, move.speed), (target, destination, speed));
     }
+
+    /// <summary>One frame's step of a delayed move; true once the object has arrived or is gone.</summary>
+    private static bool MoveStepAfterDelay(GameObject movedObject, Vector3 target, float speed) =>
+        !movedObject.Exists || StepTowards(movedObject.transform, target, speed * Time.deltaTime);
 
     // The delay is read when the instruction is issued, the other fields when the effect runs.
     private void DelayedCall(AnimationInstruction instruction, Action<Graphics, AnimationInstruction> effect) =>
         CallAfter(instruction.delay, effect, instruction);
-
-    public IEnumerator MoveTransformAfterDelay(GameObject movedObject, Vector3 target, float speed, float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        while (movedObject.Exists)
-        {
-            if (StepTowards(movedObject.transform, target, speed * Time.deltaTime))
-                yield break;
-            yield return null;
-        }
-    }
 
     public IEnumerator MoveTransformWithFadingSpeed(GameObject movedObject, Vector3 target, float speed)
     {

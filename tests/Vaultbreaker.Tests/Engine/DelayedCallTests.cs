@@ -145,4 +145,56 @@ public sealed class DelayedCallTests : IDisposable
             host.Step(6);
         }
     }
+
+    [Fact]
+    public void ARepeatedCallRunsOnTheFramesALoopingSequenceWouldUntilItAnswersTrue()
+    {
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        var calls = new List<long>();
+        var loop = new List<long>();
+        probe.CallEachFrameAfter(0.05f, static (Probe _, List<long> frames) =>
+        {
+            frames.Add(Time.frameCount);
+            return frames.Count == 3;
+        }, calls);
+        probe.StartCoroutine(Loop());
+
+        host.Step(20);
+
+        Assert.Equal(new long[] { 3, 4, 5 }, calls);
+        Assert.Equal(loop, calls);
+
+        System.Collections.IEnumerator Loop()
+        {
+            yield return new WaitForSeconds(0.05f);
+            while (true)
+            {
+                loop.Add(Time.frameCount);
+                if (loop.Count == 3)
+                    yield break;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void ARepeatedCallStopsWithItsOwner()
+    {
+        var obj = new GameObject("probe");
+        var probe = obj.AddComponent<Probe>();
+        var calls = new List<long>();
+        probe.CallEachFrameAfter(0f, static (Probe _, List<long> frames) =>
+        {
+            frames.Add(Time.frameCount);
+            return false;
+        }, calls);
+        host.Step(3);
+
+        obj.SetActive(false);
+        host.Step(3);
+        obj.SetActive(true);
+        host.Step(3);
+
+        Assert.Equal(new long[] { 1, 2, 3 }, calls);
+    }
 }
