@@ -39,33 +39,22 @@ public sealed class SequenceScheduler
     /// allocates nothing; false (and logged) when the owner is hidden, as for a sequence.
     /// </summary>
     public bool StartCall<TOwner, TArgument>(TOwner owner, float seconds, Action<TOwner, TArgument> call, TArgument argument)
-        where TOwner : Component
-    {
-        if (!CanStartOn(owner))
-            return false;
-        var timedCall = spareCalls.Rent<TOwner, TArgument>();
-        timedCall.Set(owner, call, argument);
-        StartPooled(timedCall, seconds);
-        return true;
-    }
+        where TOwner : Component => StartPooled(owner, seconds, call, null, argument);
 
     /// <summary>
     /// Calls <paramref name="call"/> after <paramref name="seconds"/> and then once each frame until it answers true,
     /// exactly as a sequence that waits the seconds and then loops over the call, yielding a frame between calls, would.
     /// </summary>
     public bool StartRepeatedCall<TOwner, TArgument>(TOwner owner, float seconds, Func<TOwner, TArgument, bool> call, TArgument argument)
+        where TOwner : Component => StartPooled(owner, seconds, null, call, argument);
+
+    private bool StartPooled<TOwner, TArgument>(TOwner owner, float seconds, Action<TOwner, TArgument>? once, Func<TOwner, TArgument, bool>? untilDone, TArgument argument)
         where TOwner : Component
     {
         if (!CanStartOn(owner))
             return false;
         var timedCall = spareCalls.Rent<TOwner, TArgument>();
-        timedCall.Set(owner, call, argument);
-        StartPooled(timedCall, seconds);
-        return true;
-    }
-
-    private void StartPooled(TimedCall timedCall, float seconds)
-    {
+        timedCall.Set(owner, once, untilDone, argument);
         Sequence sequence;
         if (spareCallSequences.Count > 0)
         {
@@ -78,6 +67,7 @@ public sealed class SequenceScheduler
         }
 
         Resume(sequence);
+        return true;
     }
 
     public void StopAllOf(Component owner)

@@ -17,10 +17,6 @@ internal sealed class TimedCallOf<TOwner, TArgument> : TimedCall
 
     public override Component Owner => owner!;
 
-    public void Set(TOwner owner, Action<TOwner, TArgument> call, TArgument argument) => Set(owner, call, null, argument);
-
-    public void Set(TOwner owner, Func<TOwner, TArgument, bool> call, TArgument argument) => Set(owner, null, call, argument);
-
     public override bool Run()
     {
         if (untilDone is not null)
@@ -35,7 +31,8 @@ internal sealed class TimedCallOf<TOwner, TArgument> : TimedCall
         pool.Return(PoolSlot, this);
     }
 
-    private void Set(TOwner? newOwner, Action<TOwner, TArgument>? newOnce, Func<TOwner, TArgument, bool>? newUntilDone, TArgument? newArgument)
+    /// <summary>Holds a call made once or one made until it answers true, with its owner and argument.</summary>
+    public void Set(TOwner? newOwner, Action<TOwner, TArgument>? newOnce, Func<TOwner, TArgument, bool>? newUntilDone, TArgument? newArgument)
     {
         owner = newOwner;
         once = newOnce;
