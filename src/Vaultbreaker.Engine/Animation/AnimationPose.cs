@@ -5,9 +5,13 @@ namespace Vaultbreaker.Engine;
 /// <summary>What a clip last wrote to one object, so that changes made by the game in between become the new base.</summary>
 internal sealed class AnimationPose
 {
-    // Most clips move or scale and never tint, so the colour records are made on the first tint; an object has one
-    // or two renderers, so they are kept in a short list rather than a table.
-    private List<(Renderer renderer, Color baseColor, Color written)>? colours;
+    // Most clips move or scale and never tint; an object tinted has one renderer, or two, so the first renderer's
+    // colour record is held here and any others in a short list made when the second renderer is tinted.
+    private const int NotRecorded = -2;
+    private const int FirstRecord = -1;
+
+    private (Renderer? renderer, Color baseColor, Color written) firstColour;
+    private List<(Renderer? renderer, Color baseColor, Color written)>? otherColours;
     private Vector3 basePosition;
     private Vector3 writtenPosition;
     private Vector3 baseScale;
@@ -73,31 +77,41 @@ internal sealed class AnimationPose
 
     private void ApplyTint(GameObject obj, Vector4 tint)
     {
-        colours ??= new();
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < obj.ComponentCount; i++)
         {
-            if (components[i] is not Renderer renderer || renderer.isDestroyed)
+            if (obj.ComponentAt(i) is not Renderer renderer || renderer.isDestroyed)
                 continue;
             var at = IndexOf(renderer);
-            var baseColor = at >= 0 && renderer.color == colours[at].written ? colours[at].baseColor : renderer.color;
+            var known = at == FirstRecord ? firstColour : at >= 0 ? otherColours![at] : default;
+            var baseColor = at != NotRecorded && renderer.color == known.written ? known.baseColor : renderer.color;
             var written = new Color(baseColor.r * tint.X, baseColor.g * tint.Y, baseColor.b * tint.Z, baseColor.a * tint.W);
             renderer.color = written;
-            if (at >= 0)
-                colours[at] = (renderer, baseColor, written);
-            else
-                colours.Add((renderer, baseColor, written));
+            Record(at, (renderer, baseColor, written));
         }
+    }
+
+    private void Record(int at, (Renderer? renderer, Color baseColor, Color written) record)
+    {
+        if (at == FirstRecord || (at == NotRecorded && firstColour.renderer is null))
+            firstColour = record;
+        else if (at >= 0)
+            otherColours![at] = record;
+        else
+            (otherColours ??= new()).Add(record);
     }
 
     private int IndexOf(Renderer renderer)
     {
-        for (var i = 0; i < colours!.Count; i++)
+        if (ReferenceEquals(firstColour.renderer, renderer))
+            return FirstRecord;
+        if (otherColours is null)
+            return NotRecorded;
+        for (var i = 0; i < otherColours.Count; i++)
         {
-            if (ReferenceEquals(colours[i].renderer, renderer))
+            if (ReferenceEquals(otherColours[i].renderer, renderer))
                 return i;
         }
 
-        return -1;
+        return NotRecorded;
     }
 }

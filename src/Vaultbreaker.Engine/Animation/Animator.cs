@@ -3,8 +3,9 @@ namespace Vaultbreaker.Engine;
 /// <summary>Runs an <see cref="AnimatorController"/> on its object: triggers move it between states, each playing its clip.</summary>
 public sealed class Animator : Component
 {
-    private readonly HashSet<string> pendingTriggers = new();
-    private readonly ClipSamplers samplers = new();
+    // A set of a trigger or two: a short list made on the first trigger, searched instead of hashed.
+    private List<string>? pendingTriggers;
+    private ClipSamplers? samplers;
     private ClipSampler? sampler;
     private AnimatorController? controllerData;
 
@@ -31,7 +32,9 @@ public sealed class Animator : Component
             return;
         }
 
-        pendingTriggers.Add(trigger);
+        pendingTriggers ??= new List<string>(1);
+        if (!pendingTriggers.Contains(trigger))
+            pendingTriggers.Add(trigger);
         if (gameObject.activeInHierarchy)
             TakeTransition();
         RestIfIdle();
@@ -39,7 +42,7 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string trigger)
     {
-        pendingTriggers.Remove(trigger);
+        pendingTriggers?.Remove(trigger);
         RestIfIdle();
     }
 
@@ -52,7 +55,7 @@ public sealed class Animator : Component
 
     protected override void OnEnable()
     {
-        pendingTriggers.Clear();
+        pendingTriggers?.Clear();
         if (controllerData is not null)
             Enter(controllerData.defaultState);
         RestIfIdle();
@@ -77,7 +80,7 @@ public sealed class Animator : Component
     }
 
     // A state whose clip has finished and that leads nowhere, with no trigger waiting, has nothing to do each frame.
-    private void RestIfIdle() => SetLateUpdateNeeded(controllerData is not null && (pendingTriggers.Count > 0 || sampler is { finished: false }));
+    private void RestIfIdle() => SetLateUpdateNeeded(controllerData is not null && (pendingTriggers is { Count: > 0 } || sampler is { finished: false }));
 
     private static bool HasTrigger(AnimatorController controller, string trigger)
     {
@@ -93,7 +96,7 @@ public sealed class Animator : Component
 
     private void TakeTransition()
     {
-        if (controllerData is null || pendingTriggers.Count == 0)
+        if (controllerData is null || pendingTriggers is not { Count: > 0 })
             return;
         var transitions = controllerData.Transitions;
         for (var i = 0; i < transitions.Count; i++)
@@ -120,7 +123,7 @@ public sealed class Animator : Component
 
         currentStateName = state.name;
         var clip = state.clip is null ? null : Resources.LoadClip(state.clip);
-        sampler = clip is null ? null : samplers.Restart(gameObject, clip);
+        sampler = clip is null ? null : (samplers ??= new ClipSamplers()).Restart(gameObject, clip);
         RestIfIdle();
     }
 }

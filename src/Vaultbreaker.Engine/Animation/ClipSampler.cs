@@ -4,15 +4,15 @@ namespace Vaultbreaker.Engine;
 internal sealed class ClipSampler
 {
     private readonly GameObject root;
-    private readonly Dictionary<string, AnimationPose> poses;
+    private readonly ClipSamplers player;
     private readonly BoundCurves[] bound;
     private float time;
     private float previousTime;
 
-    public ClipSampler(GameObject root, AnimationClip clip, Dictionary<string, AnimationPose> poses)
+    public ClipSampler(GameObject root, AnimationClip clip, ClipSamplers player)
     {
         this.root = root;
-        this.poses = poses;
+        this.player = player;
         this.clip = clip;
         previousTime = -1f;
         bound = new BoundCurves[clip.BindingsByPath.Length];
@@ -74,19 +74,12 @@ internal sealed class ClipSampler
                     continue;
             }
 
-            b.pose ??= PoseOf(b.curves.path);
+            b.pose ??= player.PoseOf(b.curves.path);
             b.pose.Apply(b.target.gameObject, b.curves.curves, at);
         }
     }
 
     private Transform? Resolve(string path) => path.Length == 0 ? root.transform : root.transform.Find(path);
-
-    private AnimationPose PoseOf(string path)
-    {
-        if (!poses.TryGetValue(path, out var pose))
-            poses[path] = pose = new AnimationPose();
-        return pose;
-    }
 
     private void FireEvents(float after, float upTo)
     {

@@ -2,29 +2,70 @@ namespace Vaultbreaker.Engine;
 
 /// <summary>
 /// The samplers of one clip player, one per clip it has played, so that playing a clip again binds and allocates
-/// nothing, and the poses they share. Many players never play at all, so nothing is made before the first clip.
+/// nothing, and the poses they share by path. Many players never play at all, so nothing is made before the first
+/// clip, and most play one clip on one or two paths, so the first sampler and the first pose are held apart from the lists.
 /// </summary>
 internal sealed class ClipSamplers
 {
-    private List<ClipSampler>? made;
-    private Dictionary<string, AnimationPose>? poses;
+    private ClipSampler? first;
+    private List<ClipSampler>? others;
+    private string? firstPosePath;
+    private AnimationPose? firstPose;
+    private List<(string path, AnimationPose pose)>? otherPoses;
 
     /// <summary>The clip's sampler, at the clip's start with its first pose applied.</summary>
     public ClipSampler Restart(GameObject root, AnimationClip clip)
     {
-        made ??= new List<ClipSampler>(1);
-        foreach (var sampler in made)
+        if (Find(clip) is { } known)
         {
-            if (ReferenceEquals(sampler.clip, clip))
-            {
-                sampler.Restart();
-                return sampler;
-            }
+            known.Restart();
+            return known;
         }
 
-        var fresh = new ClipSampler(root, clip, poses ??= new Dictionary<string, AnimationPose>());
-        made.Add(fresh);
+        var fresh = new ClipSampler(root, clip, this);
+        if (first is null)
+            first = fresh;
+        else
+            (others ??= new List<ClipSampler>(1)).Add(fresh);
         fresh.ApplyStart();
         return fresh;
+    }
+
+    /// <summary>The pose of the object at the path, shared by every clip of this player.</summary>
+    public AnimationPose PoseOf(string path)
+    {
+        if (firstPose is null)
+        {
+            firstPosePath = path;
+            return firstPose = new AnimationPose();
+        }
+
+        if (firstPosePath == path)
+            return firstPose;
+        otherPoses ??= new List<(string path, AnimationPose pose)>(1);
+        foreach (var (otherPath, pose) in otherPoses)
+        {
+            if (otherPath == path)
+                return pose;
+        }
+
+        var made = new AnimationPose();
+        otherPoses.Add((path, made));
+        return made;
+    }
+
+    private ClipSampler? Find(AnimationClip clip)
+    {
+        if (first is not null && ReferenceEquals(first.clip, clip))
+            return first;
+        if (others is null)
+            return null;
+        foreach (var sampler in others)
+        {
+            if (ReferenceEquals(sampler.clip, clip))
+                return sampler;
+        }
+
+        return null;
     }
 }

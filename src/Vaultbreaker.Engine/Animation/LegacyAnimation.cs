@@ -3,7 +3,7 @@ namespace Vaultbreaker.Engine;
 /// <summary>The legacy clip player: plays a clip by name once (or looping) and can stop it.</summary>
 public sealed class LegacyAnimation : Component
 {
-    private readonly ClipSamplers samplers = new();
+    private ClipSamplers? samplers;
     private ClipSampler? sampler;
 
     /// <summary>Clip played when the object is shown, if any.</summary>
@@ -25,7 +25,7 @@ public sealed class LegacyAnimation : Component
             return false;
         }
 
-        sampler = samplers.Restart(gameObject, clip);
+        sampler = (samplers ??= new ClipSamplers()).Restart(gameObject, clip);
         SetLateUpdateNeeded(true);
         return true;
     }

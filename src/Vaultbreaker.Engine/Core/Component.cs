@@ -56,6 +56,17 @@ public abstract class Component
 
     public void StopCoroutine(Sequence? sequence) => sequence?.Stop();
 
+    /// <summary>
+    /// Calls <paramref name="call"/> on this component after <paramref name="seconds"/>, timed and ordered as a
+    /// sequence that waits the seconds and then makes the call; with a cached delegate (a static lambda) it allocates nothing.
+    /// </summary>
+    public bool CallAfter<TOwner, TArgument>(float seconds, Action<TOwner, TArgument> call, TArgument argument)
+        where TOwner : Component => gameObject.scene.Sequences.StartCall((TOwner)this, seconds, call, argument);
+
+    /// <summary>Calls after the seconds and then once a frame until the call answers true, timed as a sequence looping over it would be.</summary>
+    public bool CallEachFrameAfter<TOwner, TArgument>(float seconds, Func<TOwner, TArgument, bool> call, TArgument argument)
+        where TOwner : Component => gameObject.scene.Sequences.StartRepeatedCall((TOwner)this, seconds, call, argument);
+
     public void StopAllCoroutines() => gameObject.scene.Sequences.StopAllOf(this);
 
     protected virtual void Awake()

@@ -5,7 +5,9 @@ namespace Vaultbreaker.Engine;
 /// <summary>A named scene object with a transform, an own shown/hidden flag and an ordered list of components.</summary>
 public sealed class GameObject
 {
-    private readonly List<Component> components = new();
+    // An array and a count rather than a list: one object less for each of the many objects made per hit and per row.
+    private Component[] components = Array.Empty<Component>();
+    private int componentCount;
 
     /// <summary>Creates a shown object at the root of the current scene.</summary>
     public GameObject(string name = "GameObject")
@@ -41,7 +43,9 @@ public sealed class GameObject
 
     internal long creationIndex { get; }
 
-    internal IReadOnlyList<Component> Components => components;
+    internal int ComponentCount => componentCount;
+
+    internal Component ComponentAt(int index) => components[index];
 
     public T AddComponent<T>()
         where T : Component, new()
@@ -63,8 +67,9 @@ public sealed class GameObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var component in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var component = components[i];
             if (component is T match && !component.isDestroyed)
                 return match;
         }
@@ -85,8 +90,9 @@ public sealed class GameObject
         where T : class
     {
         into.Clear();
-        foreach (var component in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var component = components[i];
             if (component is T match && !component.isDestroyed)
                 into.Add(match);
         }
@@ -158,8 +164,8 @@ public sealed class GameObject
     internal void MarkDestroyed()
     {
         Exists = false;
-        foreach (var component in components)
-            component.isDestroyed = true;
+        for (var i = 0; i < componentCount; i++)
+            components[i].isDestroyed = true;
         foreach (var child in transform.childList)
         {
             if (child.gameObject.Exists)
@@ -173,8 +179,8 @@ public sealed class GameObject
         if (now == activeInHierarchy)
             return;
         activeInHierarchy = now;
-        foreach (var component in components)
-            component.OnActiveInHierarchyChanged();
+        for (var i = 0; i < componentCount; i++)
+            components[i].OnActiveInHierarchyChanged();
         foreach (var child in transform.childList)
             child.gameObject.RefreshActiveInHierarchy();
     }
@@ -184,7 +190,9 @@ public sealed class GameObject
         if (!Exists)
             throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{name}'.");
         component.Bind(this, scene.NextCreationIndex());
-        components.Add(component);
+        if (componentCount == components.Length)
+            Array.Resize(ref components, Math.Max(4, componentCount * 2));
+        components[componentCount++] = component;
         scene.RegisterComponent(component);
     }
 
@@ -193,8 +201,9 @@ public sealed class GameObject
     {
         if (!Exists || (!includeHidden && !activeInHierarchy))
             return;
-        foreach (var component in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var component = components[i];
             if (component is T match && !component.isDestroyed)
                 list.Add(match);
         }

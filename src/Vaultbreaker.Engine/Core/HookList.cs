@@ -85,6 +85,9 @@ internal sealed class HookList
             members.RemoveAt(at);
     }
 
+    /// <summary>Takes every destroyed member out in one pass; for the frame loop's destroy pass, never during a pass over the list.</summary>
+    public void RemoveDestroyed() => members.RemoveAll(static c => c.isDestroyed);
+
     /// <summary>The place of a component in a list kept in creation order, or the complement of where it would go.</summary>
     public static int Find(List<Component> sorted, long creationIndex)
     {

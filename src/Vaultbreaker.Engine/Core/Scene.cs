@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vaultbreaker.Engine;
 
 /// <summary>The world of scene objects with its clock, timed sequences, random generator, input and audio, stepped one frame at a time.</summary>
@@ -21,6 +23,7 @@ public sealed class Scene
     private readonly List<DrawKey> drawKeys = new();
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly List<Component> pendingAwake = new();
+    private readonly Stack<List<Component>> spareAwakeBatches = new();
     private int buildDepth;
     private long creationCounter;
     private bool componentsDirty;
@@ -63,6 +66,10 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
+    internal ArrayPool<Particle> ParticleArrays { get; } = ArrayPool<Particle>.Create();
+
+    internal ListPool<TrailPoint> TrailLists { get; } = new(TrailRenderer.InitialPoints);
+
     /// <summary>The first shown object with this name, searched depth first from the roots.</summary>
     public GameObject? Find(string name) => FindIn(roots, name, includeHidden: false);
 
@@ -85,13 +92,20 @@ public sealed class Scene
         where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeHidden);
+        return list;
+    }
+
+    /// <summary>Fills the list (cleared first) with the components of the type, for callers that reuse one list.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeHidden = false)
+        where T : class
+    {
+        into.Clear();
         foreach (var component in components)
         {
             if (component is T match && !component.isDestroyed && (includeHidden || component.gameObject.activeInHierarchy))
-                list.Add(match);
+                into.Add(match);
         }
-
-        return list;
     }
 
     /// <summary>Runs one frame: time, fixed steps, starts, updates, sequences, late updates, destroys; then the caller renders and calls <see cref="EndFrame"/>.</summary>
@@ -209,13 +223,18 @@ public sealed class Scene
         buildDepth--;
         if (buildDepth > 0)
             return;
-        var batch = pendingAwake.ToArray();
+        // Creation hooks may build more templates, whose own batches take other lists from the spares.
+        var batch = spareAwakeBatches.Count > 0 ? spareAwakeBatches.Pop() : new List<Component>();
+        batch.AddRange(pendingAwake);
         pendingAwake.Clear();
         foreach (var component in batch)
         {
             if (!component.isDestroyed)
                 component.RunAwake();
         }
+
+        batch.Clear();
+        spareAwakeBatches.Push(batch);
     }
 
     internal void Destroy(GameObject obj)
@@ -337,9 +356,22 @@ public sealed class Scene
             RemoveLeavingComponents();
     }
 
-    // Every list of components is kept in creation order, so each destroyed component is found by halving, not by a
-    // scan of the whole scene per destroy.
+    // Every list of components is kept in creation order, so a few destroyed components are each found by halving,
+    // not by a scan of the whole scene per destroy; many at once (a field cleared, a screen closed) are taken out of
+    // each list in one pass instead of one shift of the list per component.
+    private const int LeavingInOnePass = 8;
+
     private void RemoveLeavingComponents()
+    {
+        if (leaving.Count >= LeavingInOnePass)
+            RemoveAllDestroyedComponents();
+        else
+            RemoveLeavingOneByOne();
+        leaving.Clear();
+        componentsDirty = false;
+    }
+
+    private void RemoveLeavingOneByOne()
     {
         for (var i = 0; i < leaving.Count; i++)
         {
@@ -356,16 +388,23 @@ public sealed class Scene
             if (!component.started)
                 pendingStart.Remove(component);
         }
+    }
 
-        leaving.Clear();
-        componentsDirty = false;
+    // Every component leaving is marked destroyed, and a destroyed component is always leaving, so the marks stand for the list.
+    private void RemoveAllDestroyedComponents()
+    {
+        components.RemoveAll(static c => c.isDestroyed);
+        updaters.RemoveDestroyed();
+        fixedUpdaters.RemoveDestroyed();
+        lateUpdaters.RemoveDestroyed();
+        interpolators.RemoveAll(static c => c.isDestroyed);
+        pendingStart.RemoveAll(static c => c.isDestroyed);
     }
 
     private static void CollectComponentsBelow(GameObject obj, List<Component> into)
     {
-        var own = obj.Components;
-        for (var i = 0; i < own.Count; i++)
-            into.Add(own[i]);
+        for (var i = 0; i < obj.ComponentCount; i++)
+            into.Add(obj.ComponentAt(i));
         foreach (var child in obj.transform.childList)
             CollectComponentsBelow(child.gameObject, into);
     }

@@ -5,8 +5,10 @@ namespace Vaultbreaker.Engine;
 /// <summary>Local position, rotation about z (degrees) and scale of a scene object, with world values through its parents.</summary>
 public sealed class Transform
 {
-    // The engine walks children with the list's own enumerator, which allocates nothing, unlike the read-only view's.
-    internal readonly List<Transform> childList = new();
+    // Most objects are leaves, so one shared empty list stands for their children until the first child comes.
+    private static readonly List<Transform> NoChildren = new(0);
+
+    private List<Transform>? childTransforms;
 
     internal Transform(GameObject gameObject) => this.gameObject = gameObject;
 
@@ -15,6 +17,9 @@ public sealed class Transform
     public Transform? parent { get; private set; }
 
     public IReadOnlyList<Transform> children => childList;
+
+    /// <summary>The children, for walks with the list's own enumerator, which allocates nothing, unlike the read-only view's; never changed through this.</summary>
+    internal List<Transform> childList => childTransforms ?? NoChildren;
 
     public int childCount => childList.Count;
 
@@ -74,9 +79,10 @@ public sealed class Transform
 
         var world = position;
         var worldRotation = rotation;
-        parent?.childList.Remove(this);
+        parent?.DetachChild(this);
         parent = newParent;
-        newParent?.childList.Add(this);
+        if (newParent is not null)
+            (newParent.childTransforms ??= new List<Transform>()).Add(this);
         gameObject.scene.OnParentChanged(gameObject);
         if (keepWorldPosition)
         {
@@ -111,7 +117,7 @@ public sealed class Transform
         return current;
     }
 
-    internal void DetachChild(Transform child) => childList.Remove(child);
+    internal void DetachChild(Transform child) => childTransforms?.Remove(child);
 
     internal static Vector3 Rotate(Vector3 v, float degrees)
     {

@@ -5,6 +5,7 @@ namespace Vaultbreaker.Engine;
 /// <summary>Routes a press of the primary button to the topmost clickable under the pointer, and a release over it to a click.</summary>
 internal sealed class ClickRouter
 {
+    private readonly List<Clickable> candidates = new();
     private Clickable? pressedTarget;
 
     public void Route(Scene scene)
@@ -16,7 +17,7 @@ internal sealed class ClickRouter
         var world = camera is null ? Vector2.Zero : camera.ScreenToWorld(input.pointerPosition);
         if (input.GetButtonDown(0))
         {
-            pressedTarget = FindTopmost(scene, world);
+            pressedTarget = FindTopmost(scene, world, candidates);
             pressedTarget?.RaisePress();
         }
 
@@ -24,15 +25,21 @@ internal sealed class ClickRouter
         {
             var target = pressedTarget;
             pressedTarget = null;
-            if (target is { isActiveAndEnabled: true } && target.Contains(world) && FindTopmost(scene, world) == target)
+            if (target is { isActiveAndEnabled: true } && target.Contains(world) && FindTopmost(scene, world, candidates) == target)
                 target.RaiseClick();
         }
     }
 
-    internal static Clickable? FindTopmost(Scene scene, Vector2 world)
+    private static readonly List<Clickable> SharedCandidates = new();
+
+    /// <summary>The clickable a press at the world point would reach; the list it searches is reused between calls.</summary>
+    internal static Clickable? FindTopmost(Scene scene, Vector2 world) => FindTopmost(scene, world, SharedCandidates);
+
+    private static Clickable? FindTopmost(Scene scene, Vector2 world, List<Clickable> candidates)
     {
         Clickable? best = null;
-        foreach (var candidate in scene.FindObjectsOfType<Clickable>())
+        scene.FindObjectsOfType(candidates);
+        foreach (var candidate in candidates)
         {
             if (!candidate.enabled || !candidate.Contains(world))
                 continue;
@@ -40,6 +47,7 @@ internal sealed class ClickRouter
                 best = candidate;
         }
 
+        candidates.Clear();
         return best;
     }
 

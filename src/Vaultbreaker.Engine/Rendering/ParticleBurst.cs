@@ -11,6 +11,8 @@ namespace Vaultbreaker.Engine;
 public sealed class ParticleBurst : Renderer
 {
     private static int seeds = 7;
+    // Borrowed from the scene while the burst has particles, so effects made and thrown away per hit reuse the arrays of
+    // effects gone before.
     private Particle[] pool = [];
     private int liveCount;
     // A small generator of its own: the look of an effect never touches the game's shared random numbers.
@@ -177,6 +179,7 @@ public sealed class ParticleBurst : Renderer
         Age(dt);
         if (liveCount > 0 || burstPending || IsStillEmitting())
             return;
+        GiveBackParticles();
         SetLateUpdateNeeded(false);
         if (destroyWhenFinished && emitted)
             GameObject.Destroy(gameObject);
@@ -283,10 +286,27 @@ public sealed class ParticleBurst : Renderer
         return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 
+    protected override void OnDestroy() => GiveBackParticles();
+
     private void Reserve(int capacity)
     {
-        if (pool.Length < capacity)
-            Array.Resize(ref pool, Math.Max(capacity, pool.Length * 2));
+        if (pool.Length >= capacity)
+            return;
+        var arrays = gameObject.scene.ParticleArrays;
+        var bigger = arrays.Rent(Math.Max(capacity, pool.Length * 2));
+        pool.AsSpan(0, liveCount).CopyTo(bigger);
+        if (pool.Length > 0)
+            arrays.Return(pool);
+        pool = bigger;
+    }
+
+    private void GiveBackParticles()
+    {
+        if (pool.Length == 0)
+            return;
+        gameObject.scene.ParticleArrays.Return(pool);
+        pool = [];
+        liveCount = 0;
     }
 
     private float NextSpread()

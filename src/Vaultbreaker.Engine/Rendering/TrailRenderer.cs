@@ -5,8 +5,11 @@ namespace Vaultbreaker.Engine;
 /// <summary>A fading ribbon behind a moving object: the positions of the last <see cref="time"/> seconds.</summary>
 public sealed class TrailRenderer : Renderer
 {
-    // A trail keeps a frame's worth of points per sixtieth of a second of its length; sized once, it never grows.
-    private readonly List<TrailPoint> recorded = new(16);
+    // A trail keeps a frame's worth of points per sixtieth of a second of its length; sized once, it never grows. The
+    // list is borrowed from the scene while the trail is shown, so the balls of each volley reuse those of the last.
+    internal const int InitialPoints = 16;
+
+    private List<TrailPoint>? recorded;
 
     public Color startColor { get; set; } = Color.white;
 
@@ -17,12 +20,13 @@ public sealed class TrailRenderer : Renderer
 
     public float width { get; set; } = 0.2f;
 
-    public IReadOnlyList<TrailPoint> Points => recorded;
+    public IReadOnlyList<TrailPoint> Points => (IReadOnlyList<TrailPoint>?)recorded ?? Array.Empty<TrailPoint>();
 
-    public void Clear() => recorded.Clear();
+    public void Clear() => recorded?.Clear();
 
     protected override void LateUpdate()
     {
+        recorded ??= gameObject.scene.TrailLists.Rent();
         var now = gameObject.scene.Clock.preciseTime;
         var here = drawPosition;
         if (recorded.Count == 0 || Vector3.DistanceSquared(recorded[^1].position, here) > 1e-8f)
@@ -35,5 +39,12 @@ public sealed class TrailRenderer : Renderer
             recorded.RemoveRange(0, drop);
     }
 
-    protected override void OnDisable() => recorded.Clear();
+    // Hiding clears the trail; a destroyed trail is hidden first, so its list always goes back.
+    protected override void OnDisable()
+    {
+        if (recorded is null)
+            return;
+        gameObject.scene.TrailLists.Return(recorded);
+        recorded = null;
+    }
 }

@@ -9,6 +9,12 @@ public sealed class Sequence
     private IEnumerator? running;
     private Stack<IEnumerator>? outer;
 
+    // A delayed call is a sequence that waits its seconds once and then makes its call, again each frame for a call that
+    // is not yet done, with no iterator behind it.
+    private TimedCall? call;
+    private float callDelay;
+    private bool callWaited;
+
     internal Sequence(Component owner, IEnumerator routine, long startOrder)
     {
         this.owner = owner;
@@ -16,11 +22,21 @@ public sealed class Sequence
         running = routine;
     }
 
+    private Sequence(TimedCall call, float delay, long startOrder)
+    {
+        owner = call.Owner;
+        isDelayedCall = true;
+        Reuse(call, delay, startOrder);
+    }
+
     public bool isDone { get; private set; }
 
-    public Component owner { get; }
+    public Component owner { get; private set; }
 
-    internal long startOrder { get; }
+    internal long startOrder { get; private set; }
+
+    /// <summary>Delayed calls are never handed out, so their scheduler takes the sequence back once it ends.</summary>
+    internal bool isDelayedCall { get; }
 
     internal WaitKind waitKind { get; private set; }
 
@@ -40,11 +56,35 @@ public sealed class Sequence
         waitKind = WaitKind.None;
     }
 
+    internal static Sequence ForCall(TimedCall call, float delay, long startOrder) => new(call, delay, startOrder);
+
+    /// <summary>Makes an ended delayed-call sequence new for another call.</summary>
+    internal void Reuse(TimedCall newCall, float delay, long order)
+    {
+        owner = newCall.Owner;
+        startOrder = order;
+        call = newCall;
+        callDelay = delay;
+        callWaited = false;
+        isDone = false;
+        waitKind = WaitKind.None;
+        awaited = null;
+    }
+
+    /// <summary>Hands the ended call back to the pool.</summary>
+    internal void ReleaseCall(TimedCallPool pool)
+    {
+        call?.Release(pool);
+        call = null;
+    }
+
     internal bool OwnerAlive => !owner.isDestroyed && owner.gameObject.activeInHierarchy;
 
     /// <summary>Runs until the next wait or the end; returns the kind of wait reached.</summary>
     internal WaitKind Advance(SequenceScheduler scheduler)
     {
+        if (isDelayedCall)
+            return AdvanceCall(scheduler);
         while (!isDone && running is not null)
         {
             bool moved;
@@ -55,7 +95,7 @@ public sealed class Sequence
             }
             catch (Exception ex)
             {
-                Log.Error($"Timed sequence of '{owner.gameObject.name}' ({owner.GetType().Name}) failed: {ex}");
+                LogFailure(ex);
                 Stop();
                 return WaitKind.None;
             }
@@ -81,18 +121,59 @@ public sealed class Sequence
         return WaitKind.None;
     }
 
+    private WaitKind AdvanceCall(SequenceScheduler scheduler)
+    {
+        if (isDone || call is null)
+            return WaitKind.None;
+        if (!callWaited)
+        {
+            callWaited = true;
+            SetSecondsWait(callDelay, scheduler.Clock);
+            return waitKind;
+        }
+
+        try
+        {
+            if (!call.Run())
+            {
+                SetWait(null, scheduler);
+                return waitKind;
+            }
+        }
+        catch (Exception ex)
+        {
+            LogFailure(ex);
+        }
+
+        Stop();
+        return WaitKind.None;
+    }
+
+    private void LogFailure(Exception ex) => Log.Error($"Timed sequence of '{owner.gameObject.name}' ({owner.GetType().Name}) failed: {ex}");
+
+    private void SetSecondsWait(float seconds, GameClock clock)
+    {
+        waitFrame = clock.frameCount;
+        waitFixedStep = clock.fixedStepCount;
+        awaited = null;
+        waitKind = WaitKind.Seconds;
+        wakeTime = clock.preciseTime + seconds;
+    }
+
     private void SetWait(object? current, SequenceScheduler scheduler)
     {
         var clock = scheduler.Clock;
+        if (current is WaitForSeconds seconds)
+        {
+            SetSecondsWait(seconds.seconds, clock);
+            return;
+        }
+
         waitFrame = clock.frameCount;
         waitFixedStep = clock.fixedStepCount;
         awaited = null;
         switch (current)
         {
-            case WaitForSeconds seconds:
-                waitKind = WaitKind.Seconds;
-                wakeTime = clock.preciseTime + seconds.seconds;
-                break;
             case WaitForEndOfFrame:
                 waitKind = WaitKind.EndOfFrame;
                 wakeTime = clock.preciseTime;

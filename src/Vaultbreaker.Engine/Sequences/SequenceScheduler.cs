@@ -12,6 +12,8 @@ public sealed class SequenceScheduler
     private readonly List<Sequence> endOfFrameWaiters = new();
     private readonly List<Sequence> due = new();
     private readonly List<Sequence> resuming = new();
+    private readonly Stack<Sequence> spareCallSequences = new();
+    private readonly TimedCallPool spareCalls = new();
     private long nextStartOrder;
 
     internal SequenceScheduler(GameClock clock) => Clock = clock;
@@ -22,15 +24,50 @@ public sealed class SequenceScheduler
 
     public Sequence? Start(Component owner, IEnumerator routine)
     {
-        if (owner.isDestroyed || !owner.gameObject.activeInHierarchy)
-        {
-            Log.Info($"Coroutine couldn't be started because the game object '{owner.gameObject.name}' is inactive!");
+        if (!CanStartOn(owner))
             return null;
-        }
-
         var sequence = new Sequence(owner, routine, nextStartOrder++);
         Resume(sequence);
         return sequence;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="call"/> with the owner and the argument after <paramref name="seconds"/> of game time, exactly
+    /// when and in the order a sequence started now that waits the seconds and then makes the call would: a wait of 0
+    /// still calls on a later frame, and the call is dropped when the owner is destroyed or hidden first. Nothing is
+    /// handed out, so the scheduler keeps the sequence and the call for the next one and a call with a cached delegate
+    /// allocates nothing; false (and logged) when the owner is hidden, as for a sequence.
+    /// </summary>
+    public bool StartCall<TOwner, TArgument>(TOwner owner, float seconds, Action<TOwner, TArgument> call, TArgument argument)
+        where TOwner : Component => StartPooled(owner, seconds, call, null, argument);
+
+    /// <summary>
+    /// Calls <paramref name="call"/> after <paramref name="seconds"/> and then once each frame until it answers true,
+    /// exactly as a sequence that waits the seconds and then loops over the call, yielding a frame between calls, would.
+    /// </summary>
+    public bool StartRepeatedCall<TOwner, TArgument>(TOwner owner, float seconds, Func<TOwner, TArgument, bool> call, TArgument argument)
+        where TOwner : Component => StartPooled(owner, seconds, null, call, argument);
+
+    private bool StartPooled<TOwner, TArgument>(TOwner owner, float seconds, Action<TOwner, TArgument>? once, Func<TOwner, TArgument, bool>? untilDone, TArgument argument)
+        where TOwner : Component
+    {
+        if (!CanStartOn(owner))
+            return false;
+        var timedCall = spareCalls.Rent<TOwner, TArgument>();
+        timedCall.Set(owner, once, untilDone, argument);
+        Sequence sequence;
+        if (spareCallSequences.Count > 0)
+        {
+            sequence = spareCallSequences.Pop();
+            sequence.Reuse(timedCall, seconds, nextStartOrder++);
+        }
+        else
+        {
+            sequence = Sequence.ForCall(timedCall, seconds, nextStartOrder++);
+        }
+
+        Resume(sequence);
+        return true;
     }
 
     public void StopAllOf(Component owner)
@@ -50,8 +87,8 @@ public sealed class SequenceScheduler
             var s = frameWaiters[i];
             if (s.isDone || !s.OwnerAlive)
             {
-                s.Stop();
                 frameWaiters.RemoveAt(i);
+                Retire(s);
                 continue;
             }
 
@@ -78,7 +115,7 @@ public sealed class SequenceScheduler
             if (!s.isDone && s.OwnerAlive)
                 due.Add(s);
             else
-                s.Stop();
+                Retire(s);
         }
 
         due.Sort(CompareWake);
@@ -107,16 +144,35 @@ public sealed class SequenceScheduler
         return byTime != 0 ? byTime : x.startOrder.CompareTo(y.startOrder);
     }
 
-    private static void StopOwnedBy(List<Sequence> list, Component owner)
+    private void StopOwnedBy(List<Sequence> list, Component owner)
     {
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            if (list[i].owner == owner)
+            var s = list[i];
+            if (s.owner == owner)
             {
-                list[i].Stop();
                 list.RemoveAt(i);
+                Retire(s);
             }
         }
+    }
+
+    private static bool CanStartOn(Component owner)
+    {
+        if (!owner.isDestroyed && owner.gameObject.activeInHierarchy)
+            return true;
+        Log.Info($"Coroutine couldn't be started because the game object '{owner.gameObject.name}' is inactive!");
+        return false;
+    }
+
+    /// <summary>Stops a sequence that has left every list; a delayed call's sequence goes back to the pool.</summary>
+    private void Retire(Sequence sequence)
+    {
+        sequence.Stop();
+        if (!sequence.isDelayedCall)
+            return;
+        sequence.ReleaseCall(spareCalls);
+        spareCallSequences.Push(sequence);
     }
 
     private void ResumeAll(List<Sequence> sequences)
@@ -129,7 +185,7 @@ public sealed class SequenceScheduler
         {
             if (s.isDone || !s.OwnerAlive)
             {
-                s.Stop();
+                Retire(s);
                 continue;
             }
 
@@ -153,6 +209,9 @@ public sealed class SequenceScheduler
                 break;
             case WaitKind.EndOfFrame:
                 endOfFrameWaiters.Add(sequence);
+                break;
+            default:
+                Retire(sequence);
                 break;
         }
     }

@@ -29,7 +29,7 @@ public sealed class MusicController : Component
     private int fadeSteps;
 
     /// <summary>The track at the path, synthesised once on a worker however many objects or scenes ask for it.</summary>
-    public static Task<AudioClip?> PrepareTrack(string path) => Tracks.GetOrAdd(path, static p => Task.Run(() => Resources.LoadSound(p)));
+    public static Task<AudioClip?> PrepareTrack(string path) => Tracks.GetOrAdd(path, static p => Task.Run(() => Resources.LoadSound(p)?.Synthesise()));
 
     protected override void Awake()
     {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Autoplay;
 
@@ -14,6 +15,7 @@ public sealed class BattleWatcher
     private readonly Func<double> now;
     private readonly HashSet<Block> blocksSeen = new();
     private readonly SpellCastCounter spellCasts = new();
+    private readonly List<Spell> cards = new();
     private readonly Stopwatch wall = new();
     private int battleNumber;
     private double battleStart;
@@ -49,7 +51,8 @@ public sealed class BattleWatcher
     /// <summary>Counts what the last frame did; returns true when a volley was fired in it.</summary>
     public bool AfterFrame()
     {
-        spellCasts.Watch(SpellCards.OnTheField());
+        SpellCards.OnTheField(cards);
+        spellCasts.Watch(cards);
         var state = Battle.gameState;
         if (state == lastState)
             return false;

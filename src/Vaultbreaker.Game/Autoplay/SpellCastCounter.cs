@@ -18,7 +18,7 @@ public sealed class SpellCastCounter
         casts.Clear();
     }
 
-    public void Watch(IEnumerable<Spell> cards)
+    public void Watch(List<Spell> cards)
     {
         foreach (var card in cards)
         {

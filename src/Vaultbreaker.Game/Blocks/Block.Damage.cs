@@ -13,15 +13,14 @@ public partial class Block
     {
         if (!isActiveAndEnabled)
             return;
-        StartCoroutine(DamageSequence(damageSource, damage1, damageDirection, delay));
+        CallAfter(delay, static (Block block, (DamageSource source, int damage, DamageDirection direction) hit) => block.ApplyPendingDamage(hit.source, hit.damage, hit.direction), (damageSource, damage1, damageDirection));
     }
 
-    private IEnumerator DamageSequence(DamageSource source, int damage1, DamageDirection direction, float delay)
+    private void ApplyPendingDamage(DamageSource source, int damage1, DamageDirection direction)
     {
-        yield return new WaitForSeconds(delay);
         // A block already on its way out must not be destroyed, and paid for, a second time by a step still pending.
         if (destructionStarted)
-            yield break;
+            return;
         ApplyDamage(source, damage1, direction);
     }
 

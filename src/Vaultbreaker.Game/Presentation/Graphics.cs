@@ -6,8 +6,8 @@ using Vaultbreaker.Game.Menus;
 namespace Vaultbreaker.Game.Presentation;
 
 /// <summary>
-/// Carries out the animation instructions of the battle: every effect starts its own timed sequence and follows the
-/// logic's immediate state change after the instruction's delay.
+/// Carries out the animation instructions of the battle: every effect follows the logic's immediate state change after
+/// the instruction's delay, as a delayed call of this component (timed and ordered as a sequence of its own would be).
 /// </summary>
 public sealed partial class Graphics : Component
 {
@@ -36,12 +36,12 @@ public sealed partial class Graphics : Component
                     StartCoroutine(MoveTransformWithFadingSpeed(instruction.object1, instruction.object1.transform.position + 20f * instruction.direction, instruction.float1));
                 break;
             case AnimationType.SHOW_BATTLE_HEALT_AND_ATTACK_TEXTS:
-                StartCoroutine(DelayedCall(instruction, ShowHealthAttackAndLevelTexts));
-                StartCoroutine(DelayedCall(instruction, ShowStartingBall));
+                DelayedCall(instruction, static (g, i) => g.ShowHealthAttackAndLevelTexts(i));
+                DelayedCall(instruction, static (g, i) => g.ShowStartingBall(i));
                 break;
             case AnimationType.BLOCK_EXPLOSION:
-                StartCoroutine(DelayedCall(instruction, ShowExplosion));
-                StartCoroutine(DelayedCall(instruction, DestroyBlock));
+                DelayedCall(instruction, static (g, i) => g.ShowExplosion(i));
+                DelayedCall(instruction, static (g, i) => g.DestroyBlock(i));
                 break;
             case >= AnimationType.SHOW_TILES_IN_BASIC_DUNGEON and <= AnimationType.SHOW_UP_BOUNDS_ENDLESS:
                 StartCoroutine(RevealSequenceOf(instruction));
@@ -49,7 +49,7 @@ public sealed partial class Graphics : Component
             default:
                 var effect = EffectOf(instruction.animationType);
                 if (effect is not null)
-                    StartCoroutine(DelayedCall(instruction, effect));
+                    DelayedCall(instruction, effect);
                 break;
         }
     }
@@ -70,30 +70,31 @@ public sealed partial class Graphics : Component
         _ => ShowTopBoundariesForEndlessDungeon(instruction),
     };
 
-    private Action<AnimationInstruction>? EffectOf(AnimationType type) => type switch
+    // Static lambdas are made once, so a delayed effect allocates no delegate.
+    private static Action<Graphics, AnimationInstruction>? EffectOf(AnimationType type) => type switch
     {
-        AnimationType.SHOW_BATTLE_GOLD_AND_STAGE_GROUP => ShowBattleGoldAndStageGroup,
-        AnimationType.SHOW_BOTTOM_PANEL => ShowBottomPanel,
-        AnimationType.SHOW_STARTING_BALL => ShowStartingBall,
-        AnimationType.HIDE_STARTING_BALL => HideStartingBall,
-        AnimationType.SHOW_TILES_BACKGROUND => ShowTilesBackground,
-        AnimationType.START_BLOCK_BURNING => StartBlockConstantBurningEffect,
-        AnimationType.SHOW_FIRE_MINI_EXPLOSION => ShowFireMiniExplosion,
-        AnimationType.BLOCK_ALPHA_HIDE_ON_DESTRUCTION => BlockAlphaHideOnDestrucion,
-        AnimationType.BLOCK_DESTRUCTION_PARTICLE_EFFECT => ShowParticleEffectAfterBlockDestruction,
-        AnimationType.CHANGE_CHEST_DAMAGE_PANEL_TO_GOLD => ChangeChestDamagePanelToGold,
-        AnimationType.OPEN_CHEST => OpenChest,
-        AnimationType.SHOW_EXPLOSION => ShowExplosion,
-        AnimationType.HEALTH_EXPLOSION => HealthExplosion,
-        AnimationType.HEALING_EFFECT => HealingEffect,
-        AnimationType.HEALING_EFFECT_SMALL => HealingEffectSmall,
-        AnimationType.DRAW_LASER_LINE => DrawLaserLine,
-        AnimationType.SHOW_LASER_HIT_PARTICLES => ShowLaserHitParticles,
-        AnimationType.SHOW_LASER_HEALING_HIT_PARTICLES => ShowLaserHealingHitParticles,
-        AnimationType.SHOW_EVIL_LASER_HIT_PARTICLES => ShowEvilLaserHitParticles,
-        AnimationType.SHOW_GOLD_HIT_PARTICLES => ShowGoldHitParticles,
-        AnimationType.SHOW_BLOCK_FLICKER => ShowBlockFlicker,
-        AnimationType.SHOW_GREEN_BLOCK_SIGN => ShowGreenBlockSign,
+        AnimationType.SHOW_BATTLE_GOLD_AND_STAGE_GROUP => static (g, i) => g.ShowBattleGoldAndStageGroup(i),
+        AnimationType.SHOW_BOTTOM_PANEL => static (g, i) => g.ShowBottomPanel(i),
+        AnimationType.SHOW_STARTING_BALL => static (g, i) => g.ShowStartingBall(i),
+        AnimationType.HIDE_STARTING_BALL => static (g, i) => g.HideStartingBall(i),
+        AnimationType.SHOW_TILES_BACKGROUND => static (g, i) => g.ShowTilesBackground(i),
+        AnimationType.START_BLOCK_BURNING => static (g, i) => g.StartBlockConstantBurningEffect(i),
+        AnimationType.SHOW_FIRE_MINI_EXPLOSION => static (g, i) => g.ShowFireMiniExplosion(i),
+        AnimationType.BLOCK_ALPHA_HIDE_ON_DESTRUCTION => static (g, i) => g.BlockAlphaHideOnDestrucion(i),
+        AnimationType.BLOCK_DESTRUCTION_PARTICLE_EFFECT => static (g, i) => g.ShowParticleEffectAfterBlockDestruction(i),
+        AnimationType.CHANGE_CHEST_DAMAGE_PANEL_TO_GOLD => static (g, i) => g.ChangeChestDamagePanelToGold(i),
+        AnimationType.OPEN_CHEST => static (g, i) => g.OpenChest(i),
+        AnimationType.SHOW_EXPLOSION => static (g, i) => g.ShowExplosion(i),
+        AnimationType.HEALTH_EXPLOSION => static (g, i) => g.HealthExplosion(i),
+        AnimationType.HEALING_EFFECT => static (g, i) => g.HealingEffect(i),
+        AnimationType.HEALING_EFFECT_SMALL => static (g, i) => g.HealingEffectSmall(i),
+        AnimationType.DRAW_LASER_LINE => static (g, i) => g.DrawLaserLine(i),
+        AnimationType.SHOW_LASER_HIT_PARTICLES => static (g, i) => g.ShowLaserHitParticles(i),
+        AnimationType.SHOW_LASER_HEALING_HIT_PARTICLES => static (g, i) => g.ShowLaserHealingHitParticles(i),
+        AnimationType.SHOW_EVIL_LASER_HIT_PARTICLES => static (g, i) => g.ShowEvilLaserHitParticles(i),
+        AnimationType.SHOW_GOLD_HIT_PARTICLES => static (g, i) => g.ShowGoldHitParticles(i),
+        AnimationType.SHOW_BLOCK_FLICKER => static (g, i) => g.ShowBlockFlicker(i),
+        AnimationType.SHOW_GREEN_BLOCK_SIGN => static (g, i) => g.ShowGreenBlockSign(i),
         _ => null,
     };
 
@@ -104,25 +105,16 @@ public sealed partial class Graphics : Component
             return;
         var destination = target.transform.position + instruction.path;
         var speed = instruction.path.Length() / instruction.time;
-        StartCoroutine(MoveTransformAfterDelay(target, destination, speed, instruction.delay));
+        CallEachFrameAfter(instruction.delay, static (Graphics _, (GameObject moved, Vector3 target, float speed) move) => MoveStepAfterDelay(move.moved, move.target, move.speed), (target, destination, speed));
     }
 
-    private static IEnumerator DelayedCall(AnimationInstruction instruction, Action<AnimationInstruction> effect)
-    {
-        yield return new WaitForSeconds(instruction.delay);
-        effect(instruction);
-    }
+    /// <summary>One frame's step of a delayed move; true once the object has arrived or is gone.</summary>
+    private static bool MoveStepAfterDelay(GameObject movedObject, Vector3 target, float speed) =>
+        !movedObject.Exists || StepTowards(movedObject.transform, target, speed * Time.deltaTime);
 
-    public IEnumerator MoveTransformAfterDelay(GameObject movedObject, Vector3 target, float speed, float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        while (movedObject.Exists)
-        {
-            if (StepTowards(movedObject.transform, target, speed * Time.deltaTime))
-                yield break;
-            yield return null;
-        }
-    }
+    // The delay is read when the instruction is issued, the other fields when the effect runs.
+    private void DelayedCall(AnimationInstruction instruction, Action<Graphics, AnimationInstruction> effect) =>
+        CallAfter(instruction.delay, effect, instruction);
 
     public IEnumerator MoveTransformWithFadingSpeed(GameObject movedObject, Vector3 target, float speed)
     {

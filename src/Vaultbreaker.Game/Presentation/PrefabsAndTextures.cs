@@ -218,9 +218,21 @@ public sealed class PrefabsAndTextures : Component
     }
 
     /// <summary>The sprites of a damage state; states without sprites of their own look like state 0.</summary>
+    private BlockTextureStructure? TextureRecordOf(Block.BlockType blockType)
+    {
+        foreach (var record in blockTextureStructureList)
+        {
+            if (record.blockType == blockType)
+                return record;
+        }
+
+        return null;
+    }
+
     public BlockSprites GetBlockSprites(Block.BlockType blockType, int damageState)
     {
-        var record = blockTextureStructureList.Find(r => r.blockType == blockType);
+        // Asked on every hit that cracks a block further, so the look-up is a plain loop rather than a capturing predicate.
+        var record = TextureRecordOf(blockType);
         if (record is null)
         {
             record = new BlockTextureStructure { blockType = blockType };

@@ -16,7 +16,10 @@ public abstract class SoundRecipe
 
     public int SampleCount => Signal.LengthOf(Length);
 
-    public AudioClip Make(string name)
+    /// <summary>The clip, whose samples are synthesised when they are first asked for.</summary>
+    public AudioClip Make(string name) => new(name, SampleCount, Signal.Rate, Synthesise);
+
+    private float[] Synthesise()
     {
         var signal = new Signal(Length, Loops);
         Render(signal);
@@ -26,7 +29,7 @@ public abstract class SoundRecipe
             signal.FadeInStart(0.0005f);
             signal.FadeOutEnd(0.015f);
         }
-        return new AudioClip(name, signal.Samples, Signal.Rate);
+        return signal.Samples;
     }
 
     protected abstract void Render(Signal signal);
