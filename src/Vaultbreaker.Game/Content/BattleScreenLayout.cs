@@ -77,8 +77,8 @@ public static class BattleScreenLayout
         menu.battleBallCountSprite = Icon("battleBallCountSprite", screen, BattleScreenContent.BallCountIconSprite, -1.5f, BottomBarY);
         menu.battleBallCountText = Text("battleBallCountText", screen, -1.22f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
         // Long level names ("Endless Dungeon" and its translations) wrap instead of reaching the counters or the hint arrow.
-        menu.levelNumberText = Text("levelNumberText", screen, 0.05f, BottomBarY, TextAnchor.MiddleCenter, TextColor, 0.34f);
-        menu.levelNumberText.GetComponent<TextMesh>()!.maxWidth = 1.3f;
+        menu.levelNumberText = Text("levelNumberText", screen, 0.12f, BottomBarY, TextAnchor.MiddleCenter, TextColor, 0.34f);
+        menu.levelNumberText.GetComponent<TextMesh>()!.maxWidth = 1.55f;
         menu.battleDestroyBallsButton = Button("battleDestroyBallsButton", screen, BattleScreenContent.DestroyBallsButtonSprite, 3.2f, BottomBarY, menu.BattleDestroyAllBallsButtonPressed, menu);
         BuildFastForwardButton(menu, screen);
     }
