@@ -119,6 +119,9 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => childTransforms?.Remove(child);
 
+    /// <summary>A destroyed object is detached from its parent's children but still names the parent; a pooled copy's root forgets it before its next life.</summary>
+    internal void ForgetDetachedParent() => parent = null;
+
     internal static Vector3 Rotate(Vector3 v, float degrees)
     {
         if (degrees == 0f)
