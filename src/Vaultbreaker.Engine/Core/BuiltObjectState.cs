@@ -6,6 +6,7 @@ namespace Vaultbreaker.Engine;
 internal readonly record struct BuiltObjectState(
     string name,
     bool activeSelf,
+    bool dontDestroyOnLoad,
     Vector3 localPosition,
     Vector3 localScale,
     float localRotation,

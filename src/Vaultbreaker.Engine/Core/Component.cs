@@ -43,6 +43,9 @@ public abstract class Component
 
     internal long creationIndex { get; private set; }
 
+    /// <summary>Whether the builder of a pooled template's copy left the component enabled.</summary>
+    internal bool builtEnabled { get; set; }
+
     private bool lateUpdateResting;
 
     public T? GetComponent<T>()
@@ -138,8 +141,6 @@ public abstract class Component
     protected internal virtual void RestoreBuiltState()
     {
     }
-
-    internal bool builtEnabled { get; set; }
 
     /// <summary>A pooled copy's component starts a new life: a new place in creation order and every hook to run again.</summary>
     internal void Revive(long index)

@@ -181,7 +181,7 @@ public sealed class GameObject
     {
         creationIndex = index;
         Exists = true;
-        dontDestroyOnLoad = false;
+        dontDestroyOnLoad = built.dontDestroyOnLoad;
         name = built.name;
         activeSelf = built.activeSelf;
         transform.localPosition = built.localPosition;

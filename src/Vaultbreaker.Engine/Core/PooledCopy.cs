@@ -91,7 +91,7 @@ internal sealed class PooledCopy
         var transform = obj.transform;
         var parent = transform.parent;
         var siblingIndex = parent is null ? -1 : parent.childList.IndexOf(transform);
-        return new BuiltObjectState(obj.name, obj.activeSelf, transform.localPosition, transform.localScale, transform.localRotation,
+        return new BuiltObjectState(obj.name, obj.activeSelf, obj.dontDestroyOnLoad, transform.localPosition, transform.localScale, transform.localRotation,
             parent, siblingIndex, transform.childCount, obj.ComponentCount);
     }
 
