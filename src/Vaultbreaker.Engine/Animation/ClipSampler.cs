@@ -5,7 +5,9 @@ internal sealed class ClipSampler
 {
     private readonly GameObject root;
     private readonly ClipSamplers player;
-    private readonly BoundCurves[] bound;
+    // Most clips drive one object, so its curves are held apart from the array of the others, which is then empty.
+    private readonly BoundCurves[] others;
+    private BoundCurves first;
     private float time;
     private float previousTime;
 
@@ -15,9 +17,12 @@ internal sealed class ClipSampler
         this.player = player;
         this.clip = clip;
         previousTime = -1f;
-        bound = new BoundCurves[clip.BindingsByPath.Length];
-        for (var i = 0; i < bound.Length; i++)
-            bound[i].curves = clip.BindingsByPath[i];
+        var bindings = clip.BindingsByPath;
+        if (bindings.Length > 0)
+            first.curves = bindings[0];
+        others = bindings.Length > 1 ? new BoundCurves[bindings.Length - 1] : [];
+        for (var i = 0; i < others.Length; i++)
+            others[i].curves = bindings[i + 1];
     }
 
     public AnimationClip clip { get; }
@@ -63,20 +68,24 @@ internal sealed class ClipSampler
 
     private void Apply(float at)
     {
-        for (var i = 0; i < bound.Length; i++)
-        {
-            ref var b = ref bound[i];
-            // Targets are found on first use and again only if theirs was destroyed, so a running clip does no path look-ups.
-            if (b.target is null || !b.target.gameObject.Exists)
-            {
-                b.target = Resolve(b.curves.path);
-                if (b.target is null || !b.target.gameObject.Exists)
-                    continue;
-            }
+        if (first.curves is not null)
+            Apply(ref first, at);
+        for (var i = 0; i < others.Length; i++)
+            Apply(ref others[i], at);
+    }
 
-            b.pose ??= player.PoseOf(b.curves.path);
-            b.pose.Apply(b.target.gameObject, b.curves.curves, at);
+    private void Apply(ref BoundCurves b, float at)
+    {
+        // Targets are found on first use and again only if theirs was destroyed, so a running clip does no path look-ups.
+        if (b.target is null || !b.target.gameObject.Exists)
+        {
+            b.target = Resolve(b.curves.path);
+            if (b.target is null || !b.target.gameObject.Exists)
+                return;
         }
+
+        b.pose ??= player.PoseOf(b.curves.path);
+        b.pose.Apply(b.target.gameObject, b.curves.curves, at);
     }
 
     private Transform? Resolve(string path) => path.Length == 0 ? root.transform : root.transform.Find(path);

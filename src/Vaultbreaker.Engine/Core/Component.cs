@@ -43,6 +43,9 @@ public abstract class Component
 
     internal long creationIndex { get; private set; }
 
+    /// <summary>Whether the builder of a pooled template's copy left the component enabled.</summary>
+    internal bool builtEnabled { get; set; }
+
     private bool lateUpdateResting;
 
     public T? GetComponent<T>()
@@ -124,6 +127,33 @@ public abstract class Component
     {
         owner = obj;
         creationIndex = index;
+    }
+
+    /// <summary>Whether a copy of a pooled template may carry this component: it can put itself back as its template built it.</summary>
+    protected internal virtual bool canBeReused => false;
+
+    /// <summary>Keeps what the template's builder set, before any creation hook runs.</summary>
+    protected internal virtual void RememberBuiltState()
+    {
+    }
+
+    /// <summary>Puts back what the builder set and clears what the last life left, so the next life starts as a fresh copy's would.</summary>
+    protected internal virtual void RestoreBuiltState()
+    {
+    }
+
+    /// <summary>A pooled copy's component starts a new life: a new place in creation order and every hook to run again.</summary>
+    internal void Revive(long index)
+    {
+        creationIndex = index;
+        isDestroyed = false;
+        destroyHooksRun = false;
+        awoken = false;
+        started = false;
+        enabledNotified = false;
+        lateUpdateResting = false;
+        enabledFlag = builtEnabled;
+        RestoreBuiltState();
     }
 
     internal void RunAwake()

@@ -41,7 +41,10 @@ public sealed class GameObject
     /// <summary>Kept across scene loads; the single-instance accessor sets it.</summary>
     public bool dontDestroyOnLoad { get; set; }
 
-    internal long creationIndex { get; }
+    internal long creationIndex { get; private set; }
+
+    /// <summary>Set on the root of a pooled template's copy: destroying the root keeps the tree for the template's next copy.</summary>
+    internal PooledCopy? pooledCopy { get; set; }
 
     internal int ComponentCount => componentCount;
 
@@ -171,6 +174,27 @@ public sealed class GameObject
             if (child.gameObject.Exists)
                 child.gameObject.MarkDestroyed();
         }
+    }
+
+    /// <summary>A pooled copy's object starts a new life as the builder left it: shown or hidden, named and placed as built.</summary>
+    internal void Revive(long index, in BuiltObjectState built)
+    {
+        creationIndex = index;
+        Exists = true;
+        dontDestroyOnLoad = built.dontDestroyOnLoad;
+        name = built.name;
+        activeSelf = built.activeSelf;
+        transform.localPosition = built.localPosition;
+        transform.localScale = built.localScale;
+        transform.localRotation = built.localRotation;
+    }
+
+    /// <summary>Shown in the hierarchy as a fresh tree is: without enable hooks, which the creation hooks run later.</summary>
+    internal void ReviveActiveInHierarchy()
+    {
+        activeInHierarchy = activeSelf && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);
+        foreach (var child in transform.childList)
+            child.gameObject.ReviveActiveInHierarchy();
     }
 
     internal void RefreshActiveInHierarchy()

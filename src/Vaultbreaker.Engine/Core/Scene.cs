@@ -24,6 +24,8 @@ public sealed class Scene
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly List<Component> pendingAwake = new();
     private readonly Stack<List<Component>> spareAwakeBatches = new();
+    private readonly Dictionary<Template, Stack<PooledCopy>> spareCopies = new();
+    private readonly List<PooledCopy> returningCopies = new();
     private int buildDepth;
     private long creationCounter;
     private bool componentsDirty;
@@ -251,6 +253,16 @@ public sealed class Scene
         componentsDirty = true;
     }
 
+    /// <summary>A spare copy of the pooled template brought back to life, or null when none waits; call it inside a build.</summary>
+    internal GameObject? ReviveSpareCopy(Template template)
+    {
+        if (!spareCopies.TryGetValue(template, out var spares) || spares.Count == 0)
+            return null;
+        var copy = spares.Pop();
+        copy.Revive(this);
+        return copy.root;
+    }
+
     internal bool TryGetSingleton(Type type, out Component component) => singletons.TryGetValue(type, out component!);
 
     internal void SetSingleton(Type type, Component component) => singletons[type] = component;
@@ -348,12 +360,34 @@ public sealed class Scene
                 roots.Remove(obj);
             else
                 parent.DetachChild(obj.transform);
+            if (obj.pooledCopy is { } copy)
+                returningCopies.Add(copy);
         }
 
         detachBatch.Clear();
         destroyedBelow.Clear();
         if (componentsDirty)
             RemoveLeavingComponents();
+        KeepReturningCopies();
+    }
+
+    // A spare is kept only once its components have left every list of the scene, and only while it is still the tree
+    // its template built; enough spares for a busy moment of the battle are kept, the rest go.
+    private const int SparesPerTemplate = 48;
+
+    private void KeepReturningCopies()
+    {
+        foreach (var copy in returningCopies)
+        {
+            if (!spareCopies.TryGetValue(copy.template, out var spares))
+                spareCopies[copy.template] = spares = new Stack<PooledCopy>();
+            if (spares.Count < SparesPerTemplate && copy.IsIntact())
+                spares.Push(copy);
+            else
+                copy.root.pooledCopy = null;
+        }
+
+        returningCopies.Clear();
     }
 
     // Every list of components is kept in creation order, so a few destroyed components are each found by halving,

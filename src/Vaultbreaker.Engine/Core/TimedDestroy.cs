@@ -7,6 +7,18 @@ public sealed class TimedDestroy : Component
 
     public float seconds { get; set; } = 1f;
 
+    private float builtSeconds;
+
+    protected internal override bool canBeReused => true;
+
+    protected internal override void RememberBuiltState() => builtSeconds = seconds;
+
+    protected internal override void RestoreBuiltState()
+    {
+        seconds = builtSeconds;
+        shownFor = 0f;
+    }
+
     protected override void OnEnable() => shownFor = 0f;
 
     protected override void Update()

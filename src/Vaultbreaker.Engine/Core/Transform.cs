@@ -96,28 +96,35 @@ public sealed class Transform
     /// <summary>Finds a direct child by name, shown or hidden; a path with '/' descends.</summary>
     public Transform? Find(string path)
     {
-        var current = this;
-        foreach (var part in path.Split('/'))
+        // Walked part by part without splitting the path, as objects look up their parts when made.
+        Transform? current = this;
+        for (var start = 0; current is not null && start <= path.Length;)
         {
-            Transform? next = null;
-            foreach (var child in current.childList)
-            {
-                if (child.gameObject.Exists && child.gameObject.name == part)
-                {
-                    next = child;
-                    break;
-                }
-            }
-
-            if (next is null)
-                return null;
-            current = next;
+            var end = path.IndexOf('/', start);
+            if (end < 0)
+                end = path.Length;
+            current = current.FindChild(path.AsSpan(start, end - start));
+            start = end + 1;
         }
 
         return current;
     }
 
+    private Transform? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in childList)
+        {
+            if (child.gameObject.Exists && name.SequenceEqual(child.gameObject.name))
+                return child;
+        }
+
+        return null;
+    }
+
     internal void DetachChild(Transform child) => childTransforms?.Remove(child);
+
+    /// <summary>A destroyed object is detached from its parent's children but still names the parent; a pooled copy's root forgets it before its next life.</summary>
+    internal void ForgetDetachedParent() => parent = null;
 
     internal static Vector3 Rotate(Vector3 v, float degrees)
     {

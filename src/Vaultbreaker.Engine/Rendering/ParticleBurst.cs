@@ -24,87 +24,89 @@ public sealed class ParticleBurst : Renderer
     private bool bornThisFrame;
     private Vector3 bornAt;
     private float bornTurn;
+    private BurstLook look = new();
+    private BurstLook builtLook;
 
-    public int count { get; set; } = 20;
+    public int count { get => look.count; set => look.count = value; }
 
-    public float lifetime { get; set; } = 0.6f;
+    public float lifetime { get => look.lifetime; set => look.lifetime = value; }
 
     /// <summary>Share of the lifetime that varies from particle to particle (0 keeps them all alike).</summary>
-    public float lifetimeVariation { get; set; } = 0.3f;
+    public float lifetimeVariation { get => look.lifetimeVariation; set => look.lifetimeVariation = value; }
 
-    public float speed { get; set; } = 3f;
+    public float speed { get => look.speed; set => look.speed = value; }
 
     /// <summary>Share of the speed that varies from particle to particle.</summary>
-    public float speedVariation { get; set; } = 0.6f;
+    public float speedVariation { get => look.speedVariation; set => look.speedVariation = value; }
 
-    public float size { get; set; } = 0.12f;
+    public float size { get => look.size; set => look.size = value; }
 
     /// <summary>Share of the size that varies from particle to particle.</summary>
-    public float sizeVariation { get; set; } = 0.4f;
+    public float sizeVariation { get => look.sizeVariation; set => look.sizeVariation = value; }
 
     /// <summary>Size at the end of a particle's life, as a multiple of its size at birth.</summary>
-    public float sizeAtEnd { get; set; } = 1f;
+    public float sizeAtEnd { get => look.sizeAtEnd; set => look.sizeAtEnd = value; }
 
-    public Color startColor { get; set; } = Color.white;
+    public Color startColor { get => look.startColor; set => look.startColor = value; }
 
     /// <summary>Colour at the end of a particle's life; none keeps the start colour.</summary>
-    public Color? endColor { get; set; }
+    public Color? endColor { get => look.endColor; set => look.endColor = value; }
 
     /// <summary>Share of a particle's life over which it fades in before fading out.</summary>
-    public float fadeIn { get; set; }
+    public float fadeIn { get => look.fadeIn; set => look.fadeIn = value; }
 
     /// <summary>Downward acceleration in world units per second squared; negative rises.</summary>
-    public float gravity { get; set; } = 4f;
+    public float gravity { get => look.gravity; set => look.gravity = value; }
 
     /// <summary>Share of its speed a particle loses each second.</summary>
-    public float drag { get; set; }
+    public float drag { get => look.drag; set => look.drag = value; }
 
     /// <summary>Largest spin in degrees per second, either way.</summary>
-    public float spin { get; set; }
+    public float spin { get => look.spin; set => look.spin = value; }
 
-    public EmissionShape shape { get; set; } = EmissionShape.Point;
+    public EmissionShape shape { get => look.shape; set => look.shape = value; }
 
     /// <summary>Radius of the ring shape.</summary>
-    public float radius { get; set; } = 0.5f;
+    public float radius { get => look.radius; set => look.radius = value; }
 
     /// <summary>Width and height of the box shape.</summary>
-    public Vector2 boxSize { get; set; } = Vector2.One;
+    public Vector2 boxSize { get => look.boxSize; set => look.boxSize = value; }
 
     /// <summary>On a ring, particles fly straight out from its centre (in, with a negative speed) instead of within the cone.</summary>
-    public bool radial { get; set; }
+    public bool radial { get => look.radial; set => look.radial = value; }
 
     /// <summary>Middle of the cone in degrees, 0 pointing up and counting anticlockwise, before the object's rotation.</summary>
-    public float direction { get; set; }
+    public float direction { get => look.direction; set => look.direction = value; }
 
     /// <summary>Width of the cone in degrees; 360 throws all around.</summary>
-    public float cone { get; set; } = 360f;
+    public float cone { get => look.cone; set => look.cone = value; }
 
     /// <summary>Picture of each particle; none draws a soft dot.</summary>
-    public Sprite? particleSprite { get; set; }
+    public Sprite? particleSprite { get => look.particleSprite; set => look.particleSprite = value; }
 
     /// <summary>Extra length along the flight per unit of speed, for streaks; a stretched particle points where it flies.</summary>
-    public float stretch { get; set; }
+    public float stretch { get => look.stretch; set => look.stretch = value; }
 
     /// <summary>Particles turn over instead of spinning flat: they stay upright and their width follows the spin, like flipping coins.</summary>
-    public bool tumble { get; set; }
+    public bool tumble { get => look.tumble; set => look.tumble = value; }
 
     /// <summary>Particles add their light to what is behind them instead of covering it: fire, glows, sparks.</summary>
-    public bool additive { get; set; }
+    public bool additive { get => look.additive; set => look.additive = value; }
 
     /// <summary>Seconds between being shown and the first emission.</summary>
-    public float delay { get; set; }
+    public float delay { get => look.delay; set => look.delay = value; }
 
     /// <summary>Particles a second emitted after the burst.</summary>
-    public float rate { get; set; }
+    public float rate { get => look.rate; set => look.rate = value; }
 
     /// <summary>Seconds the rate lasts; 0 emits for as long as the object lives.</summary>
-    public float duration { get; set; }
+    public float duration { get => look.duration; set => look.duration = value; }
 
     /// <summary>Emit a burst as soon as the component is shown.</summary>
-    public bool playOnEnable { get; set; }
+    public bool playOnEnable { get => look.playOnEnable; set => look.playOnEnable = value; }
 
     /// <summary>A one-shot effect: once it has emitted and its last particle faded, its object leaves the scene.</summary>
-    public bool destroyWhenFinished { get; set; }
+    public bool destroyWhenFinished { get => look.destroyWhenFinished; set => look.destroyWhenFinished = value; }
 
     /// <summary>The live particles, for tests and tools; drawing reads <see cref="LiveParticles"/>.</summary>
     public IReadOnlyList<Particle> Particles => new ArraySegment<Particle>(pool, 0, liveCount);
@@ -151,6 +153,30 @@ public sealed class ParticleBurst : Renderer
         var tint = (endColor is { } end ? Color.Lerp(startColor, end, t) : startColor) * color;
         var alpha = fadeIn > 0f && t < fadeIn ? t / fadeIn : (1f - t) / (1f - Math.Min(fadeIn, 0.99f));
         return tint.WithAlpha(tint.a * Math.Clamp(alpha, 0f, 1f));
+    }
+
+    protected internal override bool canBeReused => true;
+
+    protected internal override void RememberBuiltState()
+    {
+        base.RememberBuiltState();
+        builtLook = look;
+    }
+
+    /// <summary>A reused burst looks as built, has no particles and draws its spread from a new seed, as a fresh burst would.</summary>
+    protected internal override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        look = builtLook;
+        GiveBackParticles();
+        spread = NextSeed();
+        emitted = false;
+        sinceShown = 0f;
+        rateCarry = 0f;
+        burstPending = false;
+        bornThisFrame = false;
+        bornAt = default;
+        bornTurn = 0f;
     }
 
     protected override void Awake() => SetLateUpdateNeeded(false);

@@ -9,6 +9,12 @@ public abstract class Renderer : Component
 
     public int sortingOrder { get; set; }
 
+    private (Color color, int sortingOrder) built;
+
+    protected internal override void RememberBuiltState() => built = (color, sortingOrder);
+
+    protected internal override void RestoreBuiltState() => (color, sortingOrder) = built;
+
     /// <summary>World position to draw at: the transform's, moved between fixed steps for interpolated objects.</summary>
     public Vector3 drawPosition => transform.position + FixedStepInterpolator.DrawOffsetOf(gameObject);
 }

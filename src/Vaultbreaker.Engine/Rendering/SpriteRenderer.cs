@@ -13,4 +13,20 @@ public sealed class SpriteRenderer : Renderer
 
     /// <summary>When set, the sprite is stretched to this size in world units instead of its own.</summary>
     public Vector2? drawSize { get; set; }
+
+    private (Sprite? sprite, bool flipX, bool flipY, Vector2? drawSize) builtPicture;
+
+    protected internal override bool canBeReused => true;
+
+    protected internal override void RememberBuiltState()
+    {
+        base.RememberBuiltState();
+        builtPicture = (sprite, flipX, flipY, drawSize);
+    }
+
+    protected internal override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (sprite, flipX, flipY, drawSize) = builtPicture;
+    }
 }

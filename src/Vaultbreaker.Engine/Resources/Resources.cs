@@ -14,6 +14,9 @@ public static class Resources
 
     public static void RegisterTemplate(string path, Func<GameObject> build) => Templates[path] = new Template(path, build);
 
+    /// <summary>Registers a template whose copies are reused once destroyed; for copies nothing keeps a reference to.</summary>
+    public static void RegisterPooledTemplate(string path, Func<GameObject> build) => Templates[path] = new Template(path, build, pooled: true);
+
     public static Template? LoadTemplate(string path) => Templates.TryGetValue(path, out var t) ? t : null;
 
     /// <summary>Builds the template at the path under the parent, or returns null for an unknown path.</summary>

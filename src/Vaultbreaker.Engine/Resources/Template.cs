@@ -7,13 +7,20 @@ public sealed class Template
 {
     private readonly Func<GameObject> build;
 
-    public Template(string path, Func<GameObject> build)
+    public Template(string path, Func<GameObject> build, bool pooled = false)
     {
         this.path = path;
         this.build = build;
+        this.pooled = pooled;
     }
 
     public string path { get; }
+
+    /// <summary>
+    /// Copies that nothing keeps after making them (one-shot effects) are reused: destroying a copy keeps its tree
+    /// among the scene's spares, and the next copy revives it as the builder left it, with every hook run again.
+    /// </summary>
+    public bool pooled { get; }
 
     /// <summary>Builds the tree; creation hooks run once the whole tree (and its parent) is in place.</summary>
     public GameObject Instantiate(Transform? parent = null) => Build(parent, null);
@@ -27,7 +34,7 @@ public sealed class Template
         scene.BeginBuild();
         try
         {
-            var obj = build();
+            var obj = pooled ? scene.ReviveSpareCopy(this) ?? BuildRemembered() : build();
             if (parent is not null)
                 obj.transform.SetParent(parent);
             if (position is { } worldPosition)
@@ -38,5 +45,12 @@ public sealed class Template
         {
             scene.EndBuild();
         }
+    }
+
+    private GameObject BuildRemembered()
+    {
+        var obj = build();
+        obj.pooledCopy = PooledCopy.Remember(this, obj);
+        return obj;
     }
 }

@@ -16,6 +16,9 @@ public sealed class BattleMoveBlocks : Component
     private const int LowestRow = 2;
     private const int EntryRow = 10;
 
+    private readonly List<(int column, Block block)> rowBlocks = new(LastColumn);
+    private readonly float[] columnOffsets = new float[7];
+
     public void MoveAllBlocksThisNumberOfRowsDown(int numberOfRowsDown, ref float timeBeforeChangingState)
     {
         timeBeforeChangingState = Math.Max(timeBeforeChangingState, 0.6f);
@@ -39,7 +42,7 @@ public sealed class BattleMoveBlocks : Component
         var battleData = Singleton<BattleData>.Instance!;
         var field = battleData.fieldObjectsArray;
         var random = GameRandom.Shared;
-        var columnOffsets = new float[7];
+        var columnOffsets = this.columnOffsets;
         for (var i = 0; i < columnOffsets.Length; i++)
             columnOffsets[i] = random.value * 0.0625f;
         var occupiedRows = CountOccupiedRows(field);
@@ -186,19 +189,15 @@ public sealed class BattleMoveBlocks : Component
         store.ShowNumberOfRowsShiftedUp();
     }
 
-    private static void IssueMove(Block block, float time, Vector3 path, float delay)
-    {
-        Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.MOVE_BLOCK, delay)
-        {
-            object1 = block.gameObject,
-            time = time,
-            path = path,
-        });
-    }
+    // Moved as a block-move instruction would move it, without making one per block.
+    private static void IssueMove(Block block, float time, Vector3 path, float delay) =>
+        Singleton<Graphics>.Instance!.MoveBlock(block.gameObject, path, time, delay);
 
-    private static List<(int column, Block block)> BlocksOfRow(GameObject?[,] field, int r)
+    // Filled afresh for each row: every caller is done with one row before it asks for the next.
+    private List<(int column, Block block)> BlocksOfRow(GameObject?[,] field, int r)
     {
-        var blocks = new List<(int, Block)>();
+        var blocks = rowBlocks;
+        blocks.Clear();
         for (var c = FirstColumn; c <= LastColumn; c++)
         {
             var block = field[c, r]?.GetComponent<Block>();
@@ -227,7 +226,7 @@ public sealed class BattleMoveBlocks : Component
         return count;
     }
 
-    private static void ResetMovementBookkeeping(GameObject?[,] field)
+    private void ResetMovementBookkeeping(GameObject?[,] field)
     {
         for (var r = LowestRow; r <= EntryRow; r++)
         {

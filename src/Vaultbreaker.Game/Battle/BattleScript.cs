@@ -88,7 +88,8 @@ public sealed partial class BattleScript : Component
 
     public bool AreAllBlocksOnTheFieldDestroied()
     {
-        foreach (var block in BlocksInTheBlockArea())
+        // Asked at every block's destruction, so the cells are walked without a list of their blocks.
+        foreach (var (block, _, _) in BlocksInTheBlockAreaWithCells())
         {
             if (!block.willDestroy)
                 return false;

@@ -45,6 +45,10 @@ public static class BlockContent
 
     public static string TopSprite(Block.BlockType type, int stage) => TopSpritePath + type + "_" + stage + "_Top";
 
+    // Every block of a new row is built with its undamaged pictures, so their paths are joined once per type, not per block.
+    private static readonly Dictionary<Block.BlockType, (string Bottom, string Top)> UndamagedSpritePaths =
+        Enum.GetValues<Block.BlockType>().ToDictionary(type => type, type => (BottomSprite(type, 0), TopSprite(type, 0)));
+
     /// <summary>The behaviour class the template of each type carries.</summary>
     // Only named types reach here, so a type missing from the switch is the one thing the compiler reports.
 #pragma warning disable CS8524
@@ -141,10 +145,11 @@ public static class BlockContent
         block.spriteHolderAnimation = holder.AddComponent<LegacyAnimation>();
         var shadow = Sprite(holder, "Shadow", ShadowSprite, new Vector3(0.1f, -0.14f, 0.1f), ShadowOrder);
         block.shadowObject = shadow;
-        var bottom = Sprite(holder, "BottomSprite", BottomSprite(type, 0), Vector3.Zero, BodyOrder);
+        var (bottomPath, topPath) = UndamagedSpritePaths[type];
+        var bottom = Sprite(holder, "BottomSprite", bottomPath, Vector3.Zero, BodyOrder);
         block.bottomSpriteRenderer = bottom.GetComponent<SpriteRenderer>();
         block.bottomSpriteAnimation = bottom.AddComponent<LegacyAnimation>();
-        var top = Sprite(holder, "TopSprite", TopSprite(type, 0), new Vector3(0f, 0f, -0.01f), BodyOrder + 1);
+        var top = Sprite(holder, "TopSprite", topPath, new Vector3(0f, 0f, -0.01f), BodyOrder + 1);
         block.topSpriteRenderer = top.GetComponent<SpriteRenderer>();
         block.topSpriteAnimation = top.AddComponent<LegacyAnimation>();
         var whiteHolder = Child(holder, "WhiteHolder", new Vector3(0f, 0f, -0.02f));

@@ -9,6 +9,11 @@ public sealed partial class BlocksCreator
 {
     private const int NumberOfColumns = 6;
 
+    // Filled afresh for each block chosen, so choosing the blocks of a row makes no lists of types or chances.
+    private readonly List<Block.BlockType> bossTypes = new();
+    private readonly List<Block.BlockType> ordinaryTypes = new();
+    private float[] chanceSums = [];
+
     // Rows of the ordinary-row policy by rating band (≤ 3, 4–8, 9–14, 15–24, ≥ 25), columns by adaptive difficulty 0–8.
     private static readonly PlacementSearch[][] NoBossPolicy =
     [
@@ -303,8 +308,15 @@ public sealed partial class BlocksCreator
             return Block.BlockType.StoneA;
         }
 
-        var bosses = listOfAvailableBlockTypesAtThisLevel.Where(Block.IsBossType).ToList();
-        var ordinary = listOfAvailableBlockTypesAtThisLevel.Where(type => !Block.IsBossType(type)).ToList();
+        var (bosses, ordinary) = (bossTypes, ordinaryTypes);
+        bosses.Clear();
+        ordinary.Clear();
+        for (var i = 0; i < listOfAvailableBlockTypesAtThisLevel.Count; i++)
+        {
+            var type = listOfAvailableBlockTypesAtThisLevel[i];
+            (Block.IsBossType(type) ? bosses : ordinary).Add(type);
+        }
+
         if (currentStage < maxStage - 1 || dungeonType == DungeonType.ENDLESS)
         {
             if (ordinary.Count > 0)
@@ -321,7 +333,9 @@ public sealed partial class BlocksCreator
 
     public Block.BlockType GetBlockFromTheListOfBlocksUsingBlockChances(IReadOnlyList<Block.BlockType> listOfBlocks)
     {
-        var sums = new float[listOfBlocks.Count];
+        if (chanceSums.Length < listOfBlocks.Count)
+            chanceSums = new float[listOfBlocks.Count];
+        var sums = chanceSums;
         var total = 0f;
         for (var i = 0; i < listOfBlocks.Count; i++)
         {
@@ -332,7 +346,7 @@ public sealed partial class BlocksCreator
         if (total <= 0f)
             Log.Info("ERROR! последнее значение вектора вероятностей появления разных типов должно быть больше 0");
         var v = GameRandom.Shared.value;
-        for (var i = 0; i < sums.Length; i++)
+        for (var i = 0; i < listOfBlocks.Count; i++)
         {
             if (sums[i] / total > v)
                 return listOfBlocks[i];

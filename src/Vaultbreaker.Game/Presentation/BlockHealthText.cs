@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Menus;
@@ -59,7 +58,7 @@ public sealed class BlockHealthText : Component
         SetRenderersOn(false);
         // A number on a block that is still hidden shows with its block instead of popping on its own.
         if (gameObject.activeInHierarchy)
-            StartCoroutine(PopAfter(delay));
+            CallAfter(delay, static (BlockHealthText number, bool _) => number.Pop(), false);
         else
             SetRenderersOn(true);
     }
@@ -71,9 +70,8 @@ public sealed class BlockHealthText : Component
         return Color.Lerp(red, white, f);
     }
 
-    private IEnumerator PopAfter(float delay)
+    private void Pop()
     {
-        yield return new WaitForSeconds(delay);
         SetRenderersOn(true);
         GetComponent<Animator>()?.SetTrigger(ShowTrigger);
     }

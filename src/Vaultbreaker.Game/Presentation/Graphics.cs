@@ -100,12 +100,16 @@ public sealed partial class Graphics : Component
 
     private void StartMoveBlock(AnimationInstruction instruction)
     {
-        var target = instruction.object1;
-        if (target is null)
-            return;
-        var destination = target.transform.position + instruction.path;
-        var speed = instruction.path.Length() / instruction.time;
-        CallEachFrameAfter(instruction.delay, static (Graphics _, (GameObject moved, Vector3 target, float speed) move) => MoveStepAfterDelay(move.moved, move.target, move.speed), (target, destination, speed));
+        if (instruction.object1 is { } target)
+            MoveBlock(target, instruction.path, instruction.time, instruction.delay);
+    }
+
+    /// <summary>What a block-move instruction does, for the battle's many moves of a row that need no instruction of their own.</summary>
+    public void MoveBlock(GameObject target, Vector3 path, float time, float delay)
+    {
+        var destination = target.transform.position + path;
+        var speed = path.Length() / time;
+        CallEachFrameAfter(delay, static (Graphics _, (GameObject moved, Vector3 target, float speed) move) => MoveStepAfterDelay(move.moved, move.target, move.speed), (target, destination, speed));
     }
 
     /// <summary>One frame's step of a delayed move; true once the object has arrived or is gone.</summary>

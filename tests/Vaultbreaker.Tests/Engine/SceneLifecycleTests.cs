@@ -100,6 +100,30 @@ public sealed class SceneLifecycleTests : IDisposable
         Assert.All(burst.Particles, particle => Assert.Equal(at, particle.position));
     }
 
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a/b", "b")]
+    [InlineData("a/b/c", "c")]
+    [InlineData("b", null)]
+    [InlineData("a/missing", null)]
+    [InlineData("a/", null)]
+    [InlineData("", null)]
+    [InlineData("gone", null)]
+    public void FindDescendsAPathOfDirectChildrenByName(string path, string? expected)
+    {
+        var root = new GameObject("root");
+        var a = new GameObject("a");
+        a.SetParent(root);
+        var b = new GameObject("b");
+        b.SetParent(a);
+        new GameObject("c").SetParent(b);
+        var gone = new GameObject("gone");
+        gone.SetParent(root);
+        GameObject.Destroy(gone);
+
+        Assert.Equal(expected, root.transform.Find(path)?.gameObject.name);
+    }
+
     [Fact]
     public void ShownDescendantsLeaveOutHiddenBranches()
     {

@@ -46,6 +46,35 @@ public sealed class EffectTemplateTests : IDisposable
         Assert.True(gone, path + " is still in the scene after two seconds");
     }
 
+    [Theory]
+    [InlineData(PrefabsAndTextures.blockDestructionPrefabPath, true)]
+    [InlineData(PrefabsAndTextures.laserHitParticlesPrefabPath, true)]
+    [InlineData(PrefabsAndTextures.ballDestructionPrefabPath, true)]
+    [InlineData(PrefabsAndTextures.earthquakeExplosionPath, true)]
+    [InlineData(PrefabsAndTextures.constantFireEffectPath, false)]
+    [InlineData(PrefabsAndTextures.laserLineBluePrefabPath, false)]
+    [InlineData(PrefabsAndTextures.greenGeneratorSignObjectPath, false)]
+    public void OnlyTheEffectsNothingKeepsAreReused(string path, bool pooled) => Assert.Equal(pooled, Resources.LoadTemplate(path)!.pooled);
+
+    [Fact]
+    public void ABrokenBlocksDebrisReusedForTheNextBlockTakesTheNextBlocksColour()
+    {
+        Graphics.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.BLOCK_DESTRUCTION_PARTICLE_EFFECT) { startPos = new Vector3(0.5f, 1.5f, -1f), color = Color.red });
+        bed.Host.Step();
+        var debris = Scene.Current.Find("BlockDestruction2")!;
+        Assert.True(bed.Host.StepUntil(() => !debris.Exists, timeoutSeconds: 3f));
+        bed.Host.Step();
+
+        Graphics.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.BLOCK_DESTRUCTION_PARTICLE_EFFECT) { startPos = new Vector3(-1.5f, 0.5f, -1f), color = Color.green });
+        bed.Host.Step();
+
+        Assert.True(debris.Exists);
+        Assert.Equal(new Vector3(-1.5f, 0.5f, -1f), debris.transform.position);
+        Assert.Equal(Color.green, debris.GetComponent<ParticleBurst>()!.startColor);
+        Assert.Equal(Color.green, debris.transform.GetChild(0).gameObject.GetComponent<ParticleBurst>()!.startColor);
+        Assert.True(debris.GetComponent<ParticleBurst>()!.isAlive);
+    }
+
     [Fact]
     public void TheGeneratorSignPopsUpFadesAndGoes()
     {

@@ -6,8 +6,8 @@ namespace Vaultbreaker.Game.Content.Effects;
 
 /// <summary>
 /// The particle effects the battle copies onto the field. Each is a root burst with child bursts for its other layers
-/// (flash, ring, smoke…); a one-shot effect removes itself once its last layer can have faded, the constant fire
-/// burns until its block goes.
+/// (flash, ring, smoke…); a one-shot effect removes itself once its last layer can have faded and its copies are
+/// reused, the constant fire burns until its block goes.
 /// </summary>
 public static class EffectTemplates
 {
@@ -20,7 +20,8 @@ public static class EffectTemplates
             [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 0.6f), (0.12f, 0.4f), (0.22f, 0.7f), (0.36f, 0.38f), (0.5f, 0.6f)))]));
         Register(PrefabsAndTextures.blockExplosionPath, BlockExplosion);
         Register(PrefabsAndTextures.blockDestructionPrefabPath, BlockDestruction);
-        Register(PrefabsAndTextures.constantFireEffectPath, ConstantFire);
+        // The fire stays under its block's effect holder, which checks for it, until the block goes: copied, never reused.
+        Resources.RegisterTemplate(PrefabsAndTextures.constantFireEffectPath, ConstantFire);
         Register(PrefabsAndTextures.fireMiniExplosionPath, FireMiniExplosion);
         Register(PrefabsAndTextures.healingEffectPath, () => HealthImplosion(PrefabsAndTextures.healingEffectPath, 1.15f, 1f));
         Register(PrefabsAndTextures.healingEffectSmallPath, () => HealthImplosion(PrefabsAndTextures.healingEffectSmallPath, 0.7f, 0.55f));
@@ -43,7 +44,8 @@ public static class EffectTemplates
         SceneParts.RegisterSprite(EffectLayers.FlameSprite, 0.7f, 1f);
     }
 
-    private static void Register(string path, Func<GameObject> build) => Resources.RegisterTemplate(path, build);
+    // The one-shot effects are made and let go: nothing keeps a copy, so a copy gone is reused for the next.
+    private static void Register(string path, Func<GameObject> build) => Resources.RegisterPooledTemplate(path, build);
 
     // The bomb: a white-hot flash, a shock ring as wide as the three-by-three blast, a fireball, flying sparks and smoke left behind.
     private static GameObject BlockExplosion() => Effect(PrefabsAndTextures.blockExplosionPath, EffectLayers.ExplosionSparks,
