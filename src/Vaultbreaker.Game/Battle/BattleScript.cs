@@ -134,21 +134,28 @@ public sealed partial class BattleScript : Component
 
     private void ClearTheField()
     {
-        DestroyShownObjectsBelow(menuManager?.tilesHolder);
-        DestroyShownObjectsBelow(menuManager?.boundsHolder);
-        DestroyShownObjectsBelow(menuManager?.tileSignHolder);
-        DestroyShownObjectsBelow(menuManager?.blocksHolder);
-        DestroyShownObjectsBelow(menuManager?.battleBallsHolder);
+        DestroyEverythingBelow(menuManager?.tilesHolder);
+        DestroyEverythingBelow(menuManager?.boundsHolder);
+        DestroyEverythingBelow(menuManager?.tileSignHolder);
+        DestroyEverythingBelow(menuManager?.blocksHolder);
+        DestroyEverythingBelow(menuManager?.battleBallsHolder);
         spellsOnAField = null;
-        DestroyShownObjectsBelow(menuManager?.battleSpellHolder);
+        DestroyEverythingBelow(menuManager?.battleSpellHolder);
     }
 
-    private static void DestroyShownObjectsBelow(GameObject? holder)
+    /// <summary>
+    /// Destroys the shown objects below the holder, and then the hidden ones too: the invisible bottom object and the
+    /// pieces of a field restarted before its reveal would otherwise stay for good and pile up battle after battle, and
+    /// a tile left that way was seen shown again during a later battle.
+    /// </summary>
+    private static void DestroyEverythingBelow(GameObject? holder)
     {
         if (holder is null)
             return;
         foreach (var obj in holder.GetShownDescendants())
             GameObject.Destroy(obj);
+        foreach (var child in holder.transform.children.ToArray())
+            GameObject.Destroy(child.gameObject);
     }
 
     private void CreateAndShowFieldObjects(DungeonType dungeonType, int level)

@@ -34,6 +34,27 @@ public sealed class TurnLoopTimingTests
         Assert.Equal(54 + 1, bed.Menu.tilesHolder!.transform.childCount);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    [InlineData(3f)]
+    public void ARestartLeavesNothingOfThePreviousFieldBehindShownOrHidden(float secondsBeforeTheRestart)
+    {
+        using var bed = new BattleTestBed();
+        BattleTestBed.EquipSpells(Vaultbreaker.Game.Spells.SpellType.Laser);
+        bed.Open(DungeonType.BASIC, 2);
+        bed.Host.StepSeconds(secondsBeforeTheRestart);
+        var oldBottom = BattleTestBed.Data.bottomObject!;
+        var holders = new[] { bed.Menu.tilesHolder!, bed.Menu.boundsHolder!, bed.Menu.battleSpellHolder! };
+        var freshCounts = holders.Select(h => h.transform.childCount).ToArray();
+
+        bed.Open(DungeonType.BASIC, 2);
+        bed.Host.Step();
+
+        Assert.False(oldBottom.Exists);
+        Assert.Equal(freshCounts, holders.Select(h => h.transform.childCount));
+    }
+
     [Fact]
     public void ARestartDropsThePreviousBattlesPendingFirstRow()
     {
