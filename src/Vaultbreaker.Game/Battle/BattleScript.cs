@@ -144,16 +144,14 @@ public sealed partial class BattleScript : Component
     }
 
     /// <summary>
-    /// Destroys the shown objects below the holder, and then the hidden ones too: the invisible bottom object and the
-    /// pieces of a field restarted before its reveal would otherwise stay for good and pile up battle after battle, and
-    /// a tile left that way was seen shown again during a later battle.
+    /// Destroys everything below the holder, hidden objects too: the invisible bottom object and the pieces of a field
+    /// restarted before its reveal would otherwise stay for good and pile up battle after battle, and a tile left that
+    /// way was seen shown again during a later battle.
     /// </summary>
     private static void DestroyEverythingBelow(GameObject? holder)
     {
         if (holder is null)
             return;
-        foreach (var obj in holder.GetShownDescendants())
-            GameObject.Destroy(obj);
         foreach (var child in holder.transform.children.ToArray())
             GameObject.Destroy(child.gameObject);
     }

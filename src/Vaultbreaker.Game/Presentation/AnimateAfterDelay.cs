@@ -1,4 +1,3 @@
-using System.Collections;
 using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Game.Presentation;
@@ -10,11 +9,5 @@ public sealed class AnimateAfterDelay : Component
 
     public float delay;
 
-    protected override void OnEnable() => StartCoroutine(PlayAfterDelay());
-
-    private IEnumerator PlayAfterDelay()
-    {
-        yield return new WaitForSeconds(delay);
-        GetComponent<Animator>()?.SetTrigger(PlayTrigger);
-    }
+    protected override void OnEnable() => CallAfter(delay, static (AnimateAfterDelay owner, bool _) => owner.GetComponent<Animator>()?.SetTrigger(PlayTrigger), false);
 }

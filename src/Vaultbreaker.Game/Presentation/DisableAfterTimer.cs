@@ -1,4 +1,3 @@
-using System.Collections;
 using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Game.Presentation;
@@ -8,11 +7,5 @@ public sealed class DisableAfterTimer : Component
 {
     public float timer = 0.5f;
 
-    protected override void OnEnable() => StartCoroutine(DisableAfterSeconds());
-
-    private IEnumerator DisableAfterSeconds()
-    {
-        yield return new WaitForSeconds(timer);
-        gameObject.SetActive(false);
-    }
+    protected override void OnEnable() => CallAfter(timer, static (DisableAfterTimer owner, bool _) => owner.gameObject.SetActive(false), false);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Game.Presentation;
@@ -12,12 +11,11 @@ public sealed class DisableAnimatorAfterTimer : Component
     protected override void OnEnable()
     {
         thisAnimator = GetComponent<Animator>();
-        StartCoroutine(DisableAnimatorAfterSeconds());
+        CallAfter(timer, static (DisableAnimatorAfterTimer owner, bool _) => owner.FreezeAnimator(), false);
     }
 
-    private IEnumerator DisableAnimatorAfterSeconds()
+    private void FreezeAnimator()
     {
-        yield return new WaitForSeconds(timer);
         if (thisAnimator is not null)
             thisAnimator.enabled = false;
     }

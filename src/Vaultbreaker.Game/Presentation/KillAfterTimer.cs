@@ -1,4 +1,3 @@
-using System.Collections;
 using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Game.Presentation;
@@ -8,11 +7,5 @@ public sealed class KillAfterTimer : Component
 {
     public float seconds = 5f;
 
-    protected override void Start() => StartCoroutine(KillAfterSeconds());
-
-    private IEnumerator KillAfterSeconds()
-    {
-        yield return new WaitForSeconds(seconds);
-        GameObject.Destroy(gameObject);
-    }
+    protected override void Start() => CallAfter(seconds, static (KillAfterTimer owner, bool _) => GameObject.Destroy(owner.gameObject), false);
 }
