@@ -20,6 +20,14 @@ internal sealed class AnimationPose
     private float writtenRotation;
     private bool initialised;
 
+    /// <summary>As if nothing was ever written: the next clip takes the object's values as its base again.</summary>
+    public void Forget()
+    {
+        initialised = false;
+        firstColour = default;
+        otherColours?.Clear();
+    }
+
     public void Apply(GameObject obj, CurveBinding[] bindings, float at)
     {
         var t = obj.transform;

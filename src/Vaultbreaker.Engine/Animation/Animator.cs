@@ -20,6 +20,8 @@ public sealed class Animator : Component
         }
     }
 
+    private AnimatorController? builtController;
+
     public string? currentStateName { get; private set; }
 
     public void SetTrigger(string trigger)
@@ -50,6 +52,20 @@ public sealed class Animator : Component
     public void Play(string stateName) => Enter(stateName);
 
     public bool IsInState(string stateName) => currentStateName == stateName;
+
+    protected internal override bool canBeReused => true;
+
+    protected internal override void RememberBuiltState() => builtController = controllerData;
+
+    /// <summary>A reused animator is in no state and waits for no trigger, as a fresh one; its samplers are kept to be played again.</summary>
+    protected internal override void RestoreBuiltState()
+    {
+        controllerData = builtController;
+        currentStateName = null;
+        pendingTriggers?.Clear();
+        sampler = null;
+        samplers?.ForgetPlays();
+    }
 
     protected override void Awake() => RestIfIdle();
 

@@ -66,6 +66,21 @@ internal sealed class ClipSampler
 
     public void ApplyStart() => Apply(0f);
 
+    /// <summary>As if never played: its targets and poses are looked up again on its next start.</summary>
+    public void Forget()
+    {
+        time = 0f;
+        previousTime = -1f;
+        finished = false;
+        first.target = null;
+        first.pose = null;
+        for (var i = 0; i < others.Length; i++)
+        {
+            others[i].target = null;
+            others[i].pose = null;
+        }
+    }
+
     private void Apply(float at)
     {
         if (first.curves is not null)

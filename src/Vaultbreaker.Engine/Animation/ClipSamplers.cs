@@ -54,6 +54,24 @@ internal sealed class ClipSamplers
         return made;
     }
 
+    /// <summary>Back to a player that never played, for a pooled copy's next life; the samplers and poses are kept to be used again.</summary>
+    public void ForgetPlays()
+    {
+        first?.Forget();
+        if (others is not null)
+        {
+            foreach (var sampler in others)
+                sampler.Forget();
+        }
+
+        firstPose?.Forget();
+        if (otherPoses is not null)
+        {
+            foreach (var (_, pose) in otherPoses)
+                pose.Forget();
+        }
+    }
+
     private ClipSampler? Find(AnimationClip clip)
     {
         if (first is not null && ReferenceEquals(first.clip, clip))

@@ -9,6 +9,8 @@ public sealed class LegacyAnimation : Component
     /// <summary>Clip played when the object is shown, if any.</summary>
     public string? playAutomatically { get; set; }
 
+    private string? builtPlayAutomatically;
+
     public bool isPlaying => sampler is { finished: false };
 
     public string? currentClip => sampler?.clip.name;
@@ -34,6 +36,18 @@ public sealed class LegacyAnimation : Component
     {
         sampler = null;
         SetLateUpdateNeeded(false);
+    }
+
+    protected internal override bool canBeReused => true;
+
+    protected internal override void RememberBuiltState() => builtPlayAutomatically = playAutomatically;
+
+    /// <summary>A reused player has played nothing, as a fresh one; the samplers of its last life wait to be played again.</summary>
+    protected internal override void RestoreBuiltState()
+    {
+        playAutomatically = builtPlayAutomatically;
+        sampler = null;
+        samplers?.ForgetPlays();
     }
 
     protected override void OnEnable()

@@ -48,6 +48,8 @@ public abstract class Component
 
     private bool lateUpdateResting;
 
+    private BuiltFields? builtFields;
+
     public T? GetComponent<T>()
         where T : class => gameObject.GetComponent<T>();
 
@@ -129,18 +131,23 @@ public abstract class Component
         creationIndex = index;
     }
 
-    /// <summary>Whether a copy of a pooled template may carry this component: it can put itself back as its template built it.</summary>
-    protected internal virtual bool canBeReused => false;
+    /// <summary>
+    /// Whether a copy of a pooled template may carry this component: it can put itself back as its template built it,
+    /// by code of its own or, marked <see cref="PoolableAttribute"/>, by having its fields copied back.
+    /// </summary>
+    protected internal virtual bool canBeReused => BuiltFields.IsPoolable(GetType());
 
     /// <summary>Keeps what the template's builder set, before any creation hook runs.</summary>
     protected internal virtual void RememberBuiltState()
     {
+        if (BuiltFields.IsPoolable(GetType()))
+            builtFields = BuiltFields.Remember(this);
     }
 
     /// <summary>Puts back what the builder set and clears what the last life left, so the next life starts as a fresh copy's would.</summary>
-    protected internal virtual void RestoreBuiltState()
-    {
-    }
+    protected internal virtual void RestoreBuiltState() => builtFields?.Restore(this);
+
+    internal Component CloneFields() => (Component)MemberwiseClone();
 
     /// <summary>A pooled copy's component starts a new life: a new place in creation order and every hook to run again.</summary>
     internal void Revive(long index)

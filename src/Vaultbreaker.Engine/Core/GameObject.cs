@@ -43,6 +43,12 @@ public sealed class GameObject
 
     internal long creationIndex { get; private set; }
 
+    /// <summary>
+    /// How many times a pooled template's copy came back after being destroyed; 0 for every other object. Code that
+    /// remembers an object past its destruction compares the life it saw, since the same object may be shown again.
+    /// </summary>
+    public int life { get; private set; }
+
     /// <summary>Set on the root of a pooled template's copy: destroying the root keeps the tree for the template's next copy.</summary>
     internal PooledCopy? pooledCopy { get; set; }
 
@@ -180,6 +186,7 @@ public sealed class GameObject
     internal void Revive(long index, in BuiltObjectState built)
     {
         creationIndex = index;
+        life++;
         Exists = true;
         dontDestroyOnLoad = built.dontDestroyOnLoad;
         name = built.name;

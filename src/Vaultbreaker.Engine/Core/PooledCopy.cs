@@ -25,6 +25,9 @@ internal sealed class PooledCopy
 
     public GameObject root { get; }
 
+    /// <summary>The game time at which the destroyed tree joined the spares.</summary>
+    public double returnedAt { get; set; }
+
     /// <summary>Remembers a freshly built tree, before its creation hooks run; refuses a component that cannot be put back as built.</summary>
     public static PooledCopy Remember(Template template, GameObject root)
     {

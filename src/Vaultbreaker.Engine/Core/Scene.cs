@@ -24,7 +24,7 @@ public sealed class Scene
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly List<Component> pendingAwake = new();
     private readonly Stack<List<Component>> spareAwakeBatches = new();
-    private readonly Dictionary<Template, Stack<PooledCopy>> spareCopies = new();
+    private readonly Dictionary<Template, Queue<PooledCopy>> spareCopies = new();
     private readonly List<PooledCopy> returningCopies = new();
     private int buildDepth;
     private long creationCounter;
@@ -258,7 +258,9 @@ public sealed class Scene
     {
         if (!spareCopies.TryGetValue(template, out var spares) || spares.Count == 0)
             return null;
-        var copy = spares.Pop();
+        if (Clock.preciseTime - spares.Peek().returnedAt < template.reuseAfterSeconds)
+            return null;
+        var copy = spares.Dequeue();
         copy.Revive(this);
         return copy.root;
     }
@@ -362,6 +364,7 @@ public sealed class Scene
                 parent.DetachChild(obj.transform);
             if (obj.pooledCopy is { } copy)
                 returningCopies.Add(copy);
+            ShedPooledCopiesBelow(obj);
         }
 
         detachBatch.Clear();
@@ -369,6 +372,22 @@ public sealed class Scene
         if (componentsDirty)
             RemoveLeavingComponents();
         KeepReturningCopies();
+    }
+
+    // Copies of pooled templates placed under a destroyed tree (a block's health bar, the fire on it) leave it for
+    // their own templates' spares, so the tree stays as its builder left it and can be reused as well.
+    private void ShedPooledCopiesBelow(GameObject obj)
+    {
+        var children = obj.transform.childList;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i].gameObject;
+            ShedPooledCopiesBelow(child);
+            if (child.pooledCopy is not { } copy)
+                continue;
+            obj.transform.DetachChild(child.transform);
+            returningCopies.Add(copy);
+        }
     }
 
     // A spare is kept only once its components have left every list of the scene, and only while it is still the tree
@@ -380,9 +399,12 @@ public sealed class Scene
         foreach (var copy in returningCopies)
         {
             if (!spareCopies.TryGetValue(copy.template, out var spares))
-                spareCopies[copy.template] = spares = new Stack<PooledCopy>();
+                spareCopies[copy.template] = spares = new Queue<PooledCopy>();
             if (spares.Count < SparesPerTemplate && copy.IsIntact())
-                spares.Push(copy);
+            {
+                copy.returnedAt = Clock.preciseTime;
+                spares.Enqueue(copy);
+            }
             else
                 copy.root.pooledCopy = null;
         }

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Vaultbreaker.Engine;
 
 /// <summary>A box in world units that takes presses and clicks; the host routes a press to the topmost enabled one under the pointer.</summary>
+[Poolable]
 public sealed class Clickable : Component
 {
     /// <summary>Size of the box in world units, scaled by the object's scale.</summary>

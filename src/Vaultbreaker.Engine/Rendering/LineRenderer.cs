@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Vaultbreaker.Engine;
 
 /// <summary>A polyline of two or more world points with a width and an optional repeating texture that can scroll.</summary>
+[Poolable]
 public sealed class LineRenderer : Renderer
 {
     public List<Vector3> points { get; } = new();

@@ -11,9 +11,17 @@ public abstract class Renderer : Component
 
     private (Color color, int sortingOrder) built;
 
-    protected internal override void RememberBuiltState() => built = (color, sortingOrder);
+    protected internal override void RememberBuiltState()
+    {
+        base.RememberBuiltState();
+        built = (color, sortingOrder);
+    }
 
-    protected internal override void RestoreBuiltState() => (color, sortingOrder) = built;
+    protected internal override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (color, sortingOrder) = built;
+    }
 
     /// <summary>World position to draw at: the transform's, moved between fixed steps for interpolated objects.</summary>
     public Vector3 drawPosition => transform.position + FixedStepInterpolator.DrawOffsetOf(gameObject);

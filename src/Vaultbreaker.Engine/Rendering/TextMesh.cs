@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Vaultbreaker.Engine;
 
 /// <summary>A text drawn in the world. One line is fontSize × characterSize / 10 world units high; the font follows the language.</summary>
+[Poolable]
 public sealed class TextMesh : Renderer
 {
     public string text { get; set; } = string.Empty;

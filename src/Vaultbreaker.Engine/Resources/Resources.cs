@@ -15,7 +15,8 @@ public static class Resources
     public static void RegisterTemplate(string path, Func<GameObject> build) => Templates[path] = new Template(path, build);
 
     /// <summary>Registers a template whose copies are reused once destroyed; for copies nothing keeps a reference to.</summary>
-    public static void RegisterPooledTemplate(string path, Func<GameObject> build) => Templates[path] = new Template(path, build, pooled: true);
+    public static void RegisterPooledTemplate(string path, Func<GameObject> build, float reuseAfterSeconds = 0f) =>
+        Templates[path] = new Template(path, build, pooled: true, reuseAfterSeconds);
 
     public static Template? LoadTemplate(string path) => Templates.TryGetValue(path, out var t) ? t : null;
 

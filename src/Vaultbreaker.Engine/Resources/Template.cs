@@ -7,11 +7,12 @@ public sealed class Template
 {
     private readonly Func<GameObject> build;
 
-    public Template(string path, Func<GameObject> build, bool pooled = false)
+    public Template(string path, Func<GameObject> build, bool pooled = false, float reuseAfterSeconds = 0f)
     {
         this.path = path;
         this.build = build;
         this.pooled = pooled;
+        this.reuseAfterSeconds = reuseAfterSeconds;
     }
 
     public string path { get; }
@@ -21,6 +22,12 @@ public sealed class Template
     /// among the scene's spares, and the next copy revives it as the builder left it, with every hook run again.
     /// </summary>
     public bool pooled { get; }
+
+    /// <summary>
+    /// Game seconds a destroyed copy waits before it may be reused: long enough for a delayed call that still names
+    /// the old copy (and checks that it is gone) to have run, so it never mistakes the next life for the last.
+    /// </summary>
+    public float reuseAfterSeconds { get; }
 
     /// <summary>Builds the tree; creation hooks run once the whole tree (and its parent) is in place.</summary>
     public GameObject Instantiate(Transform? parent = null) => Build(parent, null);

@@ -13,7 +13,8 @@ namespace Vaultbreaker.Game.Autoplay;
 public sealed class BattleWatcher
 {
     private readonly Func<double> now;
-    private readonly HashSet<Block> blocksSeen = new();
+    // A broken block's object may come back as a new block of a later row, so each is remembered with the life it had.
+    private readonly HashSet<(Block block, int life)> blocksSeen = new();
     private readonly SpellCastCounter spellCasts = new();
     private readonly List<Spell> cards = new();
     private readonly Stopwatch wall = new();
@@ -98,16 +99,16 @@ public sealed class BattleWatcher
         foreach (var cell in Battle.fieldObjectsArray)
         {
             if (cell is { Exists: true } && cell.GetComponent<Block>() is { } block)
-                blocksSeen.Add(block);
+                blocksSeen.Add((block, cell.life));
         }
     }
 
     private int CountBrokenBlocks()
     {
         var broken = 0;
-        foreach (var block in blocksSeen)
+        foreach (var (block, life) in blocksSeen)
         {
-            if (!block.gameObject.Exists || block.willDestroy)
+            if (!block.gameObject.Exists || block.gameObject.life != life || block.willDestroy)
                 broken++;
         }
 

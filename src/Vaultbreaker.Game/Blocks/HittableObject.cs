@@ -10,6 +10,7 @@ using Vaultbreaker.Game.Text;
 namespace Vaultbreaker.Game.Blocks;
 
 /// <summary>Everything a ball can hit: blocks and the border objects of the field.</summary>
+[Poolable]
 public class HittableObject : Component
 {
     public enum DamageDirection

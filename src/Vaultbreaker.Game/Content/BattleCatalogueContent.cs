@@ -46,7 +46,7 @@ public sealed class BattleCatalogueContent : IContentSet
         foreach (var (path, beam) in LaserLines)
         {
             SceneParts.RegisterSprite(beam, LaserLineWidth, LaserLineWidth);
-            Resources.RegisterTemplate(path, () => BuildLaserLine(path, beam));
+            Resources.RegisterPooledTemplate(path, () => BuildLaserLine(path, beam), LaserLineSeconds * 4f);
         }
     }
 

@@ -6,6 +6,7 @@ using Vaultbreaker.Game.Text;
 namespace Vaultbreaker.Game.Presentation;
 
 /// <summary>The health number on a block: green at full health, red near none, popping in after a short random delay.</summary>
+[Poolable]
 public sealed class BlockHealthText : Component
 {
     public const string ShowTrigger = "showAndHide";

@@ -4,6 +4,7 @@ using Vaultbreaker.Engine;
 namespace Vaultbreaker.Game.Presentation;
 
 /// <summary>The bar above a block that shows the fraction of health left; 0.6 units long when full.</summary>
+[Poolable]
 public sealed class HealthBar : Component
 {
     public LegacyAnimation? healthBarBackgroundAnimation;

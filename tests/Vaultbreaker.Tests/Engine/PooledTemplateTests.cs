@@ -183,13 +183,13 @@ public sealed class PooledTemplateTests : IDisposable
         var template = new Template("Prefabs/TestPooledText", () =>
         {
             var root = new GameObject("text");
-            root.AddComponent<TextMesh>();
+            root.AddComponent<UnmarkedProbe>();
             return root;
         }, pooled: true);
 
         var error = Assert.Throws<InvalidOperationException>(() => GameObject.Instantiate(template));
 
-        Assert.Contains("'Prefabs/TestPooledText' has a TextMesh on 'text'", error.Message);
+        Assert.Contains("'Prefabs/TestPooledText' has a UnmarkedProbe on 'text'", error.Message);
     }
 
     [Fact]
@@ -205,6 +205,10 @@ public sealed class PooledTemplateTests : IDisposable
 
         Assert.NotSame(first, inOther);
         Assert.Same(other.Scene, inOther.scene);
+    }
+
+    private sealed class UnmarkedProbe : Component
+    {
     }
 
     private sealed class ReusableProbe : Component

@@ -52,7 +52,7 @@ public sealed class EffectTemplateTests : IDisposable
     [InlineData(PrefabsAndTextures.ballDestructionPrefabPath, true)]
     [InlineData(PrefabsAndTextures.earthquakeExplosionPath, true)]
     [InlineData(PrefabsAndTextures.constantFireEffectPath, false)]
-    [InlineData(PrefabsAndTextures.laserLineBluePrefabPath, false)]
+    [InlineData(PrefabsAndTextures.laserLineBluePrefabPath, true)]
     [InlineData(PrefabsAndTextures.greenGeneratorSignObjectPath, false)]
     public void OnlyTheEffectsNothingKeepsAreReused(string path, bool pooled) => Assert.Equal(pooled, Resources.LoadTemplate(path)!.pooled);
 
