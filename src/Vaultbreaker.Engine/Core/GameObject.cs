@@ -196,6 +196,13 @@ public sealed class GameObject
         transform.localRotation = built.localRotation;
     }
 
+    /// <summary>A destroyed pooled copy's object lets go of the components added after its template built it, which are last on it.</summary>
+    internal void ForgetComponentsAddedAfter(int builtCount)
+    {
+        Array.Clear(components, builtCount, componentCount - builtCount);
+        componentCount = builtCount;
+    }
+
     /// <summary>Shown in the hierarchy as a fresh tree is: without enable hooks, which the creation hooks run later.</summary>
     internal void ReviveActiveInHierarchy()
     {

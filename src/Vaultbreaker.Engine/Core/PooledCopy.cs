@@ -49,19 +49,24 @@ internal sealed class PooledCopy
         return new PooledCopy(template, root, objects, components);
     }
 
-    /// <summary>Whether the destroyed tree is still as built: no object taken out or moved, none added, no component added.</summary>
+    /// <summary>
+    /// Whether the destroyed tree is still as built: no object taken out or moved, none added. Components added after
+    /// the build (a wall's side of the field, say) are let go, since the builder's own stay first on their objects.
+    /// </summary>
     public bool IsIntact()
     {
         for (var i = 0; i < objects.Length; i++)
         {
             var obj = objects[i];
             var state = built[i];
-            if (obj.Exists || obj.ComponentCount != state.componentCount || obj.transform.childCount != state.childCount)
+            if (obj.Exists || obj.ComponentCount < state.componentCount || obj.transform.childCount != state.childCount)
                 return false;
             if (obj != root && (obj.transform.parent != state.parent || state.parent!.childList[state.siblingIndex] != obj.transform))
                 return false;
         }
 
+        for (var i = 0; i < objects.Length; i++)
+            objects[i].ForgetComponentsAddedAfter(built[i].componentCount);
         return true;
     }
 

@@ -391,8 +391,8 @@ public sealed class Scene
     }
 
     // A spare is kept only once its components have left every list of the scene, and only while it is still the tree
-    // its template built; enough spares for a busy moment of the battle are kept, the rest go.
-    private const int SparesPerTemplate = 48;
+    // its template built; enough spares for a busy moment of the battle, or a whole field of tiles, are kept, the rest go.
+    private const int SparesPerTemplate = 128;
 
     private void KeepReturningCopies()
     {

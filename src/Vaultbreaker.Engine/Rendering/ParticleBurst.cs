@@ -159,8 +159,8 @@ public sealed class ParticleBurst : Renderer
 
     protected internal override void RememberBuiltState()
     {
-        base.RememberBuiltState();
         builtLook = look;
+        base.RememberBuiltState();
     }
 
     /// <summary>A reused burst looks as built, has no particles and draws its spread from a new seed, as a fresh burst would.</summary>

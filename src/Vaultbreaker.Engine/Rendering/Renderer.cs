@@ -11,10 +11,11 @@ public abstract class Renderer : Component
 
     private (Color color, int sortingOrder) built;
 
+    // The own record is taken first, so that a field copy taken below keeps it as well.
     protected internal override void RememberBuiltState()
     {
-        base.RememberBuiltState();
         built = (color, sortingOrder);
+        base.RememberBuiltState();
     }
 
     protected internal override void RestoreBuiltState()

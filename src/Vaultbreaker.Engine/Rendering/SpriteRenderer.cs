@@ -20,8 +20,8 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override void RememberBuiltState()
     {
-        base.RememberBuiltState();
         builtPicture = (sprite, flipX, flipY, drawSize);
+        base.RememberBuiltState();
     }
 
     protected internal override void RestoreBuiltState()

@@ -21,9 +21,9 @@ public sealed class BattleFieldContent : IContentSet
         SceneParts.RegisterSprite(TilesBackgroundSprite, 6.45f, 9.45f);
         SceneParts.RegisterSprite(BattleBackgroundSprite, 9.5f, 16f);
 
-        Resources.RegisterTemplate(CreateFieldObjects.tilePrefabPath, BuildTile);
-        Resources.RegisterTemplate(CreateFieldObjects.greyBottomPanelPath, BuildGreyBottomPanel);
-        Resources.RegisterTemplate(CreateFieldObjects.tilesBackgroundPath, () => SceneParts.SpriteObject("TilesBackground", null, TilesBackgroundSprite, default));
+        SceneParts.RegisterFieldObject(CreateFieldObjects.tilePrefabPath, BuildTile);
+        SceneParts.RegisterFieldObject(CreateFieldObjects.greyBottomPanelPath, BuildGreyBottomPanel);
+        SceneParts.RegisterFieldObject(CreateFieldObjects.tilesBackgroundPath, () => SceneParts.SpriteObject("TilesBackground", null, TilesBackgroundSprite, default));
     }
 
     private static GameObject BuildTile()

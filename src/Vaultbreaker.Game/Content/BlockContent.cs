@@ -36,9 +36,6 @@ public static class BlockContent
     private const int NumberOrder = 6;
     // Glyph sizes are in the health text's own units; this keeps the number as large as the block's other labels.
     private const float HealthTextScale = 1.5f;
-    // A destroyed block is named for a while by the delayed effects and calls of its last hits, which check that it is
-    // gone; its tree is built anew until they have all run.
-    private const float ReuseAfterSeconds = 10f;
 
     public static IEnumerable<Block.BlockType> AllTypes => Enum.GetValues<Block.BlockType>();
 
@@ -94,8 +91,8 @@ public static class BlockContent
         RegisterHealthTextAnimator();
         RegisterSprites();
         foreach (var type in AllTypes)
-            Resources.RegisterPooledTemplate(TemplatePath(type), () => BuildBlock(type), ReuseAfterSeconds);
-        Resources.RegisterPooledTemplate(HealthBarPath, BuildHealthBar, ReuseAfterSeconds);
+            SceneParts.RegisterFieldObject(TemplatePath(type), () => BuildBlock(type));
+        SceneParts.RegisterFieldObject(HealthBarPath, BuildHealthBar);
     }
 
     private static void RegisterSprites()

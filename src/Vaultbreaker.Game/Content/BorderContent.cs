@@ -36,7 +36,7 @@ public sealed class BorderContent : IContentSet
             RegisterDoor(kind);
         for (var state = 0; state <= GoldDoorBlock.BrokenState; state++)
             RegisterSprite(GoldDoorBlock.DamageSpritePathPrefix + state, 2f, TopHeight);
-        Resources.RegisterTemplate(CreateFieldObjects.bottomObjectPath, BuildBottomObject);
+        SceneParts.RegisterFieldObject(CreateFieldObjects.bottomObjectPath, BuildBottomObject);
         RegisterSign(TopBlockShield.ShieldSignPath, ShieldSignSprite, SignObject.SignObjectType.SHIELD);
         RegisterSign(DoorDownBlock.DownSignPath, DownSignSprite, SignObject.SignObjectType.DOWN);
     }
@@ -46,7 +46,7 @@ public sealed class BorderContent : IContentSet
         var sprite = TexturesPath + "SideBlocks/" + kind;
         var height = kind == SideBlockType.SIDE_SMALL ? 1f : 2f;
         RegisterSprite(sprite, WallWidth, height);
-        Resources.RegisterTemplate(CreateFieldObjects.sideBlocksPath + kind + CreateFieldObjects.prefabSuffix, () =>
+        SceneParts.RegisterFieldObject(CreateFieldObjects.sideBlocksPath + kind + CreateFieldObjects.prefabSuffix, () =>
         {
             var wall = BuildBorderObject(kind.ToString(), sprite, new Vector2(WallWidth, height), SideBlockClass(kind));
             wall.GetComponent<SideBlock>()!.sideBlockType = kind;
@@ -58,7 +58,7 @@ public sealed class BorderContent : IContentSet
     {
         var sprite = TexturesPath + "TopBlocks/" + kind;
         RegisterSprite(sprite, 1f, TopHeight);
-        Resources.RegisterTemplate(CreateFieldObjects.topBlocksPath + kind + CreateFieldObjects.prefabSuffix, () =>
+        SceneParts.RegisterFieldObject(CreateFieldObjects.topBlocksPath + kind + CreateFieldObjects.prefabSuffix, () =>
         {
             var top = BuildBorderObject(kind.ToString(), sprite, new Vector2(1f, TopHeight), TopBlockClass(kind));
             top.AddComponent<TopWallNormalGiver>();
@@ -72,7 +72,7 @@ public sealed class BorderContent : IContentSet
         var sprite = kind == DoorBlockType.DOOR_GOLD ? GoldDoorBlock.DamageSpritePathPrefix + 0 : TexturesPath + "DoorBlocks/" + kind;
         if (kind != DoorBlockType.DOOR_GOLD)
             RegisterSprite(sprite, 2f, TopHeight);
-        Resources.RegisterTemplate(CreateFieldObjects.doorBlocksPath + kind + CreateFieldObjects.prefabSuffix, () =>
+        SceneParts.RegisterFieldObject(CreateFieldObjects.doorBlocksPath + kind + CreateFieldObjects.prefabSuffix, () =>
         {
             var door = BuildBorderObject(kind.ToString(), sprite, new Vector2(2f, TopHeight), DoorClass(kind));
             door.AddComponent<TopWallNormalGiver>();
@@ -129,7 +129,7 @@ public sealed class BorderContent : IContentSet
     private static void RegisterSign(string templatePath, string spritePath, SignObject.SignObjectType kind)
     {
         RegisterSprite(spritePath, SignSize, SignSize);
-        Resources.RegisterTemplate(templatePath, () =>
+        SceneParts.RegisterFieldObject(templatePath, () =>
         {
             var sign = new GameObject(kind == SignObject.SignObjectType.SHIELD ? "ShieldSign" : "DownSign");
             var holder = SceneParts.Child("SpriteHolder", sign, Vector3.Zero);

@@ -6,6 +6,14 @@ namespace Vaultbreaker.Game.Content;
 /// <summary>Small builders for the objects that screens and templates are made of.</summary>
 public static class SceneParts
 {
+    /// <summary>
+    /// Field objects (blocks, tiles, walls) are pooled: a destroyed one is named for a while by the delayed effects and
+    /// calls of its last moments, which check that it is gone, so its tree is built anew until they have all run.
+    /// </summary>
+    public const float FieldObjectReuseSeconds = 3f;
+
+    public static void RegisterFieldObject(string path, Func<GameObject> build) => Resources.RegisterPooledTemplate(path, build, FieldObjectReuseSeconds);
+
     public static GameObject Child(string name, GameObject? parent, Vector3 localPosition)
     {
         var obj = new GameObject(name);

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 
 namespace Vaultbreaker.Game.Flight;
 
 /// <summary>A block's normal giver: the entered side's normal, blunted at the block's free corners.</summary>
-[Poolable]
 public sealed class BoxNormalGiver : NormalGiver
 {
     public Block? blockScript;

@@ -4,6 +4,7 @@ using Vaultbreaker.Engine;
 namespace Vaultbreaker.Game.Flight;
 
 /// <summary>Decides about which normal a ball or the aiming path reflects when it meets the object carrying it.</summary>
+[Poolable]
 public abstract class NormalGiver : Component
 {
     /// <summary>The normal to reflect <paramref name="hitDirection"/> about, for the contact <paramref name="hit"/>.</summary>

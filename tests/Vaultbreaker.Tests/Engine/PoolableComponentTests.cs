@@ -84,6 +84,28 @@ public sealed class PoolableComponentTests : IDisposable
     }
 
     [Fact]
+    public void AReusedTextComesBackWithItsBuiltColourOrderAndWords()
+    {
+        var template = Pooled("Prefabs/TestLabel", () =>
+        {
+            var root = new GameObject("label");
+            var text = root.AddComponent<TextMesh>();
+            (text.text, text.color, text.sortingOrder, text.fontSize) = ("1", Color.red, 7, 36);
+            return root;
+        });
+        var first = GameObject.Instantiate(template);
+        var mesh = first.GetComponent<TextMesh>()!;
+        (mesh.text, mesh.color, mesh.sortingOrder, mesh.fontSize, mesh.renderedBounds) = ("99", Color.clear, 0, 80, (Vector2.Zero, Vector2.One));
+        Replace(first);
+
+        var again = GameObject.Instantiate(template).GetComponent<TextMesh>()!;
+
+        Assert.Same(mesh, again);
+        Assert.Equal(("1", Color.red, 7, 36), (again.text, again.color, again.sortingOrder, again.fontSize));
+        Assert.Null(again.renderedBounds);
+    }
+
+    [Fact]
     public void APoolableComponentHoldingAnObjectOfItsOwnWhenBuiltIsRefused()
     {
         var template = Pooled("Prefabs/TestGreedy", () =>
@@ -114,6 +136,22 @@ public sealed class PoolableComponentTests : IDisposable
         Assert.Equal(0, nextBlock.transform.childCount);
         Assert.Same(bar, nextBar);
         Assert.Null(nextBar.transform.parent);
+    }
+
+    [Fact]
+    public void AComponentAddedAfterTheBuildIsLetGoAndTheCopyComesBackWithout()
+    {
+        var template = Pooled("Prefabs/TestWall", BuildTally);
+        var first = GameObject.Instantiate(template);
+        var added = first.AddComponent<Tally>();
+        Replace(first);
+
+        var second = GameObject.Instantiate(template);
+
+        Assert.Same(first, second);
+        Assert.Single(second.GetComponents<Tally>());
+        Assert.NotSame(added, second.GetComponent<Tally>());
+        Assert.True(second.GetComponent<Tally>()!.isActiveAndEnabled);
     }
 
     [Fact]

@@ -157,7 +157,6 @@ public sealed class PooledTemplateTests : IDisposable
         { "a layer destroyed", copy => GameObject.Destroy(copy.transform.GetChild(0).gameObject) },
         { "a layer moved away", copy => copy.transform.GetChild(0).SetParent(null) },
         { "an object put under it", copy => new GameObject("stranger").SetParent(copy) },
-        { "a component added", copy => copy.AddComponent<TimedDestroy>() },
     };
 
     [Theory]

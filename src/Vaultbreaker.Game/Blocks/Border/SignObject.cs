@@ -3,6 +3,7 @@ using Vaultbreaker.Engine;
 namespace Vaultbreaker.Game.Blocks.Border;
 
 /// <summary>A marker painted on a cell of the field: a down sign pulls a block that lands on it down, a shield sign shields it.</summary>
+[Poolable]
 public sealed class SignObject : Component
 {
     public enum SignObjectType
