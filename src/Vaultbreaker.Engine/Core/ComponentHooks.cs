@@ -7,4 +7,5 @@ internal enum ComponentHooks
     Update = 1,
     FixedUpdate = 2,
     LateUpdate = 4,
+    Start = 8,
 }

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Vaultbreaker.Engine;
 
-/// <summary>Remembers which per-frame hooks a component type overrides; the scene asks once per component and keeps it only in the lists of the hooks it has.</summary>
+/// <summary>Remembers which start and per-frame hooks a component type overrides; the scene asks once per component and keeps it only in the lists of the hooks it has.</summary>
 internal static class ComponentHooksCache
 {
     private static readonly ConcurrentDictionary<Type, ComponentHooks> Cache = new();
@@ -19,6 +19,8 @@ internal static class ComponentHooksCache
             hooks |= ComponentHooks.FixedUpdate;
         if (Overrides(type, "LateUpdate"))
             hooks |= ComponentHooks.LateUpdate;
+        if (Overrides(type, "Start"))
+            hooks |= ComponentHooks.Start;
         return hooks;
     }
 

@@ -198,7 +198,12 @@ public sealed class Scene
             lateUpdaters.Append(component);
         if (component is FixedStepInterpolator interpolator)
             interpolators.Add(interpolator);
-        pendingStart.Add(component);
+        // A component with no start or per-frame hook has nothing its start would open, so it never waits in the
+        // pending list, which hidden screens would otherwise fill with hundreds of pictures and texts.
+        if (hooks == ComponentHooks.None)
+            component.started = true;
+        else
+            pendingStart.Add(component);
         if (buildDepth > 0)
             pendingAwake.Add(component);
         else
