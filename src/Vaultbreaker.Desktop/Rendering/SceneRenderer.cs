@@ -16,8 +16,12 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly SpriteRasterizer sprites;
     private readonly TextRasterizer texts = new(cacheCapacity: 384);
-    private readonly TextureCache<(string Path, int Width, int Height)> spriteTextures = new(2048);
-    private readonly TextureCache<TextRequest> textTextures = new(384);
+    // Most pictures of a frame are small and come from a few atlas pages, so the frame is drawn in a few batches;
+    // large pictures and the repeating textures of lines and trails keep textures of their own.
+    private readonly TextureAtlas<(string Path, int Width, int Height)> spriteAtlas = new(maxPages: 4);
+    private readonly TextureAtlas<TextRequest> textAtlas = new(maxPages: 2);
+    private readonly TextureCache<(string Path, int Width, int Height)> spriteTextures = new(512);
+    private readonly TextureCache<TextRequest> textTextures = new(128);
     private readonly List<Renderer> drawList = [];
     private readonly List<StripPoint> strip = [];
     // Made once: a lambda written at each draw would be a new delegate every frame.
@@ -44,6 +48,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         Begin(viewport, camera);
+        spriteAtlas.PackQueued();
+        textAtlas.PackQueued();
         scene.CollectRenderers(drawList);
         Raylib.BeginScissorMode((int)view.Left, (int)view.Top, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
         Raylib.DrawRectangleRec(new Rectangle(view.Left, view.Top, view.Width, view.Height), ScreenColor.Opaque(camera.backgroundColor));
@@ -59,6 +65,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Forgets every texture, for a new pixel density or window size.</summary>
     public void ReleaseTextures()
     {
+        spriteAtlas.Clear();
+        textAtlas.Clear();
         spriteTextures.Clear();
         textTextures.Clear();
     }
@@ -101,9 +109,44 @@ public sealed class SceneRenderer : IDisposable
 
     private Vector2 ToWindow(Vector3 world) => view.WorldToWindow(world, cameraCentre, orthographicSize);
 
+    private (Texture2D Texture, Rectangle Source) SpritePicture(string path, float windowWidth, float windowHeight)
+    {
+        var key = SpriteKey(path, windowWidth, windowHeight);
+        if (!PictureAtlas.Fits(key.Width, key.Height))
+        {
+            return Whole(spriteTextures.Get(key, renderSprite));
+        }
+        if (spriteAtlas.TryGet(key, out var page, out var source))
+        {
+            return (page, source);
+        }
+        var texture = spriteTextures.Get(key, renderSprite);
+        spriteAtlas.Queue(key, renderSprite(key));
+        return Whole(texture);
+    }
+
     private Texture2D SpriteTexture(string path, float windowWidth, float windowHeight) =>
-        spriteTextures.Get((path, RasterSize.Bucket(windowWidth * view.Density), RasterSize.Bucket(windowHeight * view.Density)),
-            renderSprite);
+        spriteTextures.Get(SpriteKey(path, windowWidth, windowHeight), renderSprite);
+
+    private (string Path, int Width, int Height) SpriteKey(string path, float windowWidth, float windowHeight) =>
+        (path, RasterSize.Bucket(windowWidth * view.Density), RasterSize.Bucket(windowHeight * view.Density));
+
+    private (Texture2D Texture, Rectangle Source) TextPicture(TextRequest request, RasterImage raster)
+    {
+        if (!PictureAtlas.Fits(raster.Width, raster.Height))
+        {
+            return Whole(textTextures.Get(request, renderText));
+        }
+        if (textAtlas.TryGet(request, out var page, out var source))
+        {
+            return (page, source);
+        }
+        var texture = textTextures.Get(request, renderText);
+        textAtlas.Queue(request, raster);
+        return Whole(texture);
+    }
+
+    private static (Texture2D Texture, Rectangle Source) Whole(Texture2D texture) => (texture, new Rectangle(0, 0, texture.Width, texture.Height));
 
     private void DrawSprite(SpriteRenderer renderer)
     {
@@ -117,10 +160,10 @@ public sealed class SceneRenderer : IDisposable
         {
             return;
         }
-        var texture = SpriteTexture(sprite.path, size.X, size.Y);
+        var (texture, picture) = SpritePicture(sprite.path, size.X, size.Y);
         var flipX = renderer.flipX ^ scale.X < 0;
         var flipY = renderer.flipY ^ scale.Y < 0;
-        var source = new Rectangle(0, 0, texture.Width * (flipX ? -1 : 1), texture.Height * (flipY ? -1 : 1));
+        var source = new Rectangle(picture.X, picture.Y, picture.Width * (flipX ? -1 : 1), picture.Height * (flipY ? -1 : 1));
         var at = ToWindow(renderer.drawPosition);
         var origin = new Vector2(sprite.pivot.X * size.X, (1 - sprite.pivot.Y) * size.Y);
         Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, -renderer.transform.rotation, ScreenColor.Premultiplied(renderer.color));
@@ -138,12 +181,12 @@ public sealed class SceneRenderer : IDisposable
         var request = new TextRequest(mesh.text, mesh.languageId ?? mesh.gameObject.scene.textLanguageId, fontSize, mesh.bold, SKColors.White,
             mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, mesh.alignment);
         var raster = texts.Render(request);
-        var texture = textTextures.Get(request, renderText);
+        var (texture, source) = TextPicture(request, raster.Image);
         var toWindow = emPixels / fontSize / view.Density;
-        var size = new Vector2(texture.Width, texture.Height) * toWindow;
+        var size = new Vector2(source.Width, source.Height) * toWindow;
         var anchor = raster.AnchorPoint(mesh.anchor);
         var at = ToWindow(mesh.drawPosition);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(at.X, at.Y, size.X, size.Y),
+        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y),
             new Vector2(anchor.X, anchor.Y) * toWindow, -mesh.transform.rotation, ScreenColor.Premultiplied(mesh.color));
         ReportLaidOutBox(mesh, raster.Box, anchor, toWindow / pixelsPerUnit);
     }
@@ -212,8 +255,7 @@ public sealed class SceneRenderer : IDisposable
         var aspect = sprite is null || sprite.height <= 0 ? 1f : sprite.width / sprite.height;
         // One texture per burst, at its largest drawn size: particles shrink and grow by scaling it, never by rasterising again.
         var largest = burst.size * MathF.Max(1f, burst.sizeAtEnd) * pixelsPerUnit;
-        var texture = SpriteTexture(sprite?.path ?? CommonRecipes.SoftDot, largest * aspect, largest);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var (texture, source) = SpritePicture(sprite?.path ?? CommonRecipes.SoftDot, largest * aspect, largest);
         foreach (ref readonly var particle in particles)
         {
             var size = burst.SizeOf(particle) * pixelsPerUnit;
