@@ -21,7 +21,7 @@ internal sealed class BuiltFields
         built = component.CloneFields();
         contents = new object?[layout.contentFields.Length];
         for (var i = 0; i < contents.Length; i++)
-            contents[i] = layout.contentFields[i].Copy(layout.contentFields[i].field.GetValue(component));
+            contents[i] = layout.contentFields[i].copy(layout.contentFields[i].get(component));
     }
 
     private static readonly ConcurrentDictionary<Type, Layout> Layouts = new();
@@ -32,10 +32,10 @@ internal sealed class BuiltFields
     public static BuiltFields Remember(Component component)
     {
         var layout = Layouts.GetOrAdd(component.GetType(), static type => new Layout(type));
-        foreach (var field in layout.ownedFields)
+        if (layout.firstOwnedHeld(component) is var held and >= 0)
         {
-            if (field.GetValue(component) is { } value)
-                throw new InvalidOperationException($"{component.GetType().Name}.{field.Name} holds a {value.GetType().Name} when built, which cannot be put back before the next life.");
+            var field = layout.ownedFields[held];
+            throw new InvalidOperationException($"{component.GetType().Name}.{field.Name} holds a {field.GetValue(component)!.GetType().Name} when built, which cannot be put back before the next life.");
         }
 
         return new BuiltFields(component, layout);
@@ -47,7 +47,7 @@ internal sealed class BuiltFields
         for (var i = 0; i < contents.Length; i++)
         {
             if (contents[i] is { } saved)
-                layout.contentFields[i].restore(layout.contentFields[i].field.GetValue(component)!, saved);
+                layout.contentFields[i].restore(layout.contentFields[i].get(component)!, saved);
         }
     }
 
@@ -56,6 +56,8 @@ internal sealed class BuiltFields
     {
         public readonly Action<object, object> copy;
         public readonly FieldInfo[] ownedFields;
+        /// <summary>The index of the first owned field that holds an object, or -1.</summary>
+        public readonly Func<object, int> firstOwnedHeld;
         public readonly ContentField[] contentFields;
 
         public Layout(Type type)
@@ -63,7 +65,8 @@ internal sealed class BuiltFields
             var fields = FieldsBelowComponent(type);
             copy = CompileCopy(type, fields);
             ownedFields = fields.Where(f => Kind(f.FieldType) == FieldKind.Owned).ToArray();
-            contentFields = fields.Where(f => Kind(f.FieldType) == FieldKind.Content).Select(f => new ContentField(f)).ToArray();
+            firstOwnedHeld = CompileFirstHeld(type, ownedFields);
+            contentFields = fields.Where(f => Kind(f.FieldType) == FieldKind.Content).Select(f => new ContentField(type, f)).ToArray();
         }
 
         private static List<FieldInfo> FieldsBelowComponent(Type type)
@@ -91,6 +94,40 @@ internal sealed class BuiltFields
 
             il.Emit(OpCodes.Ret);
             return method.CreateDelegate<Action<object, object>>();
+        }
+
+        private static Func<object, int> CompileFirstHeld(Type type, FieldInfo[] owned)
+        {
+            var method = new DynamicMethod("FirstHeld" + type.Name, typeof(int), [typeof(object)], typeof(BuiltFields).Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            for (var i = 0; i < owned.Length; i++)
+            {
+                var empty = il.DefineLabel();
+                il.Emit(OpCodes.Ldarg_0);
+                il.Emit(OpCodes.Castclass, type);
+                il.Emit(OpCodes.Ldfld, owned[i]);
+                if (owned[i].FieldType.IsValueType)
+                    il.Emit(OpCodes.Box, owned[i].FieldType);
+                il.Emit(OpCodes.Brfalse, empty);
+                il.Emit(OpCodes.Ldc_I4, i);
+                il.Emit(OpCodes.Ret);
+                il.MarkLabel(empty);
+            }
+
+            il.Emit(OpCodes.Ldc_I4_M1);
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Func<object, int>>();
+        }
+
+        public static Func<object, object?> CompileGet(Type type, FieldInfo field)
+        {
+            var method = new DynamicMethod("Get" + field.Name, typeof(object), [typeof(object)], typeof(BuiltFields).Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldfld, field);
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Func<object, object?>>();
         }
     }
 
@@ -134,17 +171,17 @@ internal sealed class BuiltFields
     /// <summary>An array or list field whose built contents are kept and written back into it.</summary>
     private sealed class ContentField
     {
-        public readonly FieldInfo field;
-        public readonly Func<object?, object?> Copy;
+        public readonly Func<object, object?> get;
+        public readonly Func<object?, object?> copy;
         public readonly Action<object, object> restore;
 
-        public ContentField(FieldInfo field)
+        public ContentField(Type owner, FieldInfo field)
         {
-            this.field = field;
+            get = Layout.CompileGet(owner, field);
             var type = field.FieldType;
             var element = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
             var helper = typeof(ContentField).GetMethod(type.IsArray ? nameof(CopyArray) : nameof(CopyList), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(element);
-            Copy = helper.CreateDelegate<Func<object?, object?>>();
+            copy = helper.CreateDelegate<Func<object?, object?>>();
             var put = typeof(ContentField).GetMethod(type.IsArray ? nameof(RestoreArray) : nameof(RestoreList), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(element);
             restore = put.CreateDelegate<Action<object, object>>();
         }
