@@ -11,7 +11,8 @@ namespace Vaultbreaker.Bench;
 
 /// <summary>
 /// A new top row of basic level 10 at adaptive difficulty 8: the placement search over the field and the row's
-/// blocks made, on an empty field and on one crowded with blocks; each call takes its row away again.
+/// blocks made, on an empty field and on one crowded with blocks; each call takes its row away again and lets a
+/// turn's time pass, so the next row reuses the blocks as a battle's rows do.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -19,6 +20,7 @@ public class RowGenerationBenchmark
 {
     private const int Level = 9;
     private const int EntryRow = 10;
+    private const float TurnSeconds = 4f;
 
     private HeadlessHost host = null!;
     private BlocksCreator creator = null!;
@@ -79,6 +81,9 @@ public class RowGenerationBenchmark
             }
         }
 
+        // Rows come a turn apart in a battle, so the blocks taken away are back among the spares by the next row.
+        host.frameTime = TurnSeconds;
         host.Step();
+        host.frameTime = 0f;
     }
 }
