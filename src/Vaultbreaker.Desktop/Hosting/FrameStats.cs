@@ -2,11 +2,15 @@ using System.Globalization;
 
 namespace Vaultbreaker.Desktop.Hosting;
 
-/// <summary>The time of each frame spent in the game's update and in drawing, summed up as one JSON line.</summary>
+/// <summary>
+/// The time of each frame spent in the game's update and in drawing, and the two together (the frame's work without
+/// the wait for the display), summed up as one JSON line.
+/// </summary>
 public sealed class FrameStats
 {
     private readonly List<double> updateMs = new(4096);
     private readonly List<double> drawMs = new(4096);
+    private readonly List<double> frameMs = new(4096);
     private double drawnThisFrame;
     private double renderedThisFrame;
 
@@ -25,14 +29,16 @@ public sealed class FrameStats
     /// <summary>A whole frame ran in <paramref name="frame"/>, rendering included; the rest of it was the update.</summary>
     public void Ran(TimeSpan frame)
     {
-        updateMs.Add(Math.Max(0, frame.TotalMilliseconds - renderedThisFrame));
+        var update = Math.Max(0, frame.TotalMilliseconds - renderedThisFrame);
+        updateMs.Add(update);
         drawMs.Add(drawnThisFrame);
+        frameMs.Add(update + drawnThisFrame);
         drawnThisFrame = 0;
         renderedThisFrame = 0;
     }
 
     public string ToJson() =>
-        $"{{\"frames\":{frames},\"updateMs\":{Summary(updateMs)},\"drawMs\":{Summary(drawMs)}}}";
+        $"{{\"frames\":{frames},\"updateMs\":{Summary(updateMs)},\"drawMs\":{Summary(drawMs)},\"frameMs\":{Summary(frameMs)}}}";
 
     private static string Summary(List<double> times)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
@@ -27,6 +28,12 @@ public sealed class SceneRenderer : IDisposable
     // Made once: a lambda written at each draw would be a new delegate every frame.
     private readonly Func<(string Path, int Width, int Height), RasterImage> renderSprite;
     private readonly Func<TextRequest, RasterImage> renderText;
+    // A picture growing or shrinking in a clip (tiles revealed, a block's pop) passes many sizes in a few frames. Once
+    // the frame has spent its share on rasterising, such a picture is drawn from the size of its path rasterised
+    // last, when that is near enough, scaled, and gets its own size in a later frame.
+    private static readonly TimeSpan RasterisingPerFrame = TimeSpan.FromMilliseconds(1);
+    private readonly Dictionary<string, (int Width, int Height)> lastSizeOfPath = [];
+    private TimeSpan rasterisedThisFrame;
     private Viewport view;
     private Vector3 cameraCentre;
     private float orthographicSize = 1;
@@ -35,13 +42,21 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(SpriteRecipeBook book)
     {
         sprites = new SpriteRasterizer(book, cacheCapacity: 64);
-        renderSprite = key => sprites.Render(key.Path, key.Width, key.Height);
+        renderSprite = key =>
+        {
+            var started = Stopwatch.GetTimestamp();
+            var picture = sprites.Render(key.Path, key.Width, key.Height);
+            rasterisedThisFrame += Stopwatch.GetElapsedTime(started);
+            lastSizeOfPath[key.Path] = (key.Width, key.Height);
+            return picture;
+        };
         renderText = request => texts.Render(request).Image;
     }
 
     public void Draw(Scene scene, Viewport viewport)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        rasterisedThisFrame = TimeSpan.Zero;
         var camera = Camera.MainOf(scene);
         if (camera is null)
         {
@@ -120,9 +135,28 @@ public sealed class SceneRenderer : IDisposable
         {
             return (page, source);
         }
+        if (!spriteTextures.Contains(key) && rasterisedThisFrame > RasterisingPerFrame && StandIn(key) is { } standIn)
+        {
+            return standIn;
+        }
         var texture = spriteTextures.Get(key, renderSprite);
         spriteAtlas.Queue(key, renderSprite(key));
         return Whole(texture);
+    }
+
+    private (Texture2D Texture, Rectangle Source)? StandIn((string Path, int Width, int Height) key)
+    {
+        // A smaller picture drawn larger than half again its size would show blurred; it is rasterised anyway.
+        if (!lastSizeOfPath.TryGetValue(key.Path, out var size) || size.Width * 3 < key.Width * 2 || size.Height * 3 < key.Height * 2)
+        {
+            return null;
+        }
+        var known = (key.Path, size.Width, size.Height);
+        if (spriteAtlas.TryGet(known, out var page, out var source))
+        {
+            return (page, source);
+        }
+        return spriteTextures.TryGet(known, out var texture) ? Whole(texture) : null;
     }
 
     private Texture2D SpriteTexture(string path, float windowWidth, float windowHeight) =>

@@ -18,13 +18,27 @@ public sealed class TextureCache<TKey> : IDisposable
 
     public int Count => entries.Count;
 
-    public Texture2D Get(TKey key, Func<TKey, RasterImage> rasterise, TextureWrap wrap = TextureWrap.Clamp)
+    public bool Contains(TKey key) => entries.ContainsKey(key);
+
+    /// <summary>The texture made for the key, if it is still kept; counts as drawn.</summary>
+    public bool TryGet(TKey key, out Texture2D texture)
     {
         if (entries.TryGetValue(key, out var node))
         {
             order.Remove(node);
             order.AddFirst(node);
-            return node.Value.Texture;
+            texture = node.Value.Texture;
+            return true;
+        }
+        texture = default;
+        return false;
+    }
+
+    public Texture2D Get(TKey key, Func<TKey, RasterImage> rasterise, TextureWrap wrap = TextureWrap.Clamp)
+    {
+        if (TryGet(key, out var kept))
+        {
+            return kept;
         }
         var texture = Upload(rasterise(key), wrap);
         entries[key] = order.AddFirst((key, texture));
