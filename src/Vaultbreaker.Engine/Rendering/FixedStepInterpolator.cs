@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Vaultbreaker.Engine;
 
 /// <summary>Marks an object that moves in fixed steps; its renderers (and those below it) are drawn between its positions before and after the last step.</summary>
+[Poolable]
 public sealed class FixedStepInterpolator : Component
 {
     private Vector3 beforeLastStep;

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Vaultbreaker.Engine;
 
 /// <summary>A fading ribbon behind a moving object: the positions of the last <see cref="time"/> seconds.</summary>
+[Poolable]
 public sealed class TrailRenderer : Renderer
 {
     // A trail keeps a frame's worth of points per sixtieth of a second of its length; sized once, it never grows. The

@@ -18,7 +18,7 @@ public sealed class BallContent : IContentSet
             new CurveBinding(BallData.SpriteChildName, AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.3f, 0f))),
             new CurveBinding(BallData.FirstBallMarkChildName, AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.3f, 0f))),
         ]));
-        Resources.RegisterTemplate(BallTemplatePath, BuildBall);
+        SceneParts.RegisterFieldObject(BallTemplatePath, BuildBall);
     }
 
     private static GameObject BuildBall()

@@ -8,6 +8,7 @@ using Vaultbreaker.Game.Progress;
 namespace Vaultbreaker.Game.Flight;
 
 /// <summary>A ball's state (normal, burning, gold), its hit counters and damage, its look, and its end.</summary>
+[Poolable]
 public sealed class BallData : Component
 {
     public const string SpriteChildName = "Sprite";

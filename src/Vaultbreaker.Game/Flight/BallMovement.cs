@@ -10,6 +10,7 @@ namespace Vaultbreaker.Game.Flight;
 /// Moves a ball a fixed distance every fixed step, split at every contact: each contact is resolved at the exact
 /// entry point the field tracer reports, reflected about the hit object's normal, and handed to the object.
 /// </summary>
+[Poolable]
 public sealed class BallMovement : Component
 {
     /// <summary>A ball further than this from the origin on either axis has left the field for good.</summary>

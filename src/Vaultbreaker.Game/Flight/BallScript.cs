@@ -3,6 +3,7 @@ using Vaultbreaker.Engine;
 namespace Vaultbreaker.Game.Flight;
 
 /// <summary>Switches on a ball's increased damage in the first frame after its fourth block hit, when the volley was fired with the increasing-damage spell.</summary>
+[Poolable]
 public sealed class BallScript : Component
 {
     private const int BlockHitsBeforeIncrease = 3;
