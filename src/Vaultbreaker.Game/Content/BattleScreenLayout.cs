@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Content;
 
@@ -79,6 +80,13 @@ public static class BattleScreenLayout
         // Long level names ("Endless Dungeon" and its translations) wrap instead of reaching the counters or the hint arrow.
         menu.levelNumberText = Text("levelNumberText", screen, 0.12f, BottomBarY, TextAnchor.MiddleCenter, TextColor, 0.34f);
         menu.levelNumberText.GetComponent<TextMesh>()!.maxWidth = 1.55f;
+        // Two-digit counters (a strong profile's damage and balls) would run into the next icon or the level's name.
+        var counters = screen.AddComponent<BottomBarCounters>();
+        counters.Add(menu.battleHealthSprite, menu.battleHealthText);
+        counters.Add(menu.battleAttackSprite, menu.battleAttackText);
+        counters.Add(menu.battleBallCountSprite, menu.battleBallCountText);
+        counters.Add(menu.levelNumberText);
+        counters.endX = Screens.BattleQuitPanelLayout.MenuButtonX - BattleScreenContent.ButtonSize / 2f;
         menu.battleDestroyBallsButton = Button("battleDestroyBallsButton", screen, BattleScreenContent.DestroyBallsButtonSprite, 3.2f, BottomBarY, menu.BattleDestroyAllBallsButtonPressed, menu);
         BuildFastForwardButton(menu, screen);
     }
