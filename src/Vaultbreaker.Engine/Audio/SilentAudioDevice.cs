@@ -8,18 +8,20 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public SilentAudioDevice(Func<double>? clock = null) => this.clock = clock ?? (() => Scene.HasCurrent ? Scene.Current.Clock.unscaledTime : 0);
 
-    /// <summary>Every clip started, in order, for tests.</summary>
+    /// <summary>The most recent clips started, in order, for tests: a long headless run keeps only the last thousands.</summary>
+    public const int PlayedKept = 4096;
+
     public List<string> Played { get; } = new();
 
     public void Play(AudioSource source)
     {
         if (source.clip is null)
             return;
-        Played.Add(source.clip.name);
+        Remember(source.clip.name);
         endsAt[source] = source.loop ? double.PositiveInfinity : clock() + source.clip.length / Math.Max(0.01f, Math.Abs(source.pitch));
     }
 
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => Played.Add(clip.name);
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => Remember(clip.name);
 
     public void Stop(AudioSource source) => endsAt.Remove(source);
 
@@ -27,5 +29,12 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public void Update()
     {
+    }
+
+    private void Remember(string clip)
+    {
+        if (Played.Count >= PlayedKept)
+            Played.RemoveRange(0, PlayedKept / 2);
+        Played.Add(clip);
     }
 }
