@@ -135,13 +135,19 @@ public sealed class SceneRenderer : IDisposable
         {
             return (page, source);
         }
-        if (!spriteTextures.Contains(key) && rasterisedThisFrame > RasterisingPerFrame && StandIn(key) is { } standIn)
+        // Drawn from a texture of its own until the next frame packs it (or packs it again, if its page was emptied).
+        if (spriteTextures.TryGet(key, out var waiting))
+        {
+            spriteAtlas.Queue(key, renderSprite);
+            return Whole(waiting);
+        }
+        if (rasterisedThisFrame > RasterisingPerFrame && StandIn(key) is { } standIn)
         {
             return standIn;
         }
-        var texture = spriteTextures.Get(key, renderSprite);
-        spriteAtlas.Queue(key, renderSprite(key));
-        return Whole(texture);
+        var picture = renderSprite(key);
+        spriteAtlas.Queue(key, _ => picture);
+        return Whole(spriteTextures.Add(key, picture));
     }
 
     private (Texture2D Texture, Rectangle Source)? StandIn((string Path, int Width, int Height) key)
@@ -175,9 +181,8 @@ public sealed class SceneRenderer : IDisposable
         {
             return (page, source);
         }
-        var texture = textTextures.Get(request, renderText);
-        textAtlas.Queue(request, raster);
-        return Whole(texture);
+        textAtlas.Queue(request, _ => raster);
+        return Whole(textTextures.TryGet(request, out var waiting) ? waiting : textTextures.Add(request, raster));
     }
 
     private static (Texture2D Texture, Rectangle Source) Whole(Texture2D texture) => (texture, new Rectangle(0, 0, texture.Width, texture.Height));

@@ -27,10 +27,6 @@ public sealed class TextureAtlas<TKey> : IDisposable
         this.maxPages = Math.Max(1, maxPages);
     }
 
-    public int Count => entries.Count;
-
-    public int PageCount => pages.Count;
-
     /// <summary>The page and the picture's rectangle on it, once the picture was packed.</summary>
     public bool TryGet(TKey key, out Texture2D texture, out Rectangle source)
     {
@@ -49,10 +45,10 @@ public sealed class TextureAtlas<TKey> : IDisposable
     /// Keeps a new picture to pack before the next frame draws anything: changing a page that the frame being drawn
     /// already uses makes a software renderer finish all it was given first, a stall of milliseconds.
     /// </summary>
-    public void Queue(TKey key, RasterImage picture)
+    public void Queue(TKey key, Func<TKey, RasterImage> rasterise)
     {
-        if (!entries.ContainsKey(key))
-            waiting.TryAdd(key, picture);
+        if (!entries.ContainsKey(key) && !waiting.ContainsKey(key))
+            waiting.Add(key, rasterise(key));
     }
 
     /// <summary>Packs the pictures queued in the last frame; call it before the frame draws.</summary>

@@ -18,8 +18,6 @@ public sealed class TextureCache<TKey> : IDisposable
 
     public int Count => entries.Count;
 
-    public bool Contains(TKey key) => entries.ContainsKey(key);
-
     /// <summary>The texture made for the key, if it is still kept; counts as drawn.</summary>
     public bool TryGet(TKey key, out Texture2D texture)
     {
@@ -34,13 +32,13 @@ public sealed class TextureCache<TKey> : IDisposable
         return false;
     }
 
-    public Texture2D Get(TKey key, Func<TKey, RasterImage> rasterise, TextureWrap wrap = TextureWrap.Clamp)
+    public Texture2D Get(TKey key, Func<TKey, RasterImage> rasterise, TextureWrap wrap = TextureWrap.Clamp) =>
+        TryGet(key, out var kept) ? kept : Add(key, rasterise(key), wrap);
+
+    /// <summary>Makes the texture of a picture already rasterised, for a key not kept yet.</summary>
+    public Texture2D Add(TKey key, RasterImage picture, TextureWrap wrap = TextureWrap.Clamp)
     {
-        if (TryGet(key, out var kept))
-        {
-            return kept;
-        }
-        var texture = Upload(rasterise(key), wrap);
+        var texture = Upload(picture, wrap);
         entries[key] = order.AddFirst((key, texture));
         while (entries.Count > capacity)
         {

@@ -58,9 +58,7 @@ internal sealed class ClipSampler
     /// <summary>Plays the clip again from its start, keeping the targets it found.</summary>
     public void Restart()
     {
-        time = 0f;
-        previousTime = -1f;
-        finished = false;
+        Rewind();
         Apply(0f);
     }
 
@@ -69,9 +67,7 @@ internal sealed class ClipSampler
     /// <summary>As if never played: its targets and poses are looked up again on its next start.</summary>
     public void Forget()
     {
-        time = 0f;
-        previousTime = -1f;
-        finished = false;
+        Rewind();
         first.target = null;
         first.pose = null;
         for (var i = 0; i < others.Length; i++)
@@ -79,6 +75,13 @@ internal sealed class ClipSampler
             others[i].target = null;
             others[i].pose = null;
         }
+    }
+
+    private void Rewind()
+    {
+        time = 0f;
+        previousTime = -1f;
+        finished = false;
     }
 
     private void Apply(float at)

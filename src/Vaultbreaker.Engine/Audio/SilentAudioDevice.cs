@@ -8,9 +8,10 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public SilentAudioDevice(Func<double>? clock = null) => this.clock = clock ?? (() => Scene.HasCurrent ? Scene.Current.Clock.unscaledTime : 0);
 
-    /// <summary>The most recent clips started, in order, for tests: a long headless run keeps only the last thousands.</summary>
+    /// <summary>How many clips <see cref="Played"/> holds at most; the older half goes when it is full.</summary>
     public const int PlayedKept = 4096;
 
+    /// <summary>The most recent clips started, in order, for tests: a long headless run keeps only the last thousands.</summary>
     public List<string> Played { get; } = new();
 
     public void Play(AudioSource source)

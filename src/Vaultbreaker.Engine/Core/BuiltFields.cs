@@ -25,8 +25,10 @@ internal sealed class BuiltFields
     }
 
     private static readonly ConcurrentDictionary<Type, Layout> Layouts = new();
+    private static readonly ConcurrentDictionary<Type, bool> Marked = new();
 
-    public static bool IsPoolable(Type type) => type.IsDefined(typeof(PoolableAttribute), inherit: true);
+    // Asked for every component of every fresh copy, so the attribute is looked up once per type.
+    public static bool IsPoolable(Type type) => Marked.GetOrAdd(type, static t => t.IsDefined(typeof(PoolableAttribute), inherit: true));
 
     /// <summary>Takes the component's built fields; refuses one holding an object of its own that could not be put back.</summary>
     public static BuiltFields Remember(Component component)

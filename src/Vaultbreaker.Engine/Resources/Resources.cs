@@ -14,7 +14,10 @@ public static class Resources
 
     public static void RegisterTemplate(string path, Func<GameObject> build) => Templates[path] = new Template(path, build);
 
-    /// <summary>Registers a template whose copies are reused once destroyed; for copies nothing keeps a reference to.</summary>
+    /// <summary>
+    /// Registers a template whose copies are reused once destroyed: at once for copies nothing names afterwards, or
+    /// after <paramref name="reuseAfterSeconds"/> of game time for those that delayed calls still name for a while.
+    /// </summary>
     public static void RegisterPooledTemplate(string path, Func<GameObject> build, float reuseAfterSeconds = 0f) =>
         Templates[path] = new Template(path, build, pooled: true, reuseAfterSeconds);
 

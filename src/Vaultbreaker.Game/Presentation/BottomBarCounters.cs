@@ -26,6 +26,9 @@ public sealed class BottomBarCounters : Component
 
     protected override void LateUpdate()
     {
+        // Headless runs lay nothing out, so the bar never has anything to move there.
+        if (groups.Count == 0 || RenderedBounds.Of(groups[^1][0].Part) is null)
+            return;
         var pushed = 0f;
         float? previousRight = null;
         foreach (var group in groups)
