@@ -77,6 +77,14 @@ public sealed class SequenceScheduler
         StopOwnedBy(endOfFrameWaiters, owner);
     }
 
+    /// <summary>Stops the sequences and delayed calls of every component on <paramref name="root"/> and below it, hidden ones included.</summary>
+    public void StopAllWithin(GameObject root)
+    {
+        StopOwnedWithin(frameWaiters, root);
+        StopOwnedWithin(fixedWaiters, root);
+        StopOwnedWithin(endOfFrameWaiters, root);
+    }
+
     internal void RunFrameWaiters()
     {
         due.Clear();
@@ -155,6 +163,29 @@ public sealed class SequenceScheduler
                 Retire(s);
             }
         }
+    }
+
+    private void StopOwnedWithin(List<Sequence> list, GameObject root)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var s = list[i];
+            if (s.owner.isDestroyed || !IsWithin(s.owner.transform, root.transform))
+                continue;
+            list.RemoveAt(i);
+            Retire(s);
+        }
+    }
+
+    private static bool IsWithin(Transform? transform, Transform root)
+    {
+        for (; transform is not null; transform = transform.parent)
+        {
+            if (transform == root)
+                return true;
+        }
+
+        return false;
     }
 
     private static bool CanStartOn(Component owner)

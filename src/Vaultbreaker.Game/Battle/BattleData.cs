@@ -47,6 +47,9 @@ public sealed class BattleData : Component
     public float timeSinceRoundStarted;
     public float timerToShowStartingBallIdleAnimation;
 
+    /// <summary>The battle was won or lost: its outcome and its health stay as they are.</summary>
+    public bool BattleHasEnded => gameState is GameState.END_GAME_WIN or GameState.GAME_OVER;
+
     public void InitiateDataForThisLevel(int level, DungeonType dungeonType, int damage, int quantity, int health)
     {
         timeSinceRoundStarted = 0f;

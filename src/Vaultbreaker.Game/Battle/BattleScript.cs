@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Battle;
@@ -25,7 +27,7 @@ public sealed partial class BattleScript : Component
     /// <summary>Starts a battle; the steps still pending from a previous one are dropped, so they cannot act on the new field.</summary>
     public void StartOrRestartLevel(DungeonType dungeonType, int level, int damage, int quantity, int health)
     {
-        StopAllCoroutines();
+        DropEverythingPending();
         ResetLiftedRowsStore();
         battleData.InitiateDataForThisLevel(level, dungeonType, damage, quantity, health);
         battleData.gameState = GameState.CREATING_LEVEL;
@@ -33,6 +35,36 @@ public sealed partial class BattleScript : Component
         CreateAndShowFieldObjects(dungeonType, level);
         StartCoroutine(PopulateTopRowFirstTime(delayBeforeFirstRow));
     }
+
+    /// <summary>
+    /// Drops every step the battle still has waiting: its turn, the shift of the field, the delayed hits and sequences of
+    /// the field's objects and cards, and the effects and sounds waiting for their delay. A battle left mid-volley or
+    /// mid-turn then does nothing more, wherever its turn was.
+    /// </summary>
+    public void DropEverythingPending()
+    {
+        StopAllCoroutines();
+        foreach (var helper in HelpersWithBattleSteps())
+            helper.StopAllCoroutines();
+        foreach (var holder in FieldHolders())
+        {
+            if (holder is not null)
+                Scene.Current.Sequences.StopAllWithin(holder);
+        }
+    }
+
+    private static IEnumerable<Component> HelpersWithBattleSteps() =>
+    [
+        Singleton<BattleMoveBlocks>.Instance!, Singleton<BlocksCreator>.Instance!, Singleton<Graphics>.Instance!,
+        Singleton<AnimateBasicFieldAppearance>.Instance!, Singleton<AnimateTreasureFieldAppearance>.Instance!,
+        Singleton<AnimateEndlessFieldAppearance>.Instance!, Singleton<BlocksUpSpellController>.Instance!, Singleton<Sounds>.Instance!,
+    ];
+
+    private IEnumerable<GameObject?> FieldHolders() =>
+    [
+        menuManager?.tilesHolder, menuManager?.boundsHolder, menuManager?.tileSignHolder, menuManager?.blocksHolder,
+        menuManager?.battleBallsHolder, menuManager?.battleSpellHolder,
+    ];
 
     /// <summary>The volley has ended; acts only while balls are moving, so repeated ends of one volley are absorbed.</summary>
     public void AllBallsDied()
@@ -134,13 +166,9 @@ public sealed partial class BattleScript : Component
 
     private void ClearTheField()
     {
-        DestroyEverythingBelow(menuManager?.tilesHolder);
-        DestroyEverythingBelow(menuManager?.boundsHolder);
-        DestroyEverythingBelow(menuManager?.tileSignHolder);
-        DestroyEverythingBelow(menuManager?.blocksHolder);
-        DestroyEverythingBelow(menuManager?.battleBallsHolder);
         spellsOnAField = null;
-        DestroyEverythingBelow(menuManager?.battleSpellHolder);
+        foreach (var holder in FieldHolders())
+            DestroyEverythingBelow(holder);
     }
 
     /// <summary>

@@ -52,12 +52,12 @@ public partial class Block
     {
     }
 
-    /// <summary>Changes the base's health by the attack of a block that reached it; a negative value heals.</summary>
+    /// <summary>Changes the base's health by the attack of a block that reached it; a negative value heals. A battle already won or lost keeps its health.</summary>
     public void ChangeBottomHealthText(int hitValue)
     {
-        if (hitValue == 0)
-            return;
         var battleData = Singleton<BattleData>.Instance!;
+        if (hitValue == 0 || battleData.BattleHasEnded)
+            return;
         if (hitValue > 0)
         {
             var healthBefore = battleData.currentHealth;

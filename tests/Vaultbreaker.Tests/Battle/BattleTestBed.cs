@@ -141,7 +141,7 @@ internal sealed class BattleTestBed : IDisposable
 
     private static readonly HashSet<string> ExpectedErrorLines = [];
 
-    public static bool BattleHasEnded => Data.gameState is GameState.END_GAME_WIN or GameState.GAME_OVER;
+    public static bool BattleHasEnded => Data.BattleHasEnded;
 
     /// <summary>Plays volleys at the aims in turn, each once the player may aim again, until the battle is won or lost.</summary>
     public bool PlayUntilTheBattleEnds(IReadOnlyList<Vector2> aims, int maxVolleys = 60)

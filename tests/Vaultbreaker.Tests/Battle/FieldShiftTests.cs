@@ -72,6 +72,20 @@ public sealed class FieldShiftTests : IDisposable
     }
 
     [Fact]
+    public void AHealingBlockReachingTheBaseAfterTheLastHealthWasTakenHealsNothing()
+    {
+        var striking = bed.Place(Block.BlockType.StoneA, 1, 2);
+        striking.attack = 2;
+        bed.Place(Block.BlockType.Healing, 4, 2).attack = -1;
+        bed.Data.currentHealth = 2;
+        var time = 0f;
+
+        Mover.MoveAllBlocksThisNumberOfRowsDown(1, ref time);
+
+        Assert.Equal((GameState.GAME_OVER, 0), (bed.Data.gameState, bed.Data.currentHealth));
+    }
+
+    [Fact]
     public void RowsStartOneAfterAnotherFromTheBottom()
     {
         var blocks = new[] { bed.Place(Block.BlockType.StoneA, 3, 2), bed.Place(Block.BlockType.StoneA, 3, 5), bed.Place(Block.BlockType.StoneA, 3, 9) };

@@ -74,6 +74,31 @@ public sealed class DelayedCallTests : IDisposable
     }
 
     [Fact]
+    public void StoppingAllWithinATreeStopsTheCallsAndSequencesOfItsObjectsOnly()
+    {
+        var root = new GameObject("root");
+        var child = new GameObject("child");
+        child.SetParent(root);
+        var grandchild = new GameObject("grandchild");
+        grandchild.SetParent(child);
+        var outside = new GameObject("outside").AddComponent<Probe>();
+        var inside = grandchild.AddComponent<Probe>();
+        var onRoot = root.AddComponent<Probe>();
+        foreach (var probe in new[] { outside, inside, onRoot })
+        {
+            probe.CallAfter(0.1f, static (Probe p, string label) => p.Events.Add(label), "called");
+            probe.Wait(new WaitForSeconds(0.1f));
+        }
+
+        host.Scene.Sequences.StopAllWithin(root);
+        host.Step(20);
+
+        Assert.Equal(new[] { "called", "resumed" }, outside.Events.Where(e => e is "called" or "resumed"));
+        Assert.DoesNotContain(inside.Events, e => e is "called" or "resumed");
+        Assert.DoesNotContain(onRoot.Events, e => e is "called" or "resumed");
+    }
+
+    [Fact]
     public void OnAHiddenObjectIsRefusedAndLoggedAsASequenceIs()
     {
         var obj = new GameObject("hidden");

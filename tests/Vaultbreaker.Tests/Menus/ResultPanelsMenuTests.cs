@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Menus;
@@ -90,6 +92,46 @@ public sealed class ResultPanelsMenuTests
         Assert.Equal((125L, 2, GameState.NULL), (BattleTestBed.Profile.goldInPosession, BattleTestBed.Profile.adaptiveDifficulty, BattleTestBed.Data.gameState));
         Assert.Same(bed.Menu.mainMenuScreen, bed.Menu.activeScreen);
         Assert.Equal(125L, BattleTestBed.ReadMainSaveFile().goldInPosession);
+    }
+
+    [Fact]
+    public void QuittingWhileTheBallsFlyEndsTheBattleThereAndCountsOnlyTheQuit()
+    {
+        using var bed = new BattleTestBed();
+        BattleTestBed.Profile.adaptiveDifficulty = 5;
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 2);
+        BattleTestBed.Data.currentHealth = 1;
+        if (BattleTestBed.Data.fieldObjectsArray[1, 2] is null)
+            BattleTestBed.PlaceBlock(Block.BlockType.StoneA, 1, 2).attack = 1;
+        var stage = BattleTestBed.Data.currentStage;
+        bed.AimAndRelease(new Vector2(0.3f, 3f));
+        Assert.True(bed.Host.StepUntil(() => BattleTestBed.Data.listOfAllBallsOnTheMap.Count > 2, 2f));
+
+        bed.Menu.BattleReturnToMainMenu();
+        bed.Menu.BattleQuitToMenuOK();
+        bed.Host.StepSeconds(15f);
+
+        Assert.Same(bed.Menu.mainMenuScreen, bed.Menu.activeScreen);
+        Assert.Equal((GameState.NULL, 1, stage), (BattleTestBed.Data.gameState, BattleTestBed.Data.currentHealth, BattleTestBed.Data.currentStage));
+        Assert.Equal((4, 0), (BattleTestBed.Profile.adaptiveDifficulty, BattleTestBed.Profile.numberOfFailsAtCurrentBaseDungeon));
+        Assert.DoesNotContain(BattleTestBed.AnalyticsEvents(), name => name.EndsWith("_loose", StringComparison.Ordinal));
+        Assert.False(bed.Menu.levelFailedPanel!.activeSelf);
+    }
+
+    [Fact]
+    public void ABattleLostUnderTheOpenQuitPanelKeepsItsLossWhenTheQuitIsConfirmed()
+    {
+        using var bed = new BattleTestBed();
+        BattleTestBed.Profile.adaptiveDifficulty = 5;
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 2);
+        bed.Menu.BattleReturnToMainMenu();
+        BattleTestBed.Battle.HealthBecameZero();
+
+        bed.Menu.BattleQuitToMenuOK();
+
+        Assert.False(bed.Menu.battleScreenQuitToMenuPanel!.activeSelf);
+        Assert.True(bed.StepUntilShown(bed.Menu.levelFailedPanel));
+        Assert.Equal((GameState.GAME_OVER, 3, 1), (BattleTestBed.Data.gameState, BattleTestBed.Profile.adaptiveDifficulty, BattleTestBed.Profile.numberOfFailsAtCurrentBaseDungeon));
     }
 
     private static string? TextOf(GameObject? text) => text?.GetComponent<TextMesh>()?.text;
