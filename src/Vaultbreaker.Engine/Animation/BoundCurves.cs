@@ -6,4 +6,7 @@ internal struct BoundCurves
     public CurvesOfOnePath curves;
     public Transform? target;
     public AnimationPose? pose;
+
+    /// <summary>In an unseen scene, the target and everything below it only draw, so the curves are not applied.</summary>
+    public bool unseenPictures;
 }

@@ -100,10 +100,32 @@ internal sealed class ClipSampler
             b.target = Resolve(b.curves.path);
             if (b.target is null || !b.target.gameObject.Exists)
                 return;
+            b.unseenPictures = root.scene.isUnseen && !b.curves.setsActive && DrawsOnly(b.target.gameObject);
         }
+
+        if (b.unseenPictures)
+            return;
 
         b.pose ??= player.PoseOf(b.curves.path);
         b.pose.Apply(b.target.gameObject, b.curves.curves, at);
+    }
+
+    // Checked once, when the target is bound: what a pooled tree holds stays as its template built it.
+    private static bool DrawsOnly(GameObject obj)
+    {
+        for (var i = 0; i < obj.ComponentCount; i++)
+        {
+            if (!ComponentHooksCache.DrawsOnly(obj.ComponentAt(i)))
+                return false;
+        }
+
+        foreach (var child in obj.transform.childList)
+        {
+            if (!DrawsOnly(child.gameObject))
+                return false;
+        }
+
+        return true;
     }
 
     private Transform? Resolve(string path) => path.Length == 0 ? root.transform : root.transform.Find(path);

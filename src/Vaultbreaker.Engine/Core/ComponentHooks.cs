@@ -8,4 +8,9 @@ internal enum ComponentHooks
     FixedUpdate = 2,
     LateUpdate = 4,
     Start = 8,
+
+    /// <summary>Not a hook: the type only draws (<see cref="DrawingOnlyAttribute"/>), so an unseen scene calls none of its per-frame hooks.</summary>
+    DrawingOnly = 16,
+
+    PerFrame = Update | FixedUpdate | LateUpdate,
 }

@@ -10,6 +10,20 @@ internal static class ComponentHooksCache
 
     public static ComponentHooks Of(Type type) => Cache.GetOrAdd(type, Inspect);
 
+    /// <summary>The hooks the scene calls: in an unseen scene a drawing-only type keeps only its start.</summary>
+    public static ComponentHooks CalledIn(Scene scene, Type type)
+    {
+        var hooks = Of(type);
+        if ((hooks & ComponentHooks.DrawingOnly) == 0)
+            return hooks;
+        hooks &= ~ComponentHooks.DrawingOnly;
+        return scene.isUnseen ? hooks & ~ComponentHooks.PerFrame : hooks;
+    }
+
+    /// <summary>Whether a component only draws: a renderer, a clip player, or a type marked <see cref="DrawingOnlyAttribute"/>.</summary>
+    public static bool DrawsOnly(Component component) =>
+        component is Renderer or LegacyAnimation or Animator || (Of(component.GetType()) & ComponentHooks.DrawingOnly) != 0;
+
     private static ComponentHooks Inspect(Type type)
     {
         var hooks = ComponentHooks.None;
@@ -21,6 +35,8 @@ internal static class ComponentHooksCache
             hooks |= ComponentHooks.LateUpdate;
         if (Overrides(type, "Start"))
             hooks |= ComponentHooks.Start;
+        if (type.IsDefined(typeof(DrawingOnlyAttribute), inherit: true))
+            hooks |= ComponentHooks.DrawingOnly;
         return hooks;
     }
 

@@ -31,8 +31,10 @@ public sealed class Scene
     private bool componentsDirty;
     private bool startCandidates;
 
-    public Scene()
+    /// <param name="unseen">No window will ever show this scene, so drawing-only work is skipped (see <see cref="isUnseen"/>).</param>
+    public Scene(bool unseen = false)
     {
+        isUnseen = unseen;
         Clock = new GameClock();
         Sequences = new SequenceScheduler(Clock);
         Random = new GameRandom(0);
@@ -65,6 +67,13 @@ public sealed class Scene
 
     /// <summary>Set when the program is quitting; the single-instance accessor then returns nothing.</summary>
     public bool isQuitting { get; set; }
+
+    /// <summary>
+    /// No window shows the scene (headless autoplay and replays): particles are not made, drawing-only components
+    /// (<see cref="DrawingOnlyAttribute"/>) get no per-frame calls and clips leave objects made only of pictures
+    /// alone. What the rules read never changes with it; clip events and animator states run as ever.
+    /// </summary>
+    public bool isUnseen { get; }
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
@@ -189,7 +198,7 @@ public sealed class Scene
     internal void RegisterComponent(Component component)
     {
         components.Add(component);
-        var hooks = ComponentHooksCache.Of(component.GetType());
+        var hooks = ComponentHooksCache.CalledIn(this, component.GetType());
         if ((hooks & ComponentHooks.Update) != 0)
             updaters.Append(component);
         if ((hooks & ComponentHooks.FixedUpdate) != 0)
@@ -213,6 +222,8 @@ public sealed class Scene
     /// <summary>An engine component with nothing to animate leaves the late pass until it has again.</summary>
     internal void SetLateUpdateNeeded(Component component, bool needed)
     {
+        if (needed && (ComponentHooksCache.CalledIn(this, component.GetType()) & ComponentHooks.LateUpdate) == 0)
+            return;
         if (needed)
             lateUpdaters.Rejoin(component);
         else
@@ -302,16 +313,22 @@ public sealed class Scene
 
     private void RunFixedStep()
     {
-        foreach (var interpolator in interpolators)
-        {
-            if (interpolator.isActiveAndEnabled)
-                interpolator.Capture();
-        }
+        if (!isUnseen)
+            CaptureDrawnPositions();
 
         fixedUpdaters.ForEachActive(static c => c.InvokeFixedUpdate());
         FlushDestroyed();
         Sequences.RunFixedWaiters();
         FlushDestroyed();
+    }
+
+    private void CaptureDrawnPositions()
+    {
+        foreach (var interpolator in interpolators)
+        {
+            if (interpolator.isActiveAndEnabled)
+                interpolator.Capture();
+        }
     }
 
     private void RunStartHooks()

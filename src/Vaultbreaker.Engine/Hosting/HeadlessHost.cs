@@ -7,7 +7,9 @@ public sealed class HeadlessHost : GameHost, IDisposable
 {
     private readonly bool ownsDataDirectory;
 
-    public HeadlessHost(float frameTime = 1f / 60f, string? dataDirectory = null, int tickCount = 12345)
+    /// <param name="unseen">Nothing will ever draw the scene, so its drawing-only work is skipped (<see cref="Scene.isUnseen"/>); tests that look at the render model leave it off.</param>
+    public HeadlessHost(float frameTime = 1f / 60f, string? dataDirectory = null, int tickCount = 12345, bool unseen = false)
+        : base(new Scene(unseen))
     {
         this.frameTime = frameTime;
         ownsDataDirectory = dataDirectory is null;

@@ -125,6 +125,9 @@ public sealed class ParticleBurst : Renderer
         if (howMany <= 0)
             return;
         emitted = true;
+        // Unseen, a burst keeps its timing (a one-shot effect still leaves once its emission is over) but makes no particles.
+        if (gameObject.scene.isUnseen)
+            return;
         Reserve(liveCount + howMany);
         SetLateUpdateNeeded(true);
         var origin = transform.position;

@@ -4,6 +4,7 @@ namespace Vaultbreaker.Engine;
 
 /// <summary>A fading ribbon behind a moving object: the positions of the last <see cref="time"/> seconds.</summary>
 [Poolable]
+[DrawingOnly]
 public sealed class TrailRenderer : Renderer
 {
     // A trail keeps a frame's worth of points per sixtieth of a second of its length; sized once, it never grows. The

@@ -17,7 +17,7 @@ public static class HeadlessAutoplay
     /// <param name="recorder">Records the run for replays, from before the game is built.</param>
     public static void Run(AutoplaySettings settings, string? profileFile, Action<BattleReport> onReport, Func<AutoplaySession, bool>? afterFrame = null, ReplayRecorder? recorder = null)
     {
-        using var host = new HeadlessHost(FrameTime);
+        using var host = new HeadlessHost(FrameTime, unseen: true);
         recorder?.RecordTicks(host.Scene.Clock);
         var session = AutoplayBoot.Start(host, settings, profileFile);
         session.BattleFinished += onReport;

@@ -4,6 +4,7 @@ using Vaultbreaker.Engine;
 namespace Vaultbreaker.Game.Presentation;
 
 /// <summary>A pointing hand that slides from side to side, with the end of a drawn line following it.</summary>
+[DrawingOnly]
 public sealed class MoveLine : Component
 {
     public const float TurningX = 0.8f;

@@ -4,6 +4,7 @@ using Vaultbreaker.Engine;
 namespace Vaultbreaker.Game.Presentation;
 
 /// <summary>A drifting mist: every frame it rises a little and turns a little about the view axis (per frame, not per second).</summary>
+[DrawingOnly]
 public sealed class RotatingMovingMist : Component
 {
     public float speedUp = 0.01f;

@@ -6,6 +6,7 @@ namespace Vaultbreaker.Game.Presentation;
 /// Raises its sprite's alpha from nothing to full each time it is shown. Clips scale the colour they find, so a veil
 /// tinted fully transparent needs this to come in at all.
 /// </summary>
+[DrawingOnly]
 public sealed class VeilFade : Component
 {
     public float fadeSeconds = 0.35f;

@@ -10,7 +10,7 @@ public static class HeadlessReplay
     /// <summary>Plays the replay to its end and returns how it left the recorded course (empty when it did not).</summary>
     public static IReadOnlyList<string> Run(Replay replay, Action<BattleReport> onReport)
     {
-        using var host = new HeadlessHost(HeadlessAutoplay.FrameTime);
+        using var host = new HeadlessHost(HeadlessAutoplay.FrameTime, unseen: true);
         try
         {
             var run = ReplayRun.Start(host, replay);
