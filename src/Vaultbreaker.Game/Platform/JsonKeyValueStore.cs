@@ -26,11 +26,9 @@ public sealed class JsonKeyValueStore : IKeyValueStore
 
     public void Save()
     {
-        string temporaryPath = path + ".tmp";
         try
         {
-            File.WriteAllText(temporaryPath, JsonSerializer.Serialize(values));
-            File.Move(temporaryPath, path, overwrite: true);
+            FileReplacement.Write(path, stream => JsonSerializer.Serialize(stream, values));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -40,9 +38,13 @@ public sealed class JsonKeyValueStore : IKeyValueStore
 
     private Dictionary<string, int> Load()
     {
-        if (!File.Exists(path))
+        switch (FileKinds.Of(path))
         {
-            return [];
+            case FileKind.Missing:
+                return [];
+            case not FileKind.RegularFile and var kind:
+                log($"Preferences file {path} is {FileKinds.Describe(kind)}, not a regular file, so it was not read and the preferences start empty.");
+                return [];
         }
         try
         {

@@ -1,19 +1,20 @@
+using Vaultbreaker.Game.Platform;
+
 namespace Vaultbreaker.Game.Progress;
 
 /// <summary>
-/// One save file on disk. Saving writes a temporary file beside the target, flushes it to the disk and renames it
-/// over the old file, so a crash or a full disk leaves either the old save or the new one, never half of one.
+/// One save file on disk. Saving replaces it whole (<see cref="FileReplacement"/>), so a crash or a full disk leaves
+/// either the old save or the new one, never half of one; a path that is not a regular file is neither read nor written.
 /// </summary>
 public static class SaveFile
 {
-    public const string TemporarySuffix = ".tmp";
-
     /// <summary>A save is a few kilobytes; anything this large is not one.</summary>
     public const int MaximumFileSize = 16 << 20;
 
     /// <summary>Reads the record of a file; throws <see cref="InvalidDataException"/> or an I/O error saying why it does not load.</summary>
     public static SerializedData Load(string path)
     {
+        FileKinds.RefuseUnlessRegularOrMissing(path, "read");
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         return SaveRecordReader.Read(new MemoryStream(ReadBounded(file, path)));
     }
@@ -40,19 +41,8 @@ public static class SaveFile
         or System.Security.SecurityException;
 
     /// <summary>Replaces the file with the record; on failure throws and leaves the old file as it was.</summary>
-    public static void Save(string path, SerializedData record)
-    {
-        string temporaryPath = WriteTemporaryCopy(path, record);
-        try
-        {
-            File.Move(temporaryPath, path, overwrite: true);
-        }
-        catch
-        {
-            DeleteQuietly(temporaryPath);
-            throw;
-        }
-    }
+    public static void Save(string path, SerializedData record) =>
+        FileReplacement.Write(path, stream => SaveRecordWriter.Write(record, stream));
 
     // Read into memory so the decoder always sees a seekable stream of known length, which is what lets it refuse
     // arrays longer than the file; the bound also covers devices and pipes, which have no length of their own.
@@ -70,34 +60,5 @@ public static class SaveFile
             buffer.Write(chunk, 0, read);
         }
         return buffer.ToArray();
-    }
-
-    internal static string WriteTemporaryCopy(string path, SerializedData record)
-    {
-        string temporaryPath = path + TemporarySuffix;
-        try
-        {
-            using var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None);
-            SaveRecordWriter.Write(record, stream);
-            stream.Flush(flushToDisk: true);
-        }
-        catch
-        {
-            DeleteQuietly(temporaryPath);
-            throw;
-        }
-        return temporaryPath;
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The temporary file is only a leftover; the next save overwrites it.
-        }
     }
 }

@@ -27,18 +27,15 @@ public static class ReplayFile
         var body = Compress(WriteBody(replay));
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temporary = full + ".tmp";
-        using (var file = File.Create(temporary))
-        using (var writer = new BinaryWriter(file))
+        Platform.FileReplacement.Write(full, file =>
         {
+            using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
             writer.Write(Magic);
             writer.Write(FormatVersion);
             writer.Write((long)body.Length);
             writer.Write(SHA256.HashData(body));
             writer.Write(body);
-        }
-
-        File.Move(temporary, full, overwrite: true);
+        });
     }
 
     public static Replay Read(string path)
@@ -46,6 +43,7 @@ public static class ReplayFile
         byte[] bytes;
         try
         {
+            Platform.FileKinds.RefuseUnlessRegularOrMissing(path, "read");
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -72,6 +72,25 @@ public class DesktopServicesTests
     }
 
     [Fact]
+    public void PreferencesPathThatIsANamedPipeIsNeitherReadNorWritten()
+    {
+        using var directory = new TemporaryDirectory();
+        string path = NamedPipe.Create(directory.File("preferences.json"));
+
+        var store = new JsonKeyValueStore(path, log.Add);
+        store.SetInt("a", 2);
+        store.Save();
+
+        Assert.Equal(
+            [
+                $"Preferences file {path} is a named pipe, not a regular file, so it was not read and the preferences start empty.",
+                $"Preferences could not be saved to {path}: {path} is a named pipe, not a regular file, so it is not written over.",
+            ],
+            log);
+        Assert.Equal(FileKind.NamedPipe, FileKinds.Of(path));
+    }
+
+    [Fact]
     public void AnalyticsEventsAreAppendedAsJsonLinesWithUtcTime()
     {
         using var directory = new TemporaryDirectory();

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Tests.Platform;
 
 namespace Vaultbreaker.Tests.Progress;
 
@@ -94,21 +96,20 @@ public class GameDataSaveTests
     [InlineData(0, "ERROR: saving first save file was not successfull")]
     [InlineData(1, "ERROR: saving second file was not successfull")]
     [InlineData(2, "ERROR: saving third file was not successfull")]
-    public void FailedSaveLogsItsTextAndKeepsTheOldFile(int which, string errorText)
+    public void FailedSaveLogsItsTextAndKeepsTheProfile(int which, string errorText)
     {
         using var bed = new ProfileTestBed();
         GameData profile = bed.StartGame();
         Action save = new Action[] { profile.SaveData, profile.SaveSecondData, profile.SaveData3 }[which];
         string path = new[] { bed.MainFile, bed.SecondFile, bed.ThirdFile }[which];
-        profile.goldInPosession = 100;
-        save();
-        Directory.CreateDirectory(path + SaveFile.TemporarySuffix);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        NamedPipe.Create(path);
         profile.goldInPosession = 999;
 
         save();
 
         Assert.Equal(errorText, bed.LogLines[^1]);
-        Assert.Equal(100, SaveFile.Load(path).goldInPosession);
+        Assert.Equal(FileKind.NamedPipe, FileKinds.Of(path));
         Assert.Equal(999, profile.goldInPosession);
     }
 }

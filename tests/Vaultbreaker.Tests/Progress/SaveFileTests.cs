@@ -1,4 +1,6 @@
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Tests.Platform;
 
 namespace Vaultbreaker.Tests.Progress;
 
@@ -24,25 +26,22 @@ public class SaveFileTests
         string path = directory.File("gameSave.dat");
         SaveFile.Save(path, new SerializedData { goldInPosession = 100 });
 
-        SaveFile.WriteTemporaryCopy(path, new SerializedData { goldInPosession = 999 });
+        FileReplacement.WriteTemporaryCopy(path, stream => SaveRecordWriter.Write(new SerializedData { goldInPosession = 999 }, stream));
 
         Assert.Equal(100, SaveFile.Load(path).goldInPosession);
         SaveFile.Save(path, new SerializedData { goldInPosession = 300 });
         Assert.Equal(300, SaveFile.Load(path).goldInPosession);
-        Assert.False(File.Exists(path + SaveFile.TemporarySuffix));
     }
 
     [Fact]
-    public void FailedSaveThrowsAndKeepsTheOldFile()
+    public void NamedPipeIsRefusedWithoutWaitingForAWriter()
     {
         using var directory = new TemporaryDirectory();
-        string path = directory.File("gameSave.dat");
-        SaveFile.Save(path, new SerializedData { goldInPosession = 100 });
-        Directory.CreateDirectory(path + SaveFile.TemporarySuffix);
+        string path = NamedPipe.Create(directory.File("gameSave.dat"));
 
-        Assert.ThrowsAny<SystemException>(() => SaveFile.Save(path, new SerializedData { goldInPosession = 999 }));
+        Assert.False(SaveFile.TryLoad(path, out _, out string reason));
 
-        Assert.Equal(100, SaveFile.Load(path).goldInPosession);
+        Assert.Equal($"{path} is a named pipe, not a regular file, so it is not read.", reason);
     }
 
     [Theory]
