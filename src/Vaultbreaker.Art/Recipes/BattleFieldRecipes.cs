@@ -7,11 +7,12 @@ namespace Vaultbreaker.Art.Recipes;
 /// <summary>The battle field's floor and furniture: stone tiles (dark, light, ornamented, chequered, cracked), the grey base panel and the backgrounds.</summary>
 public sealed class BattleFieldRecipes : ISpriteRecipeSet
 {
-    private static readonly SKColor DarkStone = new(0x2E, 0x29, 0x2D);
-    private static readonly SKColor DarkStoneEndless = new(0x27, 0x2B, 0x3A);
-    private static readonly SKColor LightStone = new(0x57, 0x4F, 0x50);
-    private static readonly SKColor LightStoneWarm = new(0x60, 0x53, 0x4B);
-    private static readonly SKColor EndlessStone = new(0x48, 0x50, 0x62);
+    // The floor stays dark, warm and low in contrast, so the blocks (lighter, cooler, bevelled) stand off it.
+    private static readonly SKColor DarkStone = new(0x22, 0x1D, 0x20);
+    private static readonly SKColor DarkStoneEndless = new(0x1E, 0x21, 0x2C);
+    private static readonly SKColor LightStone = new(0x30, 0x29, 0x2A);
+    private static readonly SKColor LightStoneWarm = new(0x35, 0x2D, 0x28);
+    private static readonly SKColor EndlessStone = new(0x29, 0x2E, 0x3A);
 
     public void Register(SpriteRecipeBook book)
     {
@@ -37,19 +38,19 @@ public sealed class BattleFieldRecipes : ISpriteRecipeSet
         var color = Palette.Shade(baseColor, (number % 4 - 1.5f) * 0.035f);
         var rect = sprite.Inset(0.02f);
         var radius = sprite.Unit * 0.05f;
-        Shapes.BevelBlock(sprite.Canvas, rect, color, radius, sprite.Unit * 0.045f);
-        Effects.Noise(sprite.Canvas, rect, radius, sprite.Seed, 0.3f);
+        Shapes.BevelBlock(sprite.Canvas, rect, color, radius, sprite.Unit * 0.03f);
+        Effects.Noise(sprite.Canvas, rect, radius, sprite.Seed, 0.18f);
         if (chess)
             DrawChequer(sprite.Canvas, Shapes.Inset(rect, sprite.Unit * 0.12f), color);
         if (name.Contains("Ornament", StringComparison.Ordinal))
             DrawOrnament(sprite.Canvas, rect, color, number);
         if (name.Contains("Crack", StringComparison.Ordinal))
-            Effects.Cracks(sprite.Canvas, rect, sprite.Random, 1 + number % 2);
+            Effects.FloorScratches(sprite.Canvas, rect, sprite.Random, 1 + number % 2);
     }
 
     private static void DrawChequer(SKCanvas canvas, SKRect rect, SKColor color)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = Palette.WithAlpha(Palette.Shade(color, -0.35f), 0.55f) };
+        using var paint = new SKPaint { IsAntialias = true, Color = Palette.WithAlpha(Palette.Shade(color, -0.3f), 0.4f) };
         var half = rect.Width / 2;
         canvas.DrawRect(SKRect.Create(rect.Left, rect.Top, half, rect.Height / 2), paint);
         canvas.DrawRect(SKRect.Create(rect.Left + half, rect.MidY, half, rect.Height / 2), paint);
@@ -59,7 +60,7 @@ public sealed class BattleFieldRecipes : ISpriteRecipeSet
     {
         var centre = new SKPoint(rect.MidX, rect.MidY);
         var size = rect.Width * 0.28f;
-        using var groove = Shapes.Stroke(Palette.WithAlpha(Palette.Shade(color, -0.5f), 0.8f), Math.Max(1, rect.Width * 0.035f));
+        using var groove = Shapes.Stroke(Palette.WithAlpha(Palette.Shade(color, -0.45f), 0.55f), Math.Max(1, rect.Width * 0.035f));
         using var path = new SKPath();
         var points = 4 + number % 3;
         for (var i = 0; i < points * 2; i++)

@@ -71,6 +71,9 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         ["GoldOre"] = (Ore, None),
     };
 
+    /// <summary>Where the health number's centre lies on a block, as a fraction of the sprite's height from its top.</summary>
+    private const float NumberWellHeight = 0.69f;
+
     private delegate void Body(SpriteCanvas sprite, int stage);
 
     private delegate void Emblem(SpriteCanvas sprite, int stage);
@@ -95,12 +98,24 @@ public sealed class BlockRecipes : ISpriteRecipeSet
         book.Add(BottomPath + "Parts/HealthBarFill", s => s.Canvas.Clear(SKColors.White));
     }
 
-    // Every top layer carries the light falling on the block's upper face; the emblem sits on it.
+    // Every top layer carries the light falling on the block's upper face, and a soft shade where the health number
+    // sits, so the number reads on light and middle faces alike, and on the glow of an open chest.
     private static void DrawTop(SpriteCanvas sprite, Emblem emblem, int stage)
     {
         None(sprite, stage);
         if (emblem != None)
             emblem(sprite, stage);
+        NumberWell(sprite);
+    }
+
+    private static void NumberWell(SpriteCanvas s)
+    {
+        var centre = new SKPoint(s.Bounds.MidX, s.Bounds.Height * NumberWellHeight);
+        var shade = Palette.WithAlpha(Palette.Mortar, 0.72f);
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(centre, s.Unit * 0.3f, [shade, Palette.WithAlpha(shade, 0.55f), shade.WithAlpha(0)],
+            [0, 0.6f, 1], SKShaderTileMode.Clamp, SKMatrix.CreateScale(1.25f, 1f, centre.X, centre.Y));
+        s.Canvas.DrawOval(new SKRect(centre.X - s.Unit * 0.38f, centre.Y - s.Unit * 0.3f, centre.X + s.Unit * 0.38f, centre.Y + s.Unit * 0.3f), paint);
     }
 
     private static Body Material(SKColor color) => (s, stage) => SpriteKit.MaterialBlock(s, color, stage);
@@ -491,8 +506,8 @@ public sealed class BlockRecipes : ISpriteRecipeSet
     private static void DrawShadow(SpriteCanvas s)
     {
         var rect = s.Inset(0.06f);
-        using var paint = new SKPaint { IsAntialias = true, Color = Palette.WithAlpha(SKColors.Black, 0.45f) };
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, s.Unit * 0.04f);
+        using var paint = new SKPaint { IsAntialias = true, Color = Palette.WithAlpha(SKColors.Black, 0.7f) };
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, s.Unit * 0.035f);
         s.Canvas.DrawRoundRect(rect, s.Unit * 0.12f, s.Unit * 0.12f, paint);
     }
 

@@ -69,6 +69,23 @@ public static class Effects
         }
     }
 
+    /// <summary>
+    /// Worn hairlines of an old floor: thin, faint and running in from an edge, never the dark jagged star of a
+    /// damaged block, so a scratched tile is never mistaken for a block.
+    /// </summary>
+    public static void FloorScratches(SKCanvas canvas, SKRect rect, Random random, int count)
+    {
+        using var line = Shapes.Stroke(Palette.WithAlpha(SKColors.Black, 0.28f), Math.Max(1, rect.Width * 0.012f));
+        for (var i = 0; i < count; i++)
+        {
+            var fromLeft = random.NextDouble() < 0.5;
+            var start = new SKPoint(fromLeft ? rect.Left : rect.Right, rect.Top + rect.Height * (0.15f + (float)random.NextDouble() * 0.7f));
+            var angle = (fromLeft ? 0f : MathF.PI) + ((float)random.NextDouble() - 0.5f) * 0.9f;
+            using var scratch = Crack(start, angle, rect.Width * (0.2f + (float)random.NextDouble() * 0.15f), random);
+            canvas.DrawPath(scratch, line);
+        }
+    }
+
     private static SKPath Crack(SKPoint origin, float angle, float length, Random random)
     {
         var path = new SKPath();

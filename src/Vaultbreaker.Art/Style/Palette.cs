@@ -14,7 +14,7 @@ public static class Palette
     public static readonly SKColor TorchOrange = new(0xF2, 0x9A, 0x38);
     public static readonly SKColor Ember = new(0xC2, 0x45, 0x1E);
 
-    public static readonly SKColor Stone = new(0x8C, 0x8E, 0x93);
+    public static readonly SKColor Stone = new(0x9A, 0x9E, 0xA6);
     public static readonly SKColor Wood = new(0x8E, 0x5B, 0x2E);
     public static readonly SKColor Gold = new(0xE8, 0xB9, 0x23);
     public static readonly SKColor Crystal = new(0x4F, 0xD6, 0xE8);

@@ -45,14 +45,29 @@ public sealed class TextRasterizer
     private static void DrawLines(SKCanvas canvas, TextBlock block, TextRequest request, float margin)
     {
         using var paint = new SKPaint { Color = request.Color, IsAntialias = true };
+        using var outline = request.Outline > 0 ? OutlinePaint(request) : null;
         var top = margin;
         foreach (var line in block.Lines)
         {
             var left = margin + AlignmentOffset(request.Alignment, block.Width, line.Width);
+            if (outline is not null)
+                DrawLine(canvas, line, request.FontSizePx, left, top + line.Ascent, outline);
             DrawLine(canvas, line, request.FontSizePx, left, top + line.Ascent, paint);
             top += line.Height;
         }
     }
+
+    /// <summary>The outline's colour: near black, so that a tint of the drawn text colours its glyphs and leaves the outline dark.</summary>
+    public static readonly SKColor OutlineColor = new(0x0C, 0x08, 0x0A, 0xF0);
+
+    private static SKPaint OutlinePaint(TextRequest request) => new()
+    {
+        Color = OutlineColor,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = Math.Min(request.Outline, 0.4f) * request.FontSizePx,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
 
     private static void DrawLine(SKCanvas canvas, ShapedLine line, float sizePx, float left, float baseline, SKPaint paint)
     {

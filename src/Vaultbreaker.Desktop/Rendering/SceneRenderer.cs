@@ -218,7 +218,7 @@ public sealed class SceneRenderer : IDisposable
         }
         var fontSize = MathF.Round(emPixels);
         var request = new TextRequest(mesh.text, mesh.languageId ?? mesh.gameObject.scene.textLanguageId, fontSize, mesh.bold, SKColors.White,
-            mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, mesh.alignment);
+            mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, mesh.alignment, mesh.outline);
         var raster = texts.Render(request);
         var (texture, source) = TextPicture(request, raster.Image);
         var toWindow = emPixels / fontSize / view.Density;

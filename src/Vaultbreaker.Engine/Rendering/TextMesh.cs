@@ -21,6 +21,9 @@ public sealed class TextMesh : Renderer
     /// <summary>Width in world units at which lines wrap; 0 keeps each line whole.</summary>
     public float maxWidth { get; set; }
 
+    /// <summary>A dark outline around the glyphs, as a fraction of the font size; 0 draws none.</summary>
+    public float outline { get; set; }
+
     /// <summary>The language whose font draws this text (the game's language id 10 to 25); null uses the scene's.</summary>
     public int? languageId { get; set; }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Content;
 
@@ -135,11 +137,14 @@ public static class BattleScreenLayout
         description.GetComponent<TextMesh>()!.maxWidth = 4.4f;
         description.GetComponent<TextMesh>()!.sortingOrder = ButtonSortingOrder + 2;
         menu.battleInfoDescriptionText = description;
-        var group = SceneParts.Child("battleInfoAttackAndHealthGroup", panel, new Vector3(0f, -1.4f, -0.1f));
+        var group = SceneParts.Child("battleInfoAttackAndHealthGroup", panel, new Vector3(0f, -1.2f, -0.1f));
         menu.battleInfoAttackAndHealthGroup = group;
         menu.battleInfoAttackText = InfoValue(group, "battleInfoAttackText", BattleScreenContent.AttackIconSprite, -2f);
         menu.battleInfoHealthText = InfoValue(group, "battleInfoHealthText", BattleScreenContent.HealthIconSprite, -0.4f);
         menu.battleInfoGoldText = InfoValue(group, "battleInfoGoldText", BattleScreenContent.GoldIconSprite, 1.5f);
+        // The sword badge a block shows near the base is the same sword as the attack value here; this line says what it means.
+        MenuLabel.Translated("battleInfoAttackExplained", group, TextIds.Battle.AttackBadgeExplained, new Vector3(0f, -0.52f, 0f), 0.22f,
+            TextAnchor.MiddleCenter, TextColor, ButtonSortingOrder + 2, 5.8f, bold: false);
         panel.SetActive(false);
     }
 

@@ -165,6 +165,7 @@ public static class BlockContent
         holder.transform.localScale = new Vector3(HealthTextScale, HealthTextScale, 1f);
         var number = holder.AddComponent<TextMesh>();
         number.bold = true;
+        number.outline = BlockHealthText.OutlineWidth;
         var sharp = holder.AddComponent<SharpTextOnStart>();
         sharp.textMesh = number;
         sharp.sizeInUnits = BlockHealthText.GlyphSize;

@@ -7,7 +7,7 @@ namespace Vaultbreaker.Game.Content;
 /// <summary>The colour of each block type's destruction particles, matching the material its sprites show.</summary>
 public static class BlockLooks
 {
-    private static readonly Color Stone = Color.FromBytes(0x8C, 0x8E, 0x93);
+    private static readonly Color Stone = Color.FromBytes(0x9A, 0x9E, 0xA6);
     private static readonly Color Wood = Color.FromBytes(0x8E, 0x5B, 0x2E);
     private static readonly Color DarkWoodColor = Color.FromBytes(0x4A, 0x30, 0x3A);
     private static readonly Color GoldColor = Color.FromBytes(0xE8, 0xB9, 0x23);

@@ -5,7 +5,10 @@ using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Presentation;
 
-/// <summary>The health number on a block: green at full health, red near none, popping in after a short random delay.</summary>
+/// <summary>
+/// The health number on a block: a light palette green at full health turning to a light ember red near none, inside
+/// a dark outline that keeps it readable on every block face; it pops in after a short random delay.
+/// </summary>
 [Poolable]
 public sealed class BlockHealthText : Component
 {
@@ -14,6 +17,15 @@ public sealed class BlockHealthText : Component
     public const float GlyphSizeOfLongNumbers = 3f;
     public const int LongNumber = 10000;
     private const float LongestPopDelay = 1f / 3f;
+
+    /// <summary>The number's colour at full health: the palette's healing green, lightened.</summary>
+    public static readonly Color FullHealthColor = Color.FromBytes(0xA6, 0xF0, 0xB4);
+
+    /// <summary>The number's colour at no health: the palette's ember, lightened, so it still stands off its outline.</summary>
+    public static readonly Color NoHealthColor = Color.FromBytes(0xFF, 0xC2, 0xAA);
+
+    /// <summary>Width of the dark outline around the number, as a fraction of its size.</summary>
+    public const float OutlineWidth = 0.16f;
 
     public TextMesh? thisTextMesh;
     public SharpTextOnStart? sharpTextOnStart;
@@ -34,8 +46,8 @@ public sealed class BlockHealthText : Component
         sharpTextOnStart = GetComponent<SharpTextOnStart>();
         if (thisTextMesh is not null)
             thisTextMesh.sortingOrder = sortingOrder;
-        white = new Color(0f, 1f, 0f, 1f);
-        red = new Color(1f, 0f, 0f, 1f);
+        white = FullHealthColor;
+        red = NoHealthColor;
     }
 
     // A pop still waiting when the number is hidden must not leave it invisible the next time it is shown.

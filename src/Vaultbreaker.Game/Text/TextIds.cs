@@ -75,6 +75,7 @@ public static class TextIds
         public const string NewHighScore = "hscore";
         public const string YourScore = "yourScore";
         public const string NextLevel = "nextLevel";
+        public const string AttackBadgeExplained = "attackBadgeExplained";
     }
 
     public static class Upgrades

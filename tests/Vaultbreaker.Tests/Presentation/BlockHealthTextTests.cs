@@ -16,12 +16,12 @@ public sealed class BlockHealthTextTests : IDisposable
     public void Dispose() => bed.Dispose();
 
     [Theory]
-    [InlineData(12000, 20000, 3f, 0.4f, 0.6f)]
-    [InlineData(10000, 10000, 3f, 0f, 1f)]
-    [InlineData(9999, 9999, 4.5f, 0f, 1f)]
-    [InlineData(25, 100, 4.5f, 0.75f, 0.25f)]
-    [InlineData(0, 100, 4.5f, 1f, 0f)]
-    public void TheNumberIsSizedByItsLengthAndTurnsFromGreenToRed(int current, int max, float glyphSize, float red, float green)
+    [InlineData(12000, 20000, 3f, 0.4f)]
+    [InlineData(10000, 10000, 3f, 0f)]
+    [InlineData(9999, 9999, 4.5f, 0f)]
+    [InlineData(25, 100, 4.5f, 0.75f)]
+    [InlineData(0, 100, 4.5f, 1f)]
+    public void TheNumberIsSizedByItsLengthAndTurnsFromGreenToRed(int current, int max, float glyphSize, float towardRed)
     {
         var text = HealthTextOf(bed.Place(Block.BlockType.StoneA, 3, 5));
 
@@ -30,7 +30,10 @@ public sealed class BlockHealthTextTests : IDisposable
         Assert.Equal(current.ToString(System.Globalization.CultureInfo.InvariantCulture), text.thisTextMesh!.text);
         Assert.Equal(glyphSize, text.sharpTextOnStart!.sizeInUnits);
         var color = text.thisTextMesh.color;
-        Assert.Equal((red, green, 0f, 1f), (MathF.Round(color.r, 4), MathF.Round(color.g, 4), color.b, color.a));
+        var (green, red) = (BlockHealthText.FullHealthColor, BlockHealthText.NoHealthColor);
+        Assert.Equal(green.g + (red.g - green.g) * towardRed, color.g, 4);
+        Assert.Equal(green.r + (red.r - green.r) * towardRed, color.r, 4);
+        Assert.Equal(1f, color.a);
         Assert.Equal(text.thisTextMesh.text, text.shadowTextMesh!.text);
     }
 
@@ -95,7 +98,7 @@ public sealed class BlockHealthTextTests : IDisposable
         var mesh = HealthTextOf(chest).thisTextMesh!;
         Assert.True(chest.chestWasOpened);
         Assert.Equal("0", mesh.text);
-        Assert.Equal(new Color(1f, 0f, 0f, 1f), mesh.color);
+        Assert.Equal(BlockHealthText.NoHealthColor, mesh.color);
         Assert.True(mesh.isActiveAndEnabled);
     }
 
