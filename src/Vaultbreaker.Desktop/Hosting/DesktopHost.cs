@@ -167,7 +167,7 @@ public sealed class DesktopHost
         frameStats.Ran(Stopwatch.GetElapsedTime(frameStart));
         AfterEachFrame?.Invoke();
         Autoplay?.AfterFrame();
-        if (Autoplay is { finished: true } || Replay is { finished: true })
+        if (Autoplay is { settled: true } || Replay is { finished: true })
         {
             Host.Quit();
         }

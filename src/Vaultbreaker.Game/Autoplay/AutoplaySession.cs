@@ -19,6 +19,7 @@ public sealed class AutoplaySession
     private bool inBattle;
     private double endedAt;
     private int battleNumber;
+    private BattleResult lastResult;
 
     public AutoplaySession(GameHost host, MenuManager menu, AutoplaySettings settings, int aimFrames = 0)
     {
@@ -41,6 +42,9 @@ public sealed class AutoplaySession
     public int turnsPlayed { get; private set; }
 
     public bool finished => battlesPlayed >= settings.battles;
+
+    /// <summary>The last battle is played and what it gave is in the save: its result panel is shown, or it was cut off.</summary>
+    public bool settled => finished && (lastResult == BattleResult.LIMIT || ResultPanels.AnyShown(menu));
 
     private static BattleData Battle => Singleton<BattleData>.Instance!;
 
@@ -80,7 +84,7 @@ public sealed class AutoplaySession
         var state = Battle.gameState;
         if (state == GameState.END_GAME_WIN)
             Finish(BattleResult.WIN, stalled: false);
-        else if (state == GameState.GAME_OVER)
+        else if (state == GameState.GAME_OVER && ResultPanels.AnyShown(menu))
             Finish(BattleResult.LOSS, stalled: false);
         else if (state == GameState.WAITING_FOR_THE_PLAYER && watcher.turns >= settings.turnLimit)
             Finish(BattleResult.LIMIT, stalled: false);
@@ -117,6 +121,7 @@ public sealed class AutoplaySession
         inBattle = false;
         endedAt = Now;
         battlesPlayed++;
+        lastResult = result;
         BattleFinished?.Invoke(report);
         if (!finished && result == BattleResult.LIMIT)
             OpenNextBattle();

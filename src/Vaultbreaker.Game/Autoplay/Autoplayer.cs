@@ -3,6 +3,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Autoplay;
 
@@ -17,6 +18,9 @@ public sealed class Autoplayer
 {
     /// <summary>Where the finger first touches the field: above the start line, clear of the buttons.</summary>
     public static readonly Vector2 PressPoint = new(0f, 0f);
+
+    // How near the hint arrow must stand to the spot beside a button where the battle puts it to point at that button.
+    private const float HintArrowReach = 0.01f;
 
     private readonly MenuManager menu;
     private readonly AimChooser aims = new();
@@ -63,8 +67,22 @@ public sealed class Autoplayer
             PlanTarget();
         else if (IsAiming())
             PlanTurn();
+        else if (StalledVolleyButton() is { } destroyBalls)
+            PlanTap(ClickablePoints.CentreOf(destroyBalls));
         else if (ResultPanels.ButtonToPress(menu) is { } button)
             PlanTap(button);
+    }
+
+    // The battle points its hint arrow at the destroy-balls button when the volley has hit no block for a while.
+    private Clickable? StalledVolleyButton()
+    {
+        if (!OnBattleScreen || Battle.gameState != GameState.BALLS_MOVING || menu.greenArrow is not { activeInHierarchy: true })
+            return null;
+        if (menu.battleDestroyBallsButton?.GetComponent<Clickable>() is not { isActiveAndEnabled: true } button)
+            return null;
+        var arrow = menu.greenArrowPositionHolder!.transform.position;
+        var target = button.transform.position;
+        return Vector2.Distance(new Vector2(arrow.X, arrow.Y), new Vector2(target.X - 1f, target.Y - 0.03f)) < HintArrowReach ? button : null;
     }
 
     // Like a tap: down and up on the point, then a frame off it, so the next state is seen before the next tap.
@@ -87,7 +105,7 @@ public sealed class Autoplayer
     private void PlanTarget()
     {
         var field = menu.battleScreen?.transform.Find(BattleScreenLayout.FieldName)?.gameObject.GetComponent<Clickable>();
-        if (field is not null && targets.Choose(Scene.Current, field) is { } point)
+        if (field is not null && SpellCards.WaitingForItsPoint() is ExplosionSpell explosion && targets.Choose(Scene.Current, field, explosion.BlastDamage()) is { } point)
             PlanTap(point);
     }
 

@@ -6,9 +6,10 @@ using Vaultbreaker.Game.Spells;
 namespace Vaultbreaker.Game.Autoplay;
 
 /// <summary>
-/// Picks where to press for a targeted spell: the cell whose explosion area (the cell and its two rings) holds the most
-/// block health, the lowest row first among equals, and in it a point where only the field takes the press, since a
-/// press on a block's own box does not start the finger's tracking. Remaining ties come from the shared generator.
+/// Picks where to press for a targeted spell: the cell whose explosion would deal the most damage (the cell and its two
+/// rings, each block taking what the spell deals there at its level, at most its health, nothing while shielded), the
+/// lowest row first among equals, and in it a point where only the field takes the press, since a press on a block's
+/// own box does not start the finger's tracking. Remaining ties come from the shared generator.
 /// </summary>
 public sealed class ExplosionTargetChooser
 {
@@ -25,8 +26,8 @@ public sealed class ExplosionTargetChooser
 
     private readonly List<Vector2> best = new();
 
-    /// <summary>The world point to press, or null when no cell has a point that only the field covers.</summary>
-    public Vector2? Choose(Scene scene, Clickable field)
+    /// <summary>The world point to press for a blast that deals <paramref name="blast"/>, or null when no cell has a point that only the field covers.</summary>
+    public Vector2? Choose(Scene scene, Clickable field, (int centre, int firstRing, int secondRing) blast)
     {
         best.Clear();
         var bestScore = -1;
@@ -34,7 +35,7 @@ public sealed class ExplosionTargetChooser
         {
             for (var column = FirstColumn; column <= LastColumn; column++)
             {
-                var score = HealthAround(column, row);
+                var score = DamageAround(column, row, blast);
                 // Rows go upwards, so an equal score found later lies higher up and does not join the lower ones.
                 if (score < bestScore || (score == bestScore && RowOf(best[0]) != row))
                     continue;
@@ -53,22 +54,25 @@ public sealed class ExplosionTargetChooser
         return best.Count == 0 ? null : best[GameRandom.Shared.Range(0, best.Count)];
     }
 
-    /// <summary>The health of the blocks an explosion centred on the cell reaches: the cell and the two rings around it.</summary>
-    public static int HealthAround(int column, int row)
+    /// <summary>The damage a blast centred on the cell deals to the blocks there and in its two rings, none beyond a block's health.</summary>
+    public static int DamageAround(int column, int row, (int centre, int firstRing, int secondRing) blast)
     {
         var helper = Singleton<HelperMethods>.Instance!;
-        return HealthAt(column, row) + RingHealth(helper.surroundingDisplacementVectorsList1, column, row) + RingHealth(helper.surroundingDisplacementVectorsList2, column, row);
+        return DamageAt(column, row, blast.centre)
+            + RingDamage(helper.surroundingDisplacementVectorsList1, column, row, blast.firstRing)
+            + RingDamage(helper.surroundingDisplacementVectorsList2, column, row, blast.secondRing);
     }
 
-    private static int RingHealth(List<Vector2> ring, int column, int row)
+    private static int RingDamage(List<Vector2> ring, int column, int row, int damage)
     {
-        var health = 0;
+        var dealt = 0;
         foreach (var offset in ring)
-            health += HealthAt(column + (int)offset.X, row + (int)offset.Y);
-        return health;
+            dealt += DamageAt(column + (int)offset.X, row + (int)offset.Y, damage);
+        return dealt;
     }
 
-    private static int HealthAt(int column, int row) => SpellField.BlockAt(column, row) is { willDestroy: false } block ? Math.Max(0, block.currentHealth) : 0;
+    private static int DamageAt(int column, int row, int damage) =>
+        SpellField.BlockAt(column, row) is { willDestroy: false, shieldIsActive: false } block ? Math.Clamp(block.currentHealth, 0, damage) : 0;
 
     private static int RowOf(Vector2 world) => ExplosionSpell.CentreCellOf(new Vector3(world, 0f)).row;
 

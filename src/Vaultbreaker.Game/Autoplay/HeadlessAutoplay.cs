@@ -11,7 +11,7 @@ public static class HeadlessAutoplay
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Plays the battles and hands each report over as soon as its battle ends.</summary>
+    /// <summary>Plays the battles and hands each report over as soon as its battle ends; returns once the last one's rewards are saved.</summary>
     /// <param name="profileFile">A save file to start from; null starts from a new profile.</param>
     /// <param name="afterFrame">Called after every frame, for tests that watch the scene as it runs; returning false ends the run early.</param>
     /// <param name="recorder">Records the run for replays, from before the game is built.</param>
@@ -22,7 +22,7 @@ public static class HeadlessAutoplay
         var session = AutoplayBoot.Start(host, settings, profileFile);
         session.BattleFinished += onReport;
         session.Start();
-        while (!session.finished)
+        while (!session.settled)
         {
             session.BeforeFrame();
             recorder?.BeforeFrame(host.Scene, FrameTime);

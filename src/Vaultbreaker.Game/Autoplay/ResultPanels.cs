@@ -11,6 +11,10 @@ public static class ResultPanels
     public static Vector2? ButtonToPress(MenuManager menu) =>
         ButtonOf(menu.rateTheGamePanel) ?? ButtonOf(menu.levelCompletedPanel) ?? ButtonOf(menu.levelFailedPanel) ?? ButtonOf(menu.levelScorePanel);
 
+    /// <summary>True when a battle's result panel is shown: the battle's gold and rewards have reached the profile and its save.</summary>
+    public static bool AnyShown(MenuManager menu) =>
+        menu.levelCompletedPanel is { activeInHierarchy: true } || menu.levelFailedPanel is { activeInHierarchy: true } || menu.levelScorePanel is { activeInHierarchy: true };
+
     // A panel's root holds the backdrop that swallows stray presses; its button is a clickable further down.
     private static Vector2? ButtonOf(GameObject? panel)
     {

@@ -22,16 +22,22 @@ public static class SpellCards
     }
 
     /// <summary>The box of the first card a tap would cast now: shown, ready, and allowed by its spell; null when there is none.</summary>
-    public static Clickable? FirstReady()
+    public static Clickable? FirstReady() =>
+        FirstCard(spell => spell.spellState == SpellState.WaitingForActivation && spell.SpellCanBeCalled() && spell.GetComponent<Clickable>() is { isActiveAndEnabled: true })
+            ?.GetComponent<Clickable>();
+
+    /// <summary>The card whose spell waits for a point on the field, or null when none does.</summary>
+    public static Spell? WaitingForItsPoint() => FirstCard(spell => spell.spellState == SpellState.ActivatedAndWaitingForPlayerInput);
+
+    private static Spell? FirstCard(Func<Spell, bool> test)
     {
         var cards = Singleton<BattleScript>.Instance!.spellsOnAField;
         if (cards is null)
             return null;
         foreach (var card in cards)
         {
-            if (SpellOf(card) is { spellState: SpellState.WaitingForActivation } spell && spell.SpellCanBeCalled()
-                && spell.GetComponent<Clickable>() is { isActiveAndEnabled: true } box)
-                return box;
+            if (SpellOf(card) is { } spell && test(spell))
+                return spell;
         }
 
         return null;

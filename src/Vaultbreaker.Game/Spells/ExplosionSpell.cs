@@ -39,18 +39,25 @@ public sealed class ExplosionSpell : Spell
     public static (int column, int row) CentreCellOf(Vector3 fingerPos) =>
         (Math.Clamp((int)MathF.Floor(fingerPos.X + 4f), 1, 6), Math.Clamp((int)MathF.Floor(fingerPos.Y + 6f), 2, 10));
 
+    /// <summary>What a blast made now deals to the block in its centre cell, to each block of the first ring and of the second.</summary>
+    public (int centre, int firstRing, int secondRing) BlastDamage()
+    {
+        var boost = Singleton<BattleScript>.Instance!.IsThisSpellActive((int)SpellType.IncreaseExplosionStrength) ? 1 : 0;
+        var damage = Math.Max(1, (int)(CurrentStrength / 100f * (VolleyDamage << boost)));
+        return (damage, Math.Max((int)(damage * 0.7f), 1) << boost, Math.Max((int)(damage * 0.3f), 1));
+    }
+
     private void MakeTheExplosion(Vector3 fingerPos)
     {
         var (column, row) = CentreCellOf(fingerPos);
-        var boost = Singleton<BattleScript>.Instance!.IsThisSpellActive((int)SpellType.IncreaseExplosionStrength) ? 1 : 0;
-        var damage = Math.Max(1, (int)(CurrentStrength / 100f * (VolleyDamage << boost)));
-        SpellField.BlockAt(column, row)?.TakeDamage(HittableObject.DamageSource.DAMAGE_FROM_BOMB, damage, HittableObject.DamageDirection.NO_DIRECTION, 0.05f);
+        var damage = BlastDamage();
+        SpellField.BlockAt(column, row)?.TakeDamage(HittableObject.DamageSource.DAMAGE_FROM_BOMB, damage.centre, HittableObject.DamageDirection.NO_DIRECTION, 0.05f);
         var centre = new Vector3(column - 3.5f, row - 5.5f, -10f);
         Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.SHOW_EXPLOSION, 0f) { startPos = centre });
         SpellField.Spawn(Resources.LoadTemplate(shockRingPrefabPath), centre, menuManager?.battleSpellHolder);
         var helper = Singleton<HelperMethods>.Instance!;
-        DamageRing(helper.surroundingDisplacementVectorsList1, column, row, Math.Max((int)(damage * 0.7f), 1) << boost, 0.16f);
-        DamageRing(helper.surroundingDisplacementVectorsList2, column, row, Math.Max((int)(damage * 0.3f), 1), 0.32f);
+        DamageRing(helper.surroundingDisplacementVectorsList1, column, row, damage.firstRing, 0.16f);
+        DamageRing(helper.surroundingDisplacementVectorsList2, column, row, damage.secondRing, 0.32f);
     }
 
     private static void DamageRing(List<Vector2> ring, int column, int row, int damage, float delay)

@@ -51,4 +51,31 @@ public sealed class AutoplayerTests
         Assert.True(high > 0f);
         Assert.True(low > high, $"low {low} is not above high {high}");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AVolleyTheHintArrowMarksAsStalledIsEndedWithTheDestroyBallsButton(bool arrowAtTheDestroyBallsButton)
+    {
+        using var bed = new BattleTestBed();
+        BattleTestBed.EquipSpells();
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 4);
+        var data = BattleTestBed.Data;
+        bed.AimAndRelease(new Vector2(0f, 4f));
+        // Past the button's appearing clip, as when the battle points at it after seconds without a hit.
+        bed.Host.StepSeconds(1f);
+        Assert.Equal(GameState.BALLS_MOVING, data.gameState);
+        var autoplayer = new Autoplayer(bed.Menu);
+        var target = (arrowAtTheDestroyBallsButton ? bed.Menu.battleDestroyBallsButton : bed.Menu.battleShowInfoButton)!.transform.position;
+        bed.Menu.ShowGreenArrowAbsolutePos(target.X - 1f, target.Y - 0.03f, true);
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            autoplayer.BeforeFrame(bed.Host.Scene.Input);
+            bed.Host.Step();
+        }
+
+        Assert.Equal(arrowAtTheDestroyBallsButton, data.gameState != GameState.BALLS_MOVING);
+        Assert.Equal(arrowAtTheDestroyBallsButton, !bed.Menu.greenArrow!.activeSelf);
+    }
 }

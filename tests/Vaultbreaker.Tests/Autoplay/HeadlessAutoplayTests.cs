@@ -1,3 +1,6 @@
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Tests.Battle;
 using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Spells;
@@ -34,6 +37,27 @@ public sealed class HeadlessAutoplayTests
         Assert.Equal(shownLevels, reports.Select(r => r.level));
         Assert.All(reports, r => Assert.Equal(BattleResult.WIN, r.result));
         Assert.All(reports, r => Assert.True(r.blocksDestroyed > 0 && r.gold > 0 && r.health > 0));
+    }
+
+    [Theory]
+    [InlineData(44, 1, BattleResult.LOSS, 1)]
+    [InlineData(0, 1, BattleResult.WIN, BattleScript.WinGoldMultiplier)]
+    public void TheLinesGoldIsWhatTheProfileGetsAndTheRunEndsOnceItIsSaved(int level, int seed, BattleResult result, int multiplier)
+    {
+        var reports = new List<BattleReport>();
+        long goldAtStart = -1, goldInTheSave = -1;
+        HeadlessAutoplay.Run(new AutoplaySettings(DungeonType.BASIC, level, battles: 1, seed: seed), null, reports.Add, session =>
+        {
+            if (goldAtStart < 0)
+                goldAtStart = Singleton<GameData>.Instance!.goldInPosession;
+            if (session.settled)
+                goldInTheSave = BattleTestBed.ReadMainSaveFile().goldInPosession;
+            return true;
+        });
+
+        var report = Assert.Single(reports);
+        Assert.Equal(result, report.result);
+        Assert.Equal(goldAtStart + multiplier * report.gold, goldInTheSave);
     }
 
     [Fact]
