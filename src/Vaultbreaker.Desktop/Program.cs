@@ -45,6 +45,10 @@ public static class Program
         {
             return HeadlessAutoplayCommand.Run(options, Console.Out, Console.Error);
         }
+        if (options.Autoplay && !HeadlessAutoplayCommand.ProfileLoads(options, Console.Error))
+        {
+            return CommandLineParser.UsageExitCode;
+        }
         Replay? replay = null;
         if (options.ReplayFile is { } windowReplay)
         {

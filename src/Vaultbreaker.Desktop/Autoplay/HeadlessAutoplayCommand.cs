@@ -1,6 +1,7 @@
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Autoplay;
+using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Replays;
 
 namespace Vaultbreaker.Desktop.Autoplay;
@@ -14,9 +15,8 @@ public static class HeadlessAutoplayCommand
     /// <param name="turnLimit">Turns after which a battle is cut off; tests lower it to keep runs short.</param>
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error, int turnLimit = AutoplaySettings.DefaultTurnLimit)
     {
-        if (options.ProfileFile is { } profile && !File.Exists(profile))
+        if (!ProfileLoads(options, error))
         {
-            error.WriteLine($"--profile {profile}: no such file; give a save file the game wrote (or none for a new profile).");
             return CommandLineParser.UsageExitCode;
         }
         if (options.RecordDirectory is { } directory && !CanWriteInto(directory, error))
@@ -49,6 +49,27 @@ public static class HeadlessAutoplayCommand
         {
             Log.RemoveSink(errors);
         }
+    }
+
+    /// <summary>
+    /// False, with the reason on the error stream, when --profile names a file that does not load as a save: the
+    /// game would start a new profile in its place and play battles that say nothing about the one asked for.
+    /// </summary>
+    public static bool ProfileLoads(LaunchOptions options, TextWriter error)
+    {
+        if (options.ProfileFile is not { } profile)
+            return true;
+        if (!File.Exists(profile))
+        {
+            error.WriteLine($"--profile {profile}: no such file; give a save file the game wrote (or none for a new profile).");
+            return false;
+        }
+        if (!SaveFile.TryLoad(profile, out _, out var reason))
+        {
+            error.WriteLine($"--profile {profile}: the save file does not load: {reason}");
+            return false;
+        }
+        return true;
     }
 
     private static bool CanWriteInto(string directory, TextWriter error)

@@ -14,9 +14,12 @@ public sealed class LevelsData : Component
 
     protected override void Awake() => SetListOfAllBlockSets();
 
-    public void SetListOfAllBlockSets()
-    {
-        listOfAllBlockSets =
+    public void SetListOfAllBlockSets() => listOfAllBlockSets = AllBlockSets();
+
+    /// <summary>The highest level the catalogue has blocks for in a dungeon: the profile's levels lie from 0 to it.</summary>
+    public static int LastLevelOf(DungeonType dungeonType) => AllBlockSets().Where(set => set.dungeonType == dungeonType).Max(set => set.maxLevel);
+
+    private static List<BlockSet> AllBlockSets() =>
         [
             Set(0, 0, DungeonType.BASIC, StoneHard, WoodA, StoneA, BombA),
             Set(1, 1, DungeonType.BASIC, WoodHard, WoodA, StoneA, BombA, TorchA),
@@ -68,7 +71,6 @@ public sealed class LevelsData : Component
             Set(10, 99999, DungeonType.TREASURE, Gold, GoldOre, ChestGold, LaserHealing, Healing),
             Set(0, 99999, DungeonType.ENDLESS, StoneWithGrass, DarkWood, WoodA, ChestRare, StoneWithGrass, Directional_AAB, Directional_BAA, Directional_ABA, Directional_ABB, Directional_BAB, Directional_BBA),
         ];
-    }
 
     public List<Block.BlockType> GetListOfBlocksForThisLevel(int level, DungeonType dungeonType)
     {

@@ -118,6 +118,8 @@ public class GameData : Component
     public long blocksExloded;
     public float ballSpeed = 10f;
 
+    private readonly DamagedSaveFiles damagedSaveFiles = new(() => DateTime.Now);
+
     protected override void Awake()
     {
         menuManagerReference = GameObject.Find("GameManager")?.GetComponent<IGoldAndGemsTopPanel>();
@@ -208,6 +210,7 @@ public class GameData : Component
         else
         {
             CopyDataFromSerializedData(chosen);
+            ProfileRanges.BringIntoRange(this, Log.Warning);
         }
     }
 
@@ -255,6 +258,11 @@ public class GameData : Component
 
     private void SaveToFile(string path, string errorText)
     {
+        if (!damagedSaveFiles.KeepCopyBeforeWritingOver(path))
+        {
+            Log.Info(errorText);
+            return;
+        }
         try
         {
             SaveFile.Save(path, GetSerializedCopyOfGameData());
@@ -265,10 +273,12 @@ public class GameData : Component
         }
     }
 
-    private static SerializedData? TryToLoadFile(string path, string successText, string errorText)
+    private SerializedData? TryToLoadFile(string path, string successText, string errorText)
     {
         bool loaded = SaveFile.TryLoad(path, out SerializedData? record, out _);
         Log.Info(loaded ? successText : errorText);
+        if (!loaded)
+            damagedSaveFiles.NoteFailedLoad(path);
         return record;
     }
 

@@ -15,11 +15,10 @@ public static class ProfileSetAside
     /// <returns>The backup paths, one for each save file there was.</returns>
     public static IReadOnlyList<string> KeepTheSaveFilesAside(IDataDirectories directories, DateTime now, TextWriter output)
     {
-        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var backups = new List<string>();
         foreach (var path in SaveFilePaths(directories).Where(File.Exists))
         {
-            var backup = FreeBackupName(path, stamp);
+            var backup = FreeNameBeside(path, BackupInfix, now);
             File.Move(path, backup);
             backups.Add(backup);
             output.WriteLine($"The current profile's {Path.GetFileName(path)} is kept as {backup}.");
@@ -38,11 +37,13 @@ public static class ProfileSetAside
         directories.DataPath + GameData.ThirdSaveFileName,
     ];
 
-    private static string FreeBackupName(string path, string stamp)
+    /// <summary>The path with the infix and the time added, and a number after them when that name is taken.</summary>
+    public static string FreeNameBeside(string path, string infix, DateTime now)
     {
-        var backup = path + BackupInfix + stamp;
-        for (var n = 2; File.Exists(backup); n++)
-            backup = path + BackupInfix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        return backup;
+        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var name = path + infix + stamp;
+        for (var n = 2; File.Exists(name); n++)
+            name = path + infix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return name;
     }
 }

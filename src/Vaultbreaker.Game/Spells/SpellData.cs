@@ -61,7 +61,9 @@ public sealed class SpellData : Component
 
     public int GetThisSpellRenewalPriceInGems(int spellID) => spellID is >= 3 and <= 12 ? Catalogue[spellID, 5] : 3;
 
-    public int GetMaxLevelForThisSpell(int spellID) => (SpellType)spellID switch
+    public int GetMaxLevelForThisSpell(int spellID) => MaxLevelOf(spellID);
+
+    public static int MaxLevelOf(int spellID) => (SpellType)spellID switch
     {
         SpellType.LiftBlocksUp => 2,
         SpellType.BlocksToBombs => 3,

@@ -51,16 +51,29 @@ public sealed class HeadlessAutoplayCommandTests
         Assert.Equal(written, error.ToString());
     }
 
-    [Fact]
-    public void AMissingProfileIsRefusedBeforeAnyBattle()
+    [Theory]
+    [InlineData("missing", "no such file")]
+    [InlineData("damaged", "the save file does not load: ")]
+    [InlineData("folder", "no such file")]
+    [InlineData("pipe", "the save file does not load: ")]
+    public void AProfileThatDoesNotLoadIsRefusedBeforeAnyBattle(string kind, string reason)
     {
+        using var directory = new Progress.TemporaryDirectory();
+        var profile = directory.File("gameSave.dat");
+        if (kind == "damaged")
+            File.WriteAllBytes(profile, [0, 1, 2, 3]);
+        if (kind == "folder")
+            Directory.CreateDirectory(profile);
+        if (kind == "pipe")
+            Platform.NamedPipe.Create(profile);
         var output = new StringWriter();
         var error = new StringWriter();
 
-        var code = HeadlessAutoplayCommand.Run(new LaunchOptions { Autoplay = true, ProfileFile = "/no/such/save.dat" }, output, error);
+        var code = HeadlessAutoplayCommand.Run(new LaunchOptions { Autoplay = true, ProfileFile = profile }, output, error);
 
         Assert.Equal(CommandLineParser.UsageExitCode, code);
         Assert.Equal("", output.ToString());
+        Assert.StartsWith($"--profile {profile}: {reason}", error.ToString());
         Assert.EndsWith(Environment.NewLine, error.ToString());
     }
 }

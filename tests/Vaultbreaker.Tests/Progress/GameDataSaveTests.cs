@@ -16,12 +16,13 @@ public class GameDataSaveTests
         GameData profile = bed.StartGame();
         profile.CopyDataFromSerializedData(SampleRecords.ToRecord(SampleRecords.EveryMemberSet()));
         profile.SaveData();
+        Assert.Equal(1092, SaveFile.Load(bed.MainFile).generalInt1);
+        ProfileRanges.BringIntoRange(profile, _ => { });
 
         GameData again = bed.StartGame();
 
         Assert.Equal(SaveRecordJson.Write(profile.GetSerializedCopyOfGameData()), SaveRecordJson.Write(again.GetSerializedCopyOfGameData()));
         Assert.True(again.playerPressedMenuInfoButton);
-        Assert.Equal(1092, again.adaptiveDifficulty);
     }
 
     [Fact]

@@ -99,7 +99,9 @@ public class GameDataStartupTests
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var stream = new MemoryStream();
-        SaveRecordWriter.Write(new SerializedData { goldInPosession = gold }, stream);
+        SerializedData record = GameData.NewProfileRecord();
+        record.goldInPosession = gold;
+        SaveRecordWriter.Write(record, stream);
         byte[] good = stream.ToArray();
         byte[]? bytes = kind switch
         {
