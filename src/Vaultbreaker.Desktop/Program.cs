@@ -2,6 +2,7 @@ using Vaultbreaker.Desktop.Audio;
 using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Hosting;
+using Vaultbreaker.Desktop.Packaging;
 using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Desktop.Replays;
 using Vaultbreaker.Game.Progress;
@@ -36,6 +37,10 @@ public static class Program
         if (options.ArtSheetFile is { } sheet)
         {
             return ArtSheetTool.Run(sheet, Console.Out, Console.Error);
+        }
+        if (options.IconFilesDirectory is { } iconDirectory)
+        {
+            return IconFilesTool.Run(iconDirectory, Console.Out, Console.Error);
         }
         if (options.ReplayFile is { } replayFile && !options.Window)
         {

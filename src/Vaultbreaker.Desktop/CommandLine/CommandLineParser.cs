@@ -31,6 +31,7 @@ public sealed class CommandLineParser
         parser.AddCheck(ScreenIsNotABattle);
         parser.Add(["--audio-export"], ["DIR"], (o, v) => o.AudioExportDirectory = v[0]);
         parser.Add(["--art-sheet"], ["FILE"], (o, v) => o.ArtSheetFile = v[0]);
+        parser.Add(["--icon-files"], ["DIR"], (o, v) => o.IconFilesDirectory = v[0]);
         parser.Add(["--new-profile"], [], (o, _) => o.NewProfile = true);
         parser.AddCheck(NewProfileIsNotForTheAutoplayer);
         parser.Add(["--record"], ["FILE"], (o, v) => o.RecordFile = v[0]);

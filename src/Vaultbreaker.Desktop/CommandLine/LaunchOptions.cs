@@ -58,4 +58,7 @@ public sealed class LaunchOptions
 
     /// <summary>PNG file to draw every sprite into, labelled, then exit without opening the window; null plays.</summary>
     public string? ArtSheetFile { get; set; }
+
+    /// <summary>Folder to write the game's icon files into (PNG sizes, Windows and macOS icons), then exit without opening the window; null plays.</summary>
+    public string? IconFilesDirectory { get; set; }
 }

@@ -26,7 +26,7 @@ public class EngineAndGameStayFreeOfNativeLibraries
     [InlineData("src/Vaultbreaker.Game/Vaultbreaker.Game.csproj")]
     public void TheProjectFileReferencesNoWindowOrDrawingLibrary(string project)
     {
-        var file = XDocument.Load(Path.Combine(RepositoryRoot(), project));
+        var file = XDocument.Load(Path.Combine(RepositoryFolder.Root(), project));
 
         var references = file.Descendants()
             .Where(e => e.Name.LocalName is "PackageReference" or "ProjectReference" or "Reference")
@@ -39,17 +39,5 @@ public class EngineAndGameStayFreeOfNativeLibraries
     public void TheEngineDoesNotKnowTheGame()
     {
         Assert.DoesNotContain(typeof(Scene).Assembly.GetReferencedAssemblies(), name => name.Name == typeof(TranslationFile).Assembly.GetName().Name);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            if (File.Exists(Path.Combine(directory.FullName, "Vaultbreaker.sln")))
-            {
-                return directory.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("Vaultbreaker.sln not found above " + AppContext.BaseDirectory + "; run the tests from the repository.");
     }
 }

@@ -88,7 +88,7 @@ public class CommandLineParsesOptions
         Assert.Equal("gameSave.dat", dumped);
         Assert.Equal("usage: Vaultbreaker [--data-dir DIR] [--screenshot FILE] [--frames N] [--battle basic|treasure|endless] [--level N] "
             + "[--autoplay] [--battles K] [--seed S] [--profile FILE] [--window] [--frame-stats] "
-            + "[--screen main|dungeons|upgrades|artifacts|spells|spellsTable|preferences|languages|credits|achievements|store|promotion] [--audio-export DIR] [--art-sheet FILE] [--new-profile] "
+            + "[--screen main|dungeons|upgrades|artifacts|spells|spellsTable|preferences|languages|credits|achievements|store|promotion] [--audio-export DIR] [--art-sheet FILE] [--icon-files DIR] [--new-profile] "
             + "[--record FILE] [--record-dir DIR] [--replay FILE] [save dump FILE]", parser.Usage);
         Assert.Throws<ArgumentException>(() => parser.Add(["--frames"], ["N"], (_, _) => { }));
     }
