@@ -37,7 +37,7 @@ public sealed class DesktopHost
         temporaryDataDirectory = (options.Autoplay && options.DataDirectory is null) || options.ReplayFile is not null
             ? Directory.CreateTempSubdirectory("vaultbreaker-autoplay-").FullName
             : null;
-        Host = new GameHost { DataDirectory = temporaryDataDirectory ?? options.DataDirectory };
+        Host = new GameHost { DataDirectory = temporaryDataDirectory ?? options.DataDirectory, DataDirectoryIsThrowaway = temporaryDataDirectory is not null };
     }
 
     /// <summary>The engine host the game is handed: its scene is the one the window shows.</summary>

@@ -17,6 +17,9 @@ public class GameHost
     /// <summary>Folder for the game's files (saves, preferences, logs); null lets the game choose the platform's.</summary>
     public string? DataDirectory { get; set; }
 
+    /// <summary>The data directory is removed when the run ends (autoplay, replays, tests), so its files need not be forced to the disk.</summary>
+    public bool DataDirectoryIsThrowaway { get; set; }
+
     /// <summary>Called after each frame's logic, before the end-of-frame sequences.</summary>
     public Action<Scene>? Render { get; set; }
 

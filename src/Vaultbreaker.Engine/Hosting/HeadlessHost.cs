@@ -14,6 +14,7 @@ public sealed class HeadlessHost : GameHost, IDisposable
         this.frameTime = frameTime;
         ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("vaultbreaker-test-").FullName;
+        DataDirectoryIsThrowaway = ownsDataDirectory;
         Scene.Clock.tickSource = () => tickCount + (int)(Scene.Clock.unscaledTime * 1000);
     }
 

@@ -5,7 +5,8 @@ namespace Vaultbreaker.Game.Platform;
 /// <summary>
 /// Writes a file whole or not at all, the one way every file the game keeps is written: into a temporary file of the
 /// writer's own beside the target, flushed to the disk, then renamed over the target. A crash, a full disk or another
-/// writer of the same file at the same moment leaves either the old file or a new one, never part of one.
+/// writer of the same file at the same moment leaves either the old file or a new one, never part of one. A file in a
+/// throwaway folder is written in place instead (<see cref="ThrowawayFolders"/>).
 /// </summary>
 public static class FileReplacement
 {
@@ -18,6 +19,8 @@ public static class FileReplacement
     public static void Write(string path, Action<Stream> write)
     {
         FileKinds.RefuseUnlessRegularOrMissing(path, "written over");
+        if (ThrowawayFolders.TryWriteInPlace(path, write))
+            return;
         string temporaryPath = WriteTemporaryCopy(path, write);
         try
         {

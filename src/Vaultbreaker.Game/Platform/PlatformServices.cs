@@ -37,9 +37,14 @@ public sealed record PlatformServices(
     /// The desktop services of a host: its data directory (the --data-dir option) holds both folders when set,
     /// else the player's own data folder and a "data" folder beside the executable; quitting ends the host's loop.
     /// </summary>
-    public static PlatformServices ForHost(GameHost host, IEnumerable<string> configuredLinks) => host.DataDirectory is null
-        ? WithDirectories(DesktopDataDirectories.ForUser(Environment.GetEnvironmentVariable, AppContext.BaseDirectory, Log.Info), configuredLinks, host.Quit)
-        : UnderDirectory(host.DataDirectory, configuredLinks, host.Quit);
+    public static PlatformServices ForHost(GameHost host, IEnumerable<string> configuredLinks)
+    {
+        if (host.DataDirectory is null)
+            return WithDirectories(DesktopDataDirectories.ForUser(Environment.GetEnvironmentVariable, AppContext.BaseDirectory, Log.Info), configuredLinks, host.Quit);
+        if (host.DataDirectoryIsThrowaway)
+            ThrowawayFolders.Add(host.DataDirectory);
+        return UnderDirectory(host.DataDirectory, configuredLinks, host.Quit);
+    }
 
     public static PlatformServices UnderDirectory(string dataDirectory, IEnumerable<string> configuredLinks, Action quit) =>
         WithDirectories(DesktopDataDirectories.UnderDirectory(dataDirectory, Log.Info), configuredLinks, quit);
@@ -55,6 +60,7 @@ public sealed record PlatformServices(
             }
             TemporaryDirectories.Add(directory);
         }
+        ThrowawayFolders.Add(directory);
         return UnderDirectory(directory, [], () => { });
     }
 
