@@ -13,8 +13,7 @@ internal sealed class AtlasPage<TKey> : IDisposable
         var blank = Raylib.GenImageColor(size, size, Raylib_cs.Color.Blank);
         texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        TextureSampling.Clamped.ApplyTo(texture);
     }
 
     public Texture2D texture { get; }

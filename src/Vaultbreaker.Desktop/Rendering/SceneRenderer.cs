@@ -249,7 +249,7 @@ public sealed class SceneRenderer : IDisposable
         var tint = ScreenColor.Premultiplied(line.color);
         var textureId = line.texture is { } sprite
             ? spriteTextures.Get((sprite.path, RasterSize.Bucket(halfWidth * 2 * view.Density), RasterSize.Bucket(halfWidth * 2 * view.Density)),
-                renderSprite, TextureWrap.Repeat).Id
+                renderSprite, TextureSampling.Repeated).Id
             : Rlgl.GetTextureIdDefault();
         strip.Clear();
         var distance = 0f;

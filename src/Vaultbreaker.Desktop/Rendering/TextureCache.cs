@@ -3,25 +3,35 @@ using Vaultbreaker.Art;
 
 namespace Vaultbreaker.Desktop.Rendering;
 
-/// <summary>GPU textures made from rasterised pictures on first use; the least recently drawn are unloaded past the capacity.</summary>
+/// <summary>
+/// GPU textures made from rasterised pictures on first use; the least recently drawn are unloaded past the capacity.
+/// A texture is kept under its picture's key and its sampling together, since the same picture tiled along a line
+/// and drawn once as a sprite must come from two textures.
+/// </summary>
 public sealed class TextureCache<TKey> : IDisposable
     where TKey : notnull
 {
     private readonly int capacity;
-    private readonly Dictionary<TKey, LinkedListNode<(TKey Key, Texture2D Texture)>> entries = [];
-    private readonly LinkedList<(TKey Key, Texture2D Texture)> order = new();
+    private readonly Func<RasterImage, TextureSampling, Texture2D> upload;
+    private readonly Action<Texture2D> unload;
+    private readonly Dictionary<(TKey, TextureSampling), LinkedListNode<((TKey, TextureSampling) Key, Texture2D Texture)>> entries = [];
+    private readonly LinkedList<((TKey, TextureSampling) Key, Texture2D Texture)> order = new();
 
-    public TextureCache(int capacity)
+    /// <param name="upload">Makes the texture of a picture; the GPU's by default, a stand-in where no window is open.</param>
+    /// <param name="unload">Lets go of a texture made by <paramref name="upload"/>.</param>
+    public TextureCache(int capacity, Func<RasterImage, TextureSampling, Texture2D>? upload = null, Action<Texture2D>? unload = null)
     {
         this.capacity = Math.Max(1, capacity);
+        this.upload = upload ?? Upload;
+        this.unload = unload ?? Raylib.UnloadTexture;
     }
 
     public int Count => entries.Count;
 
-    /// <summary>The texture made for the key, if it is still kept; counts as drawn.</summary>
-    public bool TryGet(TKey key, out Texture2D texture)
+    /// <summary>The texture made for the key with that sampling (clamped when none is given), if it is still kept; counts as drawn.</summary>
+    public bool TryGet(TKey key, out Texture2D texture, TextureSampling? sampling = null)
     {
-        if (entries.TryGetValue(key, out var node))
+        if (entries.TryGetValue((key, sampling ?? TextureSampling.Clamped), out var node))
         {
             order.Remove(node);
             order.AddFirst(node);
@@ -32,18 +42,19 @@ public sealed class TextureCache<TKey> : IDisposable
         return false;
     }
 
-    public Texture2D Get(TKey key, Func<TKey, RasterImage> rasterise, TextureWrap wrap = TextureWrap.Clamp) =>
-        TryGet(key, out var kept) ? kept : Add(key, rasterise(key), wrap);
+    public Texture2D Get(TKey key, Func<TKey, RasterImage> rasterise, TextureSampling? sampling = null) =>
+        TryGet(key, out var kept, sampling) ? kept : Add(key, rasterise(key), sampling);
 
-    /// <summary>Makes the texture of a picture already rasterised, for a key not kept yet.</summary>
-    public Texture2D Add(TKey key, RasterImage picture, TextureWrap wrap = TextureWrap.Clamp)
+    /// <summary>Makes the texture of a picture already rasterised, for a key and sampling not kept yet.</summary>
+    public Texture2D Add(TKey key, RasterImage picture, TextureSampling? sampling = null)
     {
-        var texture = Upload(picture, wrap);
-        entries[key] = order.AddFirst((key, texture));
+        var read = sampling ?? TextureSampling.Clamped;
+        var texture = upload(picture, read);
+        entries[(key, read)] = order.AddFirst(((key, read), texture));
         while (entries.Count > capacity)
         {
             var last = order.Last!.Value;
-            Raylib.UnloadTexture(last.Texture);
+            unload(last.Texture);
             entries.Remove(last.Key);
             order.RemoveLast();
         }
@@ -54,7 +65,7 @@ public sealed class TextureCache<TKey> : IDisposable
     {
         foreach (var (_, texture) in order)
         {
-            Raylib.UnloadTexture(texture);
+            unload(texture);
         }
         entries.Clear();
         order.Clear();
@@ -62,7 +73,7 @@ public sealed class TextureCache<TKey> : IDisposable
 
     public void Dispose() => Clear();
 
-    private static unsafe Texture2D Upload(RasterImage picture, TextureWrap wrap)
+    private static unsafe Texture2D Upload(RasterImage picture, TextureSampling sampling)
     {
         Texture2D texture;
         fixed (byte* pixels = picture.Pixels)
@@ -77,8 +88,7 @@ public sealed class TextureCache<TKey> : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, wrap);
+        sampling.ApplyTo(texture);
         return texture;
     }
 }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Text;
 using Vaultbreaker.Tests.Battle;
 
@@ -72,6 +74,23 @@ public sealed class TutorialEndTests
 
         Assert.True(BattleTestBed.BattleHasEnded, "the tutorial battle never ended");
         Assert.Empty(BattleTestBed.UnexpectedErrorLines(log.Entries));
+    }
+
+    [Fact]
+    public void AfterThePanelsTheAimingPathDrawsItsDottedLine()
+    {
+        using var bed = new BattleTestBed();
+        bed.StartTheTutorialBattle();
+        CloseAllPanels(bed);
+
+        bed.Host.PressAt(new Vector2(0f, -1f));
+        bed.Host.DragTo(new Vector2(1f, 2f));
+        bed.Host.DragTo(new Vector2(1f, 2f));
+
+        var line = bed.Menu.lineRenderer[0]!;
+        Assert.True(line.gameObject.activeInHierarchy);
+        Assert.Equal(BattleScreenContent.AimPathSprite, line.texture?.path);
+        Assert.True(line.points.Count >= 2 && line.width > 0f);
     }
 
     private static void CloseAllPanels(BattleTestBed bed)
