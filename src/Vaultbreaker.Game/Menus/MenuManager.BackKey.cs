@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Menus;
 
@@ -33,12 +34,16 @@ public sealed partial class MenuManager
         }
     }
 
+    // Two rows go beyond the table the game was designed with: a tutorial panel takes the back key as a tap, so the
+    // battle's quit panel never opens under it, and the spells table goes back to the spells screen it came from.
     private (Func<bool> applies, Action action)[] BackKeyTable() =>
     [
+        (() => OpenTutorialPanel() is not null, () => OpenTutorialPanel()!.BackKeyPressed()),
         (() => IsActive(mainMenuScreen) && !IsShown(quitGamePanel), () => quitGamePanel?.SetActive(true)),
         (() => IsActive(selectDungeonScreen) || IsActive(UpgradesScreen), BackToMainMenu),
         (() => IsActive(battleScreen) && !IsShown(battleScreenQuitToMenuPanel), BattleReturnToMainMenu),
         (() => IsActive(spellsScreen), BackToMainMenu),
+        (() => IsActive(spellsNumbersInfoScreen), SpellsNumbersInfoScreenBackButton),
         (() => IsShown(quitGamePanel), QuitGameCancel),
         (() => IsActive(lanternfallScreen) || IsActive(artifactsScreen) || IsActive(achievementsScreen) || IsActive(preferencesScreen), BackToMainMenu),
         (() => IsActive(languageScreen), LanguageScreenBackButton),
@@ -65,4 +70,7 @@ public sealed partial class MenuManager
     private bool IsActive(GameObject? screen) => screen is not null && activeScreen == screen;
 
     private static bool IsShown(GameObject? panel) => panel is { activeSelf: true };
+
+    private static TutorialScript? OpenTutorialPanel() =>
+        Singleton<TutorialManager>.Instance!.tutorialPanel is { Exists: true, activeInHierarchy: true } panel ? panel.GetComponent<TutorialScript>() : null;
 }

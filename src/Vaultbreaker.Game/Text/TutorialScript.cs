@@ -33,6 +33,13 @@ public sealed class TutorialScript : Component
     /// <summary>The OK button's handler.</summary>
     public void ClickOK() => CloseOnce();
 
+    /// <summary>The back key closes the panel exactly when a tap on the screen would, and does nothing before.</summary>
+    public void BackKeyPressed()
+    {
+        if (okTimer > TapThreshold())
+            CloseOnce();
+    }
+
     protected override void Update()
     {
         okTimer += Time.deltaTime;

@@ -18,7 +18,7 @@ public sealed class BackKeyTableTests
     [InlineData("preferences", "main")]
     [InlineData("credits", "main")]
     [InlineData("languages", "preferences")]
-    [InlineData("spellsTable", "spellsTable")]
+    [InlineData("spellsTable", "spells")]
     public void TheBackKeyLeadsFromEachScreenToItsParent(string screen, string expected)
     {
         using var bed = new BattleTestBed();

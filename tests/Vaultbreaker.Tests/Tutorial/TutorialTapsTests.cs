@@ -63,6 +63,29 @@ public sealed class TutorialTapsTests
         Assert.NotNull(BattleTestBed.OpenTutorialPanel);
     }
 
+    [Theory]
+    [InlineData(1, 1.5f, 2.2f)]
+    [InlineData(4, 0.05f, 0.2f)]
+    public void TheBackKeyClosesThePanelWhenATapWouldAndNeverOpensTheQuitPanelUnderIt(int panelNumber, float tooEarly, float late)
+    {
+        using var bed = new BattleTestBed();
+        bed.StartTheTutorialBattle();
+        while (Singleton<TutorialManager>.Instance!.number < panelNumber)
+            bed.CloseTutorialPanel();
+        var panel = BattleTestBed.OpenTutorialPanel!;
+
+        Assert.True(bed.Host.StepUntil(() => panel.okTimer >= tooEarly, tooEarly + 1f));
+        bed.PressBack();
+        Assert.Same(panel, BattleTestBed.OpenTutorialPanel);
+
+        Assert.True(bed.Host.StepUntil(() => panel.okTimer >= late, late + 1f));
+        bed.PressBack();
+        Assert.False(panel.gameObject.Exists);
+        Assert.Equal(panelNumber + 1, Singleton<TutorialManager>.Instance!.number);
+        Assert.False(bed.Menu.battleScreenQuitToMenuPanel!.activeSelf);
+        Assert.Equal(GameState.SHOWING_TUTORIAL, BattleTestBed.Data.gameState);
+    }
+
     // The tap's release lands in the frame after the press, so the press goes in two frames before the wanted time.
     private static void TapWhenThePanelHasBeenOpenFor(BattleTestBed bed, TutorialScript panel, float seconds)
     {
