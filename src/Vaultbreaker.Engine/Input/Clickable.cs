@@ -19,6 +19,9 @@ public sealed class Clickable : Component
 
     public event Action? Clicked;
 
+    /// <summary>Something acts on a click: it is a button, not a field or a veil that only takes presses.</summary>
+    public bool hasClickHandlers => Clicked is not null;
+
     /// <summary>Centre of the box in world units.</summary>
     public Vector2 worldCentre
     {

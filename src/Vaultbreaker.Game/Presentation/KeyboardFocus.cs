@@ -8,15 +8,13 @@ namespace Vaultbreaker.Game.Presentation;
 /// <summary>
 /// Tab moves a focus, drawn as a frame, between the buttons a click could reach (those a press at their centre would
 /// hit, so buttons under an open panel are skipped), in reading order; Shift+Tab goes back and Enter presses the
-/// focused button. The field's blocks and border pieces count only while the info button waits for a choice. A press
-/// of the pointer hides the focus again.
+/// focused button. A button is anything that acts on a click, whatever its size; the battle field and the veils of
+/// panels only take presses. The field's blocks and border pieces count only while the info button waits for a
+/// choice. A press of the pointer hides the focus again.
 /// </summary>
 public sealed class KeyboardFocus : Component
 {
     public const string FrameName = "keyboardFocusFrame";
-
-    /// <summary>Boxes larger than this are fields and panels that take presses, not buttons.</summary>
-    public static readonly Vector2 LargestButton = new(4.6f, 2.6f);
 
     public const float FramePadding = 0.08f;
     public const float FrameLineWidth = 0.07f;
@@ -91,13 +89,20 @@ public sealed class KeyboardFocus : Component
 
     private static bool IsReachable(Clickable clickable)
     {
-        if (!clickable.isActiveAndEnabled || (IsPieceOfTheField(clickable) && !IsChoosingAPieceForItsInfo()))
+        if (!clickable.isActiveAndEnabled || !ActsOnAClick(clickable))
             return false;
         var size = clickable.worldSize;
-        if (size.X <= 0f || size.Y <= 0f || size.X > LargestButton.X || size.Y > LargestButton.Y)
+        if (size.X <= 0f || size.Y <= 0f || CoversTheView(size))
             return false;
         return Clickable.TopmostAt(Scene.Current, clickable.worldCentre) == clickable;
     }
+
+    private static bool ActsOnAClick(Clickable clickable) =>
+        IsPieceOfTheField(clickable) ? IsChoosingAPieceForItsInfo() : clickable.hasClickHandlers;
+
+    // A panel that closes on a tap anywhere lies over the whole view; the back key closes it, and a frame around it would lie off the screen.
+    private static bool CoversTheView(Vector2 size) =>
+        Camera.main is { } camera && size.Y >= 2f * camera.orthographicSize && size.X >= 2f * camera.orthographicSize * camera.aspect;
 
     // Blocks and border pieces take presses only for their info, so they are stepped through only while the info button waits for a choice.
     private static bool IsPieceOfTheField(Clickable clickable) => clickable.gameObject.GetComponent<HittableObject>() is not null;

@@ -39,6 +39,29 @@ public sealed class KeyboardFocusTests
         Assert.False(frame.activeSelf);
     }
 
+    [Theory]
+    [InlineData("main", "upgradesButton,spellsButton,artifactsButton,achievementsButton,playButton,preferencesButton,quitButton")]
+    [InlineData("dungeons", "dungeon1,dungeon2,dungeon3,unlockButton2,backButton")]
+    [InlineData("preferences", "soundRow,musicRow,languageButton,mailButton,privacyPolicyButton")]
+    [InlineData("credits", "link,rateButton")]
+    public void TabReachesEveryButtonAClickCouldReachWhateverItsSize(string screen, string names)
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenScreen(screen);
+        Assert.True(bed.StepUntilTheTransitionEnds());
+        var focus = bed.Host.Scene.FindObjectOfType<KeyboardFocus>()!;
+        var reached = new HashSet<string>();
+
+        for (var tab = 0; tab < 30; tab++)
+        {
+            bed.Host.PressKey(Key.Tab);
+            reached.Add(focus.focused!.gameObject.name);
+        }
+
+        Assert.Superset(names.Split(',').ToHashSet(), reached);
+        Assert.DoesNotContain(KeyboardFocus.ReachableButtons(), button => !button.hasClickHandlers);
+    }
+
     [Fact]
     public void EnterPressesTheFocusedButtonAndAnOpenPanelKeepsTheFocusOnItsOwnButtons()
     {
