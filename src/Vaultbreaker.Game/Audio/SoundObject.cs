@@ -11,6 +11,9 @@ public sealed class SoundObject : Component
 {
     public const float ShortestRestart = 0.08f;
 
+    /// <summary>Each play takes off a random part of the volume, up to this share of it.</summary>
+    public const float VolumeVariation = 0.5f;
+
     public bool pitchIsVariable;
     public float timeSinceLastActivation;
     public AudioSource? audioSource;
@@ -23,7 +26,7 @@ public sealed class SoundObject : Component
         if (!isAwake)
             SetUp();
         var random = GameRandom.Shared;
-        audioSource!.volume = baseVolume * (1f - 0.5f * random.value);
+        audioSource!.volume = baseVolume * (1f - VolumeVariation * random.value);
         if (pitchIsVariable)
             audioSource.pitch = basePitch * (0.875f + 0.25f * random.value);
         if (!Singleton<GameData>.Instance!.sounIsOn)

@@ -1,14 +1,12 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Audio;
 
 namespace Vaultbreaker.Tests.Audio;
 
-public sealed partial class ExportTimesTheSynthesis
+public sealed class ExportTimesTheSynthesis
 {
     [Fact]
-    public void TheTimePrintedForAClipIsTheTimeItsSamplesTookToMakeAndAClipMadeBeforeSaysSo()
+    public void TheTimeGivenForAClipIsTheTimeItsSamplesTookToMakeAndAClipMadeBeforeSaysSo()
     {
         var slow = new AudioClip("slow", 4410, 44100, () =>
         {
@@ -17,22 +15,18 @@ public sealed partial class ExportTimesTheSynthesis
         });
         var ready = new AudioClip("ready", new float[441], 44100);
         var directory = Directory.CreateTempSubdirectory("vaultbreaker-export-").FullName;
-        var lines = new List<string>();
         try
         {
-            AudioExport.Export(directory, [slow, ready], lines.Add);
+            var exported = AudioExport.Export(directory, [slow, ready]);
+
+            Assert.InRange(exported[0].synthesisMilliseconds!.Value, 80, 10_000);
+            Assert.Matches(@"^synthesised in \d+ ms$", exported[0].Synthesis);
+            Assert.Equal("synthesised before", exported[1].Synthesis);
+            Assert.Equal(["ready.wav", "slow.wav"], Directory.GetFiles(directory).Select(Path.GetFileName).Order());
         }
         finally
         {
             Directory.Delete(directory, recursive: true);
         }
-
-        var timed = SynthesisTime().Match(lines[0]);
-        Assert.True(timed.Success, lines[0]);
-        Assert.InRange(int.Parse(timed.Groups[1].Value, CultureInfo.InvariantCulture), 80, 10_000);
-        Assert.Equal("ready.wav: 0.010 s, synthesised before", lines[1]);
     }
-
-    [GeneratedRegex(@"^slow\.wav: 0\.100 s, synthesised in (\d+) ms$")]
-    private static partial Regex SynthesisTime();
 }

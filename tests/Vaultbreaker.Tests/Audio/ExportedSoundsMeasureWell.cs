@@ -1,3 +1,4 @@
+using Vaultbreaker.Game.Audio.Mix;
 using Vaultbreaker.Game.Audio.Synthesis;
 using Vaultbreaker.Game.Content.Sounds;
 
@@ -17,7 +18,7 @@ public sealed class ExportedSoundsMeasureWell(SynthesisedSounds sounds)
     {
         Assert.Equal(
             SoundCatalogue.All.Select(entry => entry.objectName + ".wav").Order(),
-            Directory.GetFiles(sounds.Directory).Select(Path.GetFileName).Order());
+            Directory.GetFiles(sounds.Directory).Select(Path.GetFileName).Where(name => name != MixReport.FileName).Order());
     }
 
     [Theory]
@@ -58,16 +59,57 @@ public sealed class ExportedSoundsMeasureWell(SynthesisedSounds sounds)
     }
 
     [Theory]
-    [MemberData(nameof(Tracks))]
-    public void ATrackAtItsVolumeIsQuieterThanEveryEffectAtItsAverageVolume(string objectName)
+    [MemberData(nameof(AllObjects))]
+    public void EveryFileIsCentredOnZeroAndItsReportLineSaysSo(string objectName)
     {
-        var track = Read(objectName).Rms * Entry(objectName).volume;
+        var wav = Read(objectName);
+        var row = sounds.Report.Rows.Single(r => r.objectName == objectName);
 
-        foreach (var effect in SoundCatalogue.Effects)
-        {
-            var loudness = Read(effect.objectName).LoudestRms(0.05f) * effect.volume * 0.75f;
-            Assert.True(track < loudness, $"{objectName} at {track} is not quieter than {effect.objectName} at {loudness}");
-        }
+        Assert.InRange(wav.Samples.Average(), -0.002f, 0.002f);
+        Assert.InRange(row.measurement.dcOffset, -0.002f, 0.002f);
+        Assert.Equal(wav.Peak, row.measurement.peak, 0.001f);
+        Assert.True(row.measurement.joinStep <= 1f, $"{objectName} jumps at its loop point by {row.measurement.joinStep} times the largest step around it");
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void TheBarsOfEachSectionOfATrackAreWithinTwoDecibelsOfEachOtherWhateverTheirChord(string objectName)
+    {
+        var spread = sounds.Report.Rows.Single(r => r.objectName == objectName).barSpread;
+
+        Assert.InRange(spread, 0f, 2f);
+    }
+
+    [Fact]
+    public void AtTheirVolumesTheEffectsSitWithinSixDecibelsAndTheFrequentHitsAreNotAmongTheQuietest()
+    {
+        var report = sounds.Report;
+        var quietestFirst = report.Effects.OrderBy(row => row.loudnessAtVolume).Select(row => row.objectName).ToList();
+
+        Assert.InRange(report.EffectsSpread, 0f, 6f);
+        foreach (var hit in MixReport.FrequentHits)
+            Assert.True(quietestFirst.IndexOf(hit) >= quietestFirst.Count / 3, $"{hit} is among the quietest third: {string.Join(", ", quietestFirst)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void ATrackAtItsVolumeSitsEightToTwelveDecibelsUnderTheEffects(string objectName)
+    {
+        var report = sounds.Report;
+
+        Assert.InRange(report.UnderTheEffects(report.Tracks.Single(r => r.objectName == objectName)), 8f, 12f);
+    }
+
+    [Fact]
+    public void TheReportFileHoldsTheTableThatWasPrinted()
+    {
+        var written = File.ReadAllLines(Path.Combine(sounds.Directory, MixReport.FileName));
+
+        Assert.Equal(SoundCatalogue.All.Count() + 4, written.Length);
+        Assert.Equal(written, sounds.Printed.Take(written.Length));
+        Assert.StartsWith("file ", written[0]);
+        Assert.Contains("DC offset", written[0]);
+        Assert.Matches(@"^soundBlockStone\.wav +0\.160 +0\.850 +[-+]?0\.\d{4} +-\d+\.\d +0\.\d+ +-\d+\.\d +- +synthesised", written.Single(line => line.StartsWith("soundBlockStone.wav", StringComparison.Ordinal)));
     }
 
     [Theory]

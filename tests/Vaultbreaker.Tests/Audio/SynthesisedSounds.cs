@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using Vaultbreaker.Game.Audio;
+using Vaultbreaker.Game.Audio.Mix;
 using Vaultbreaker.Game.Content.Sounds;
 
 namespace Vaultbreaker.Tests.Audio;
 
-/// <summary>Every sound and track synthesised once for the whole run and exported into a temporary folder.</summary>
+/// <summary>Every sound and track synthesised once for the whole run and exported into a temporary folder with its mix report (about 1 s on all cores).</summary>
 public sealed class SynthesisedSounds : IDisposable
 {
     public const string Collection = "Synthesised sounds";
@@ -14,12 +15,15 @@ public sealed class SynthesisedSounds : IDisposable
     public SynthesisedSounds()
     {
         Directory = System.IO.Directory.CreateTempSubdirectory("vaultbreaker-audio-").FullName;
-        Files = AudioExport.Run(Directory, _ => { });
+        Report = AudioExport.Run(Directory, Printed.Add);
     }
 
     public string Directory { get; }
 
-    public IReadOnlyList<string> Files { get; }
+    public MixReport Report { get; }
+
+    /// <summary>What the export printed.</summary>
+    public List<string> Printed { get; } = [];
 
     /// <summary>Makes sure the music objects find their tracks ready, as they would after a first play.</summary>
     public void WaitForTheTracks() => Task.WaitAll(SoundCatalogue.Music.Select(entry => MusicController.PrepareTrack(entry.path)).ToArray<Task>());

@@ -1,6 +1,10 @@
 namespace Vaultbreaker.Game.Audio.Synthesis;
 
-/// <summary>A round synth bass: a saw over a sine an octave down, its low-pass opening at each note and closing again, like a plucked bass string.</summary>
+/// <summary>
+/// A round synth bass: a saw over a sine at its pitch, its low-pass opening at each note and closing again, like a
+/// plucked bass string. The sine stays at the note instead of an octave under it, where 27 to 40 Hz would carry much
+/// of a track's energy, boom in small speakers' and rooms' resonances and make the low chords louder than the rest.
+/// </summary>
 public static class BassVoice
 {
     public static void Play(Signal into, float start, float held, float hz, float gain, float brightness)
@@ -17,7 +21,7 @@ public static class BassVoice
                 filter.Tune(hz * (1.5f + (2f + 8f * brightness) * MathF.Exp(-t / 0.12f)), 1.1f);
             filter.Process(saw.Saw(hz));
             var level = Envelope.Held(t, held, 0.005f, 0.3f, 0.7f, 0.08f);
-            into.Add(begin + i, gain * level * (0.6f * filter.Low + 0.5f * sub.Sine(hz * 0.5f)));
+            into.Add(begin + i, gain * level * (0.6f * filter.Low + 0.5f * sub.Sine(hz)));
         }
     }
 }

@@ -3,12 +3,14 @@ namespace Vaultbreaker.Game.Audio.Synthesis;
 /// <summary>
 /// A small room: four damped feedback combs in parallel, then two all-passes (the Schroeder and Freeverb shape).
 /// On a looping signal it runs over the loop twice and keeps the second pass, so the echoes of the end ring on into
-/// the start and the loop point stays seamless.
+/// the start and the loop point stays seamless. The room hears the sound without its lowest octaves: a bass note
+/// near a comb's own frequency (32 to 40 Hz) would ring on and boom, so lows stay dry.
 /// </summary>
 public sealed class Reverb
 {
     private static readonly int[] CombLengths = [1116, 1188, 1277, 1356];
     private static readonly int[] AllPassLengths = [556, 441];
+    private const float LowestEchoedHz = 150f;
 
     private readonly float[][] combs;
     private readonly float[] combMemory;
@@ -17,6 +19,7 @@ public sealed class Reverb
     private readonly int[] allPassAt;
     private readonly float feedback;
     private readonly float damping;
+    private StateVariableFilter lowCut = new(LowestEchoedHz, 0.7f);
 
     /// <param name="size">From 0 (a closet) to 1 (a hall).</param>
     /// <param name="damping">How much of the high end each echo loses, 0 to 1.</param>
@@ -44,8 +47,10 @@ public sealed class Reverb
             samples[i] += wet * Next(samples[i]);
     }
 
-    private float Next(float input)
+    private float Next(float dry)
     {
+        lowCut.Process(dry);
+        var input = lowCut.High;
         var sum = 0f;
         for (var c = 0; c < combs.Length; c++)
         {

@@ -23,6 +23,7 @@ public static class Waveform
 
     public static float Saw(float phase, float step) => 2f * phase - 1f - PolyStep(phase, step);
 
+    /// <summary>A pulse high for <paramref name="duty"/> of the period, moved down by its mean so that a narrow pulse sits centred on zero too.</summary>
     public static float Square(float phase, float step, float duty = 0.5f)
     {
         var value = phase < duty ? 1f : -1f;
@@ -30,7 +31,7 @@ public static class Waveform
         var shifted = phase - duty;
         if (shifted < 0f)
             shifted += 1f;
-        return value - PolyStep(shifted, step);
+        return value - PolyStep(shifted, step) - (2f * duty - 1f);
     }
 
     // The residual of a band-limited step at the wrap of the phase (polyBLEP).

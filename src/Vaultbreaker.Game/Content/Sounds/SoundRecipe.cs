@@ -23,6 +23,7 @@ public abstract class SoundRecipe
     {
         var signal = new Signal(Length, Loops);
         Render(signal);
+        Centring.Apply(signal);
         signal.NormalizeTo(Peak);
         if (!Loops)
         {

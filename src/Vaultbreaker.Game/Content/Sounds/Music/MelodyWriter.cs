@@ -4,7 +4,8 @@ namespace Vaultbreaker.Game.Content.Sounds.Music;
 
 /// <summary>
 /// Writes a section's melody in four-bar phrases: a rhythm motif stated, varied and stated again, with a long note
-/// closing the phrase; strong beats land on the bar's chord tones and the notes between move mostly by step.
+/// closing the phrase; strong beats and the note that ends a phrase land on the bar's chord tones, so each phrase
+/// comes to rest, and the notes between move mostly by step.
 /// </summary>
 public sealed class MelodyWriter
 {
@@ -45,17 +46,30 @@ public sealed class MelodyWriter
                 1 => answer,
                 _ => bar == bars - 1 || Pick(3) == 0 ? Closing : answer,
             };
-            foreach (var (start, length) in rhythm)
-                notes.Add(new MelodyNote(bar * EighthsPerBar + start, length, NextDegree(chordOfBar(bar), start % 4 == 0)));
+            var closesPhrase = bar % 4 == 3 || bar == bars - 1;
+            for (var n = 0; n < rhythm.Length; n++)
+            {
+                var (start, length) = rhythm[n];
+                var closing = closesPhrase && n == rhythm.Length - 1;
+                var degree = closing ? PhraseEnding(chordOfBar(bar)) : NextDegree(chordOfBar(bar), start % 4 == 0);
+                notes.Add(new MelodyNote(bar * EighthsPerBar + start, length, degree));
+            }
         }
         return notes;
+    }
+
+    // A phrase ends on the chord tone nearest the line, which may be the note it is on.
+    private int PhraseEnding(int chord)
+    {
+        previous = NearestChordTone(chord, mayStay: true);
+        return previous;
     }
 
     private int NextDegree(int chord, bool strongBeat)
     {
         if (strongBeat)
         {
-            previous = NearestChordTone(chord);
+            previous = NearestChordTone(chord, mayStay: false);
             return previous;
         }
         int[] steps = [-2, -1, -1, 1, 1, 2, 3, -3];
@@ -65,7 +79,7 @@ public sealed class MelodyWriter
         return previous;
     }
 
-    private int NearestChordTone(int chord)
+    private int NearestChordTone(int chord, bool mayStay)
     {
         var best = previous;
         var bestDistance = int.MaxValue;
@@ -75,7 +89,7 @@ public sealed class MelodyWriter
             {
                 var degree = tone % 7 + octave;
                 var distance = Math.Abs(degree - previous) + (degree < 2 || degree > 12 ? 20 : 0) + (Pick(4) == 0 ? 1 : 0);
-                if (distance < bestDistance && degree != previous)
+                if (distance < bestDistance && (mayStay || degree != previous))
                     (best, bestDistance) = (degree, distance);
             }
         }

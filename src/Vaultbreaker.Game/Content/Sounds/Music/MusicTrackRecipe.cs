@@ -47,7 +47,11 @@ public abstract class MusicTrackRecipe : SoundRecipe
 
     protected virtual float RoomWet => 0.3f;
 
-    private float BarSeconds => BeatsPerBar * 60f / Tempo;
+    public float BarSeconds => BeatsPerBar * 60f / Tempo;
+
+    /// <summary>Every bar of the track in order, with the section it belongs to and its chord.</summary>
+    public IEnumerable<(int section, int chord)> BarPlan() =>
+        Sections.SelectMany((section, index) => Enumerable.Range(0, section.Bars).Select(b => (index, section.Chords[b % section.Chords.Length])));
 
     protected override void Render(Signal signal)
     {
@@ -93,7 +97,7 @@ public abstract class MusicTrackRecipe : SoundRecipe
             if (section.Layers.HasFlag(MusicLayers.Arpeggio))
                 PlayArpeggio(signal, start, chord, firstBar + b);
             if (section.Layers.HasFlag(MusicLayers.Bells))
-                BellVoice.Play(signal, start, Pitch.Hz(NoteOf(chord + 4, 3)), 0.1f, 0.9f, 1.4f, 1.2f);
+                BellVoice.Play(signal, start, Pitch.Hz(Voiced(NoteOf(chord + 4, 3), 3)), 0.1f, 0.9f, 1.4f, 1.2f);
             if (section.Layers.HasFlag(MusicLayers.Drums))
                 PlayDrums(signal, start, section, firstBar + b);
         }
@@ -101,15 +105,25 @@ public abstract class MusicTrackRecipe : SoundRecipe
             PlayMelody(signal, section, firstBar);
     }
 
+    // The pad, the arpeggio and the bells voice each chord inside one octave around the tonic of their register,
+    // so they neither climb nor brighten from chord to chord and every bar of a section sits at one level.
     private void PlayPad(Signal signal, float start, int chord)
     {
         foreach (var tone in new[] { chord, chord + 2, chord + 4 })
-            PadVoice.Play(signal, start, BarSeconds, Pitch.Hz(NoteOf(tone, 1)), 0.22f, PadBrightness);
+            PadVoice.Play(signal, start, BarSeconds, Pitch.Hz(Voiced(NoteOf(tone, 1), 1)), 0.22f, PadBrightness);
+    }
+
+    /// <summary>The note moved by octaves into the octave from a fifth under the key's tonic in that octave to a fourth over it.</summary>
+    private int Voiced(int note, int octave)
+    {
+        var low = Key + 12 * octave - 7;
+        return low + ((note - low) % 12 + 12) % 12;
     }
 
     private void PlayBass(Signal signal, float start, int chord)
     {
         var eighth = BarSeconds / 8f;
+        var root = NoteOf(chord, 0) - 12 * (((chord % 7) + 7) % 7 >= 5 ? 1 : 0);
         for (var step = 0; step < 8; step++)
         {
             var code = BassPattern[step];
@@ -118,18 +132,22 @@ public abstract class MusicTrackRecipe : SoundRecipe
             var held = 1;
             while (step + held < 8 && BassPattern[step + held] == '-')
                 held++;
-            var degree = code switch { 'f' => chord + 4, 'o' => chord + 7, _ => chord };
-            BassVoice.Play(signal, start + step * eighth, held * eighth * 0.92f, Pitch.Hz(NoteOf(degree, 0)), 0.5f, 0.3f);
+            var interval = code switch { 'f' => NoteOf(chord + 4, 0) - NoteOf(chord, 0), 'o' => 12, _ => 0 };
+            var hz = Pitch.Hz(root + interval);
+            // Low notes get a little more level, as the ear needs, so that a chord on a low root is not the quiet bar.
+            BassVoice.Play(signal, start + step * eighth, held * eighth * 0.92f, hz, 0.5f * MathF.Pow(Pitch.Hz(Key) / hz, 0.4f), 0.3f);
         }
     }
 
     private void PlayArpeggio(Signal signal, float start, int chord, int bar)
     {
         var step = BarSeconds / ArpeggioPattern.Length;
+        var root = NoteOf(chord, 2);
+        var shift = Voiced(root, 2) - root;
         for (var s = 0; s < ArpeggioPattern.Length; s++)
         {
             var degree = chord + (ArpeggioPattern[s] - '0') switch { 0 => 0, 1 => 2, 2 => 4, _ => 7 };
-            var hz = Pitch.Hz(NoteOf(degree, 2));
+            var hz = Pitch.Hz(NoteOf(degree, 2) + shift);
             var at = start + s * step;
             if (ArpeggioTimbre == Timbre.Bell)
                 BellVoice.Play(signal, at, hz, 0.09f, 0.35f, 2f, 1.5f);
@@ -138,10 +156,17 @@ public abstract class MusicTrackRecipe : SoundRecipe
         }
     }
 
+    /// <summary>The melody of each section that has one, as its writer wrote it.</summary>
+    public IEnumerable<(MusicSection section, List<MelodyNote> notes)> Melodies() =>
+        Sections.Where(section => section.Layers.HasFlag(MusicLayers.Melody)).Select(section => (section, MelodyOf(section)));
+
+    private static List<MelodyNote> MelodyOf(MusicSection section) =>
+        new MelodyWriter(section.MelodySeed).Write(section.Bars, b => section.Chords[b % section.Chords.Length]);
+
     private void PlayMelody(Signal signal, MusicSection section, int firstBar)
     {
         var eighth = BarSeconds / 8f;
-        var notes = new MelodyWriter(section.MelodySeed).Write(section.Bars, b => section.Chords[b % section.Chords.Length]);
+        var notes = MelodyOf(section);
         var origin = firstBar * BarSeconds;
         foreach (var note in notes)
         {
@@ -151,7 +176,7 @@ public abstract class MusicTrackRecipe : SoundRecipe
             switch (MelodyTimbre)
             {
                 case Timbre.Bell:
-                    BellVoice.Play(signal, at, hz, 0.2f, 0.5f + 0.1f * note.Length, 1f, 1.8f);
+                    BellVoice.Play(signal, at, hz, 0.16f, 0.5f + 0.1f * note.Length, 1f, 1.8f);
                     break;
                 case Timbre.Pluck:
                     PluckedString.Play(signal, at, held + 0.4f, hz, 0.3f, 0.7f, 0.7f, note.Start);
