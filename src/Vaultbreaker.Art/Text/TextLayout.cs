@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Vaultbreaker.Art.Text;
 
-/// <summary>Breaks a text into lines at its line breaks and, given a width, between words or between CJK characters.</summary>
+/// <summary>Breaks a text into lines at its line breaks and, given a width, between words or between CJK characters; a word is never cut.</summary>
 public sealed class TextLayout
 {
     private readonly TextShaper shaper;
@@ -25,6 +25,7 @@ public sealed class TextLayout
         return new TextBlock(lines);
     }
 
+    // A word wider than the box stays whole on a line of its own; fitting makes its letters smaller instead.
     private List<string> Wrap(string paragraph, TextStyle style, float maxWidthPx)
     {
         var lines = new List<string>();
@@ -35,31 +36,12 @@ public sealed class TextLayout
             if (line.Length > 0 && shaper.Measure(candidate.TrimEnd(), style) > maxWidthPx)
             {
                 lines.Add(line.TrimEnd());
-                line = "";
                 candidate = segment;
             }
-            line = shaper.Measure(candidate.TrimEnd(), style) > maxWidthPx
-                ? BreakLongSegment(candidate, style, maxWidthPx, lines)
-                : candidate;
+            line = candidate;
         }
         lines.Add(line.TrimEnd());
         return lines;
-    }
-
-    // A word wider than the box is cut between its characters; the remainder starts the next line.
-    private string BreakLongSegment(string segment, TextStyle style, float maxWidthPx, List<string> lines)
-    {
-        var line = "";
-        foreach (var element in TextElements(segment))
-        {
-            if (line.Length > 0 && shaper.Measure((line + element).TrimEnd(), style) > maxWidthPx)
-            {
-                lines.Add(line);
-                line = "";
-            }
-            line += element;
-        }
-        return line;
     }
 
     /// <summary>Units a line may break after: a word with its trailing spaces, or a single CJK character.</summary>
@@ -69,9 +51,9 @@ public sealed class TextLayout
         var previousIsCjk = false;
         foreach (var element in TextElements(paragraph))
         {
-            var isSpace = char.IsWhiteSpace(element[0]);
+            var isSpace = IsBreakingSpace(element[0]);
             var isCjk = BreaksAroundCharacter(element);
-            var afterSpaces = word.Length > 0 && char.IsWhiteSpace(word[^1]) && !isSpace;
+            var afterSpaces = word.Length > 0 && IsBreakingSpace(word[^1]) && !isSpace;
             var atCjk = (isCjk || previousIsCjk) && !isSpace && !ClosesPhrase(element);
             if (word.Length > 0 && (afterSpaces || atCjk))
             {
@@ -95,6 +77,9 @@ public sealed class TextLayout
             yield return elements.GetTextElement();
         }
     }
+
+    // No-break spaces (those that group a number's digits) hold their neighbours together.
+    private static bool IsBreakingSpace(char c) => char.IsWhiteSpace(c) && c is not ('\u00A0' or '\u202F' or '\u2007');
 
     private static bool BreaksAroundCharacter(string element)
     {

@@ -29,7 +29,7 @@ public sealed class TextShaper
             runs.Add(run);
             x += run.Width;
         }
-        var (ascent, descent) = Metrics(runs.Count > 0 ? runs.Select(r => r.Face) : [chain[0]], style.FontSizePx);
+        var (ascent, descent) = CommonMetrics(style);
         return new ShapedLine(text, runs, x, ascent, descent);
     }
 
@@ -82,16 +82,12 @@ public sealed class TextShaper
         return new ShapedRun(face, glyphs, positions, result.Clusters, result.Width);
     }
 
-    private static (float Ascent, float Descent) Metrics(IEnumerable<FontFace> faces, float sizePx)
+    // Every script's line takes the Latin face's ascent and descent, so that texts of all languages anchored alike
+    // share one baseline; the taller fonts' own metrics would centre Devanagari and CJK higher in their boxes.
+    private (float Ascent, float Descent) CommonMetrics(TextStyle style)
     {
-        float ascent = 0, descent = 0;
-        foreach (var face in faces.Distinct())
-        {
-            using var font = face.CreateFont(sizePx);
-            var metrics = font.Metrics;
-            ascent = Math.Max(ascent, -metrics.Ascent);
-            descent = Math.Max(descent, metrics.Descent);
-        }
-        return (ascent, descent);
+        using var font = fonts.Chain(FontScript.Latin, style.Bold)[0].CreateFont(style.FontSizePx);
+        var metrics = font.Metrics;
+        return (-metrics.Ascent, metrics.Descent);
     }
 }

@@ -210,33 +210,20 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawText(TextMesh mesh)
     {
-        var scale = mesh.transform.lossyScale;
-        var emPixels = mesh.lineHeight * MathF.Abs(scale.Y) * pixelsPerUnit * view.Density;
-        if (string.IsNullOrEmpty(mesh.text) || emPixels < 2)
+        if (TextMeshLayout.Request(mesh, mesh.languageId ?? mesh.gameObject.scene.textLanguageId, pixelsPerUnit * view.Density, out var emPixels) is not { } request)
         {
             return;
         }
-        var fontSize = MathF.Round(emPixels);
-        var request = new TextRequest(mesh.text, mesh.languageId ?? mesh.gameObject.scene.textLanguageId, fontSize, mesh.bold, SKColors.White,
-            mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * view.Density * fontSize / emPixels, mesh.alignment, mesh.outline);
         var raster = texts.Render(request);
         var (texture, source) = TextPicture(request, raster.Image);
-        var toWindow = emPixels / fontSize / view.Density;
+        var toWindow = emPixels / request.FontSizePx / view.Density;
         var size = new Vector2(source.Width, source.Height) * toWindow;
         var anchor = raster.AnchorPoint(mesh.anchor);
         var at = ToWindow(mesh.drawPosition);
         Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y),
             new Vector2(anchor.X, anchor.Y) * toWindow, -mesh.transform.rotation, ScreenColor.Premultiplied(mesh.color));
-        ReportLaidOutBox(mesh, raster.Box, anchor, toWindow / pixelsPerUnit);
-    }
-
-    // Layouts that place a button or an icon by a translated text's width read it back at the end of the frame.
-    private static void ReportLaidOutBox(TextMesh mesh, SKRect box, SKPoint anchor, float pictureToWorld)
-    {
-        var pivot = mesh.drawPosition;
-        var left = pivot.X + (box.Left - anchor.X) * pictureToWorld;
-        var top = pivot.Y - (box.Top - anchor.Y) * pictureToWorld;
-        mesh.renderedBounds = (new Vector2(left, top - box.Height * pictureToWorld), new Vector2(left + box.Width * pictureToWorld, top));
+        // Layouts that place a button or an icon after a translated text read its laid-out box back at the end of the frame.
+        mesh.renderedBounds = TextMeshLayout.WorldBox(mesh, raster.Box.Width, raster.Box.Height, toWindow / pixelsPerUnit);
     }
 
     private void DrawLine(LineRenderer line)

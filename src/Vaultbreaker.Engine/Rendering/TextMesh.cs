@@ -18,11 +18,23 @@ public sealed class TextMesh : Renderer
 
     public bool bold { get; set; }
 
-    /// <summary>Width in world units at which lines wrap; 0 keeps each line whole.</summary>
+    /// <summary>Width in world units of the text's box, at which lines wrap; 0 keeps each line whole and sets no box.</summary>
     public float maxWidth { get; set; }
 
     /// <summary>A dark outline around the glyphs, as a fraction of the font size; 0 draws none.</summary>
     public float outline { get; set; }
+
+    /// <summary>Height in world units of the text's box; 0 sets no height.</summary>
+    public float maxHeight { get; set; }
+
+    /// <summary>
+    /// A text designed for one line never wraps: its letters get smaller until it fits its box. Otherwise it wraps
+    /// between words inside the box and gets smaller only if it would still overflow.
+    /// </summary>
+    public bool singleLine { get; set; }
+
+    /// <summary>The smallest fraction of its font size a text gets to fit its box.</summary>
+    public float minimumScale { get; set; } = 0.5f;
 
     /// <summary>The language whose font draws this text (the game's language id 10 to 25); null uses the scene's.</summary>
     public int? languageId { get; set; }

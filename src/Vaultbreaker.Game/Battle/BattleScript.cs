@@ -96,7 +96,7 @@ public sealed partial class BattleScript : Component
     {
         battleData.currentGold += goldIncrease;
         var goldText = menuManager?.battleGoldText;
-        MenuManager.SetText(goldText, battleData.currentGold.ToString(CultureInfo.InvariantCulture));
+        MenuManager.SetAmount(goldText, battleData.currentGold);
         if (showAnimation)
             goldText?.GetComponent<Animator>()?.SetTrigger("textPop");
     }

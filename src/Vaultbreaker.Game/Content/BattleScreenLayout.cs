@@ -79,9 +79,9 @@ public static class BattleScreenLayout
         menu.battleAttackText = Text("battleAttackText", screen, -2.12f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
         menu.battleBallCountSprite = Icon("battleBallCountSprite", screen, BattleScreenContent.BallCountIconSprite, -1.5f, BottomBarY);
         menu.battleBallCountText = Text("battleBallCountText", screen, -1.22f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
-        // Long level names ("Endless Dungeon" and its translations) wrap instead of reaching the counters or the hint arrow.
+        // Long level names ("Endless Dungeon" and its translations) keep to one line with smaller letters.
         menu.levelNumberText = Text("levelNumberText", screen, 0.12f, BottomBarY, TextAnchor.MiddleCenter, TextColor, 0.34f);
-        menu.levelNumberText.GetComponent<TextMesh>()!.maxWidth = 1.55f;
+        Ui.MenuLabel.OneLine(menu.levelNumberText, 1.55f);
         // Two-digit counters (a strong profile's damage and balls) would run into the next icon or the level's name.
         var counters = screen.AddComponent<BottomBarCounters>();
         counters.Add(menu.battleHealthSprite, menu.battleHealthText);
@@ -134,7 +134,7 @@ public static class BattleScreenLayout
         menu.battleInfoSpriteObject = SceneParts.Child("battleInfoSpriteObject", panel, new Vector3(-2.3f, 1.1f, -0.1f));
         menu.battleInfoSpriteObject.AddComponent<SpriteRenderer>().sortingOrder = ButtonSortingOrder + 2;
         var description = SceneParts.TextObject("battleInfoDescriptionText", panel, new Vector3(0.6f, 1.1f, -0.1f), 0.3f, TextAnchor.UpperCenter, TextColor, bold: false);
-        description.GetComponent<TextMesh>()!.maxWidth = 4.4f;
+        Ui.MenuLabel.InBox(description, new Vector2(4.4f, 2.5f));
         description.GetComponent<TextMesh>()!.sortingOrder = ButtonSortingOrder + 2;
         menu.battleInfoDescriptionText = description;
         var group = SceneParts.Child("battleInfoAttackAndHealthGroup", panel, new Vector3(0f, -1.2f, -0.1f));

@@ -57,7 +57,7 @@ public sealed partial class MenuManager
         if (artifactButtonGoldOrGemSpprite?.GetComponent<SpriteRenderer>() is { } icon)
             icon.sprite = Resources.LoadSprite(withGold ? CoinSprite : ArtifactGemSprite);
         ShowButtonState(artifactButtonBackground, owned >= price);
-        ShowTextAnew(artifactButtonPriceText, price.ToString(CultureInfo.InvariantCulture));
+        ShowTextAnew(artifactButtonPriceText, NumberText.Grouped(price));
     }
 
     public void ArtifactSwipeLeft()

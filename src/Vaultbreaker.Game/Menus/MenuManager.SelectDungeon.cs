@@ -48,7 +48,7 @@ public sealed partial class MenuManager
         var profile = Singleton<GameData>.Instance!;
         SetText(dungeon1TextBelow, Translate(TextIds.DungeonSelection.Level) + " " + (profile.currentBaseDungeonLevel + 1).ToString(CultureInfo.InvariantCulture));
         SetText(dungeon2TextBelow, Translate(TextIds.DungeonSelection.Level) + " " + (profile.currentTreasureDungeonLevel + 1).ToString(CultureInfo.InvariantCulture));
-        SetText(dungeon3TextBelow, Translate(TextIds.DungeonSelection.Highscore) + " " + profile.endlessDungeonHighScore.ToString(CultureInfo.InvariantCulture));
+        SetText(dungeon3TextBelow, Translate(TextIds.DungeonSelection.Highscore) + " " + NumberText.Grouped(profile.endlessDungeonHighScore));
         ShowTheLockOf(profile.isCurrentTreasureDungeonUnlocked, dungeon2Name, playSignForDungeon2, lockForDungeon2, unlockButton2, unlockButton2Sprite, profile.keysInPosession >= TreasureUnlockPrice);
         ShowTheLockOf(profile.endlessDungeonIsUnlocked, dungeon3Name, playSignForDungeon3, lockForDungeon3, unlockButton3, unlockButton3Sprite, profile.keysInPosession >= EndlessUnlockPrice);
         dungeon3TextBelow?.SetActive(profile.endlessDungeonIsUnlocked);

@@ -147,7 +147,7 @@ public sealed partial class MenuManager
     public void SpellsUnlockForGemsButtonPressed()
     {
         var price = Singleton<SpellData>.Instance!.GetPriceInGemsToUnlockThisSpell(Singleton<GameData>.Instance!.thisSpellIsActiveInSpellsScreen);
-        ShowTextAnew(spellUnlockConfirmationPanelPrice, price.ToString(CultureInfo.InvariantCulture));
+        ShowTextAnew(spellUnlockConfirmationPanelPrice, NumberText.Grouped(price));
         spellUnlockConfirmationPanel?.SetActive(true);
     }
 
@@ -162,7 +162,7 @@ public sealed partial class MenuManager
             profile.gemsInPosession = 0;
         }
 
-        ShowTextAnew(menuGemsText, profile.gemsInPosession.ToString(CultureInfo.InvariantCulture));
+        ShowTextAnew(menuGemsText, NumberText.Grouped(profile.gemsInPosession));
         profile.thisSpellUnlocked[focus] = true;
         Singleton<Achievements>.Instance!.CheckIfAllSpellsAreUnlocked();
         spellUnlockConfirmationPanel?.SetActive(false);
@@ -184,7 +184,7 @@ public sealed partial class MenuManager
         }
 
         profile.goldInPosession -= price;
-        ShowTextAnew(menuGoldText, profile.goldInPosession.ToString(CultureInfo.InvariantCulture));
+        ShowTextAnew(menuGoldText, NumberText.Grouped(profile.goldInPosession));
         profile.spellLevels[focus]++;
         SwitchScreenToThis(spellsScreen, false);
         SetTrigger(spellUpgradeBeforeAfterText, "textPop");
@@ -268,7 +268,7 @@ public sealed partial class MenuManager
             + catalogue.GetDungeonLevelToUnlockThisSpell(focus).ToString(CultureInfo.InvariantCulture));
         var price = catalogue.GetPriceInGemsToUnlockThisSpell(focus);
         ShowButtonState(spellUnlockButtnBackgroundObject, profile.gemsInPosession >= price);
-        SetText(spellUnlockGemsPriceText, price);
+        SetAmount(spellUnlockGemsPriceText, price);
     }
 
     private void ShowUpgradeGroup(int focus)
@@ -288,9 +288,9 @@ public sealed partial class MenuManager
             return;
         }
 
-        SetText(spellUpgradeBeforeAfterText, now + " -> " + ShownSpellStrength(focus, level + 1).ToString(CultureInfo.InvariantCulture));
+        SetText(spellUpgradeBeforeAfterText, NumberText.BeforeAfter(now, ShownSpellStrength(focus, level + 1).ToString(CultureInfo.InvariantCulture)));
         var price = catalogue.GetUpgradePriceForThisSpellAndSpellLevel(focus, level);
-        SetText(spellUpgradeButtonPriceText, price);
+        SetAmount(spellUpgradeButtonPriceText, price);
         ShowButtonState(spellUpgradeButtonBackgroundObject, profile.goldInPosession >= price);
     }
 

@@ -69,8 +69,8 @@ public sealed partial class MenuManager
         Log.Info("store button " + positionNumber.ToString(CultureInfo.InvariantCulture) + " pressed");
         storePendingOption = positionNumber;
         var exchange = GemExchanges.First(e => e.Position == positionNumber);
-        SetText(purchaseConfirmationPanel2Text1, exchange.Gems);
-        SetText(purchaseConfirmationPanel2Text2, exchange.Receives);
+        SetAmount(purchaseConfirmationPanel2Text1, exchange.Gems);
+        SetAmount(purchaseConfirmationPanel2Text2, exchange.Receives);
         if (purchaseConfirmationPanel2Sprite2?.GetComponent<SpriteRenderer>() is { } icon)
             icon.sprite = Resources.LoadSprite(exchange.Icon);
         purchaseConfirmationPanel2?.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Menus;
 
@@ -22,5 +23,5 @@ public sealed partial class MenuManager
         SetTrigger(keymenuPanelText, "textPop");
     }
 
-    private static string KeysText() => Singleton<GameData>.Instance!.keysInPosession.ToString(CultureInfo.InvariantCulture);
+    private static string KeysText() => NumberText.Grouped(Singleton<GameData>.Instance!.keysInPosession);
 }

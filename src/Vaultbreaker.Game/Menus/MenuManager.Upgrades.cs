@@ -81,12 +81,12 @@ public sealed partial class MenuManager
 
     private static string BeforeAfter(int level, int maxLevel, Func<int, int> value) =>
         level < maxLevel
-            ? value(level).ToString(CultureInfo.InvariantCulture) + " -> " + value(level + 1).ToString(CultureInfo.InvariantCulture)
+            ? NumberText.BeforeAfter(value(level).ToString(CultureInfo.InvariantCulture), value(level + 1).ToString(CultureInfo.InvariantCulture))
             : Translate(TextIds.Upgrades.MaxLevel);
 
     private static void ShowUpgradePrice(GameObject? priceText, GameObject? button, int price)
     {
-        SetText(priceText, price);
+        SetAmount(priceText, price);
         ShowButtonState(button, Singleton<GameData>.Instance!.goldInPosession >= price);
     }
 

@@ -251,6 +251,9 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
     /// <summary>Writes a number into a text object as a plain decimal.</summary>
     public static void SetText(GameObject? textObject, int value) => SetText(textObject, value.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Writes an amount (currency, price, total) with its digits grouped as the player's language groups them.</summary>
+    public static void SetAmount(GameObject? textObject, long value) => SetText(textObject, NumberText.Grouped(value));
+
     public static void SetText(GameObject? textObject, string text)
     {
         var mesh = textObject?.GetComponent<TextMesh>();
@@ -260,7 +263,7 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
 
     private static void ShowCurrencyInTopPanel(GameObject? text, GameObject? plusSign, long amount)
     {
-        SetText(text, amount.ToString(CultureInfo.InvariantCulture));
+        SetAmount(text, amount);
         // Switching the plus sign off and on restarts its appearing animation.
         plusSign?.SetActive(false);
         plusSign?.SetActive(true);

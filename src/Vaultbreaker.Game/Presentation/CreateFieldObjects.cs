@@ -173,7 +173,7 @@ public sealed partial class CreateFieldObjects : Component
         menuManager?.battleGoldText?.SetActive(false);
         menuManager?.stageText?.SetActive(false);
         menuManager?.BattleSetStageTextToThisNumber(1);
-        MenuManager.SetText(menuManager?.battleGoldText, battleData.currentGold);
+        MenuManager.SetAmount(menuManager?.battleGoldText, battleData.currentGold);
     }
 
     private void PrepareBottomTexts()

@@ -40,6 +40,6 @@ public sealed class NumberChangeAnimation : Component
     {
         var mesh = textObject.GetComponent<TextMesh>();
         if (mesh is not null)
-            mesh.text = value.ToString(CultureInfo.InvariantCulture);
+            mesh.text = Text.NumberText.Grouped(value);
     }
 }

@@ -21,13 +21,22 @@ public class TextWrapsToTheBoxWidth
         Assert.Equal(text.Replace(" ", ""), string.Concat(block.Lines.Select(line => line.Text)).Replace(" ", ""));
     }
 
-    [Fact]
-    public void AWordWiderThanTheBoxIsCutBetweenCharacters()
+    [Theory]
+    [InlineData(10, "Unbreakablevaultdoor")]
+    [InlineData(11, "Конфиденциальность")]
+    [InlineData(20, "Lanternfallをプレイ")]
+    public void AWordWiderThanTheBoxStaysWhole(int languageId, string text)
     {
-        var block = layout.Lay("Unbreakablevaultdoor", new TextStyle(10, 28, Bold: false), 80);
+        var block = layout.Lay(text, new TextStyle(languageId, 28, Bold: false), 80);
 
-        Assert.True(block.Lines.Count > 2);
-        Assert.All(block.Lines, line => Assert.True(line.Width <= 80));
+        Assert.DoesNotContain(block.Lines, line => line.Text.Length > 0 && !text.Contains(line.Text, StringComparison.Ordinal));
+        Assert.Contains(block.Lines, line => line.Text.Contains(text.Split('を')[0], StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void NoBreakSpacesHoldADigitGroupTogether()
+    {
+        Assert.Equal(["Gold ", "1\u00A0141\u00A0000"], TextLayout.Segments("Gold 1\u00A0141\u00A0000"));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed class BattleHintsTests
         BattleTestBed.Battle.IncreaseGoldByThisAmount(1250, false);
 
         Assert.Equal(1256, BattleTestBed.Data.currentGold);
-        Assert.Equal("1256", bed.Menu.battleGoldText!.GetComponent<TextMesh>()!.text);
+        Assert.Equal("1,256", bed.Menu.battleGoldText!.GetComponent<TextMesh>()!.text);
     }
 
     private static void AssertArrowLeavesClear(BattleTestBed bed, GameObject button)

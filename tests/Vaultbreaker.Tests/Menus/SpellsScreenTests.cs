@@ -152,7 +152,7 @@ public sealed class SpellsScreenTests
         bed.OpenScreen("spells");
 
         Assert.Equal(1, BattleTestBed.Profile.spellLevels[0]);
-        Assert.Equal("5 -> 7", TextOf(bed.Menu.spellUpgradeBeforeAfterText));
+        Assert.Equal("5 → 7", TextOf(bed.Menu.spellUpgradeBeforeAfterText));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class SpellsScreenTests
         bed.ClickOn(bed.Menu.spellUpgradeButtonBackgroundObject!);
 
         Assert.Equal((2, 0L), (BattleTestBed.Profile.spellLevels[0], BattleTestBed.Profile.goldInPosession));
-        Assert.Equal("7 -> 8", TextOf(bed.Menu.spellUpgradeBeforeAfterText));
+        Assert.Equal("7 → 8", TextOf(bed.Menu.spellUpgradeBeforeAfterText));
         Assert.False(bed.Menu.spellUpgradeButtonBackgroundObject!.GetComponent<Clickable>()!.enabled);
     }
 

@@ -32,7 +32,7 @@ public sealed class TopPanelRefreshTests
 
         menu.RefreshGoldAndGemsTopPanelWithoutAnimation();
 
-        Assert.Equal("12345678901", menu.menuGoldText.GetComponent<TextMesh>()!.text);
+        Assert.Equal("12,345,678,901", menu.menuGoldText.GetComponent<TextMesh>()!.text);
         Assert.Equal("37", menu.menuGemsText.GetComponent<TextMesh>()!.text);
         Assert.True(menu.goldPlusSign.activeSelf && menu.gemsPlusSign.activeSelf);
         Assert.All(new[] { menu.menuGoldText, menu.menuGemsText }, text => Assert.Equal("pop", text.GetComponent<Animator>()!.currentStateName));

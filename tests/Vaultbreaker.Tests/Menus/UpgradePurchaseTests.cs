@@ -15,9 +15,9 @@ public sealed class UpgradePurchaseTests
         using var bed = new BattleTestBed();
         bed.OpenScreen("upgrades");
 
-        Assert.Equal(("7 -> 8", "250"), (TextOf(bed.Menu.UpgradeNumbersBeforeAfter1), TextOf(bed.Menu.UpgradePrice1)));
-        Assert.Equal(("5 -> 6", "500"), (TextOf(bed.Menu.UpgradeNumbersBeforeAfter2), TextOf(bed.Menu.UpgradePrice2)));
-        Assert.Equal(("3 -> 4", "1200"), (TextOf(bed.Menu.UpgradeNumbersBeforeAfter3), TextOf(bed.Menu.UpgradePrice3)));
+        Assert.Equal(("7 → 8", "250"), (TextOf(bed.Menu.UpgradeNumbersBeforeAfter1), TextOf(bed.Menu.UpgradePrice1)));
+        Assert.Equal(("5 → 6", "500"), (TextOf(bed.Menu.UpgradeNumbersBeforeAfter2), TextOf(bed.Menu.UpgradePrice2)));
+        Assert.Equal(("3 → 4", "1,200"), (TextOf(bed.Menu.UpgradeNumbersBeforeAfter3), TextOf(bed.Menu.UpgradePrice3)));
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class UpgradePurchaseTests
         bed.ClickOn(bed.Menu.UpgradeButtonBackground1!);
 
         Assert.Equal((1, 0L), (BattleTestBed.Profile.ballBaseDamageLevel, BattleTestBed.Profile.goldInPosession));
-        Assert.Equal("8 -> 9", TextOf(bed.Menu.UpgradeNumbersBeforeAfter1));
+        Assert.Equal("8 → 9", TextOf(bed.Menu.UpgradeNumbersBeforeAfter1));
         Assert.Equal("300", TextOf(bed.Menu.UpgradePrice1));
         Assert.Equal("0", TextOf(bed.Menu.menuGoldText));
         Assert.False(Pressable(bed.Menu.UpgradeButtonBackground1));
@@ -75,8 +75,8 @@ public sealed class UpgradePurchaseTests
         bed.OpenScreen("upgrades");
 
         var (values, price, lastPrice) = upgrade == "upgradeBalls"
-            ? (bed.Menu.UpgradeNumbersBeforeAfter2, bed.Menu.UpgradePrice2, "32000")
-            : (bed.Menu.UpgradeNumbersBeforeAfter3, bed.Menu.UpgradePrice3, "30000");
+            ? (bed.Menu.UpgradeNumbersBeforeAfter2, bed.Menu.UpgradePrice2, "32,000")
+            : (bed.Menu.UpgradeNumbersBeforeAfter3, bed.Menu.UpgradePrice3, "30,000");
         Assert.Equal("Max level", TextOf(values));
         Assert.Equal(lastPrice, TextOf(price));
     }

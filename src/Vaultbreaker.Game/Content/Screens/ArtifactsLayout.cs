@@ -37,9 +37,9 @@ public static class ArtifactsLayout
     {
         var panel = SceneParts.SpriteObject("artifactPanel", screen, ShopScreensContent.DescriptionPanelSprite, new Vector3(0f, -2.35f, -0.1f), UiLook.ScreenOrder + 1);
         menu.artifactName = MenuLabel.Plain("artifactName", panel, "", new Vector3(0f, 1.6f, -0.1f), 0.5f, TextAnchor.MiddleCenter, UiLook.TitleGold, TextOrder);
-        menu.artifactName.GetComponent<TextMesh>()!.maxWidth = 6.2f;
+        MenuLabel.OneLine(menu.artifactName, 6.2f);
         menu.artifactDescriptionText = MenuLabel.Plain("artifactDescriptionText", panel, "", new Vector3(0f, 0.55f, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TextLight, TextOrder, bold: false);
-        menu.artifactDescriptionText.GetComponent<TextMesh>()!.maxWidth = 6.2f;
+        MenuLabel.InBox(menu.artifactDescriptionText, new Vector2(6.2f, 1.3f));
         menu.artifactUnlockText = MenuLabel.Plain("artifactUnlockText", panel, "", new Vector3(0f, -0.65f, -0.1f), 0.38f, TextAnchor.MiddleCenter, UiLook.TextDim, TextOrder);
         var group = SceneParts.Child("artifactButtonGroup", panel, new Vector3(0f, -1.45f, -0.1f));
         menu.artifactButtonGroup = group;
@@ -48,6 +48,7 @@ public static class ArtifactsLayout
         button.transform.localScale = new Vector3(1.35f, 1.2f, 1f);
         menu.artifactButtonBackground = button;
         menu.artifactButtonGoldOrGemSpprite = SceneParts.SpriteObject("artifactButtonGoldOrGemSpprite", group, MenuManager.CoinSprite, new Vector3(-0.72f, 0f, -0.1f), TextOrder + 1);
-        menu.artifactButtonPriceText = MenuLabel.Plain("artifactButtonPriceText", group, "", new Vector3(0.2f, 0.02f, -0.1f), 0.42f, TextAnchor.MiddleCenter, UiLook.TextLight, TextOrder + 1);
+        menu.artifactButtonPriceText = MenuLabel.OneLine(MenuLabel.Plain("artifactButtonPriceText", group, "", new Vector3(0.2f, 0.02f, -0.1f), 0.42f, TextAnchor.MiddleCenter, UiLook.TextLight, TextOrder + 1),
+            1.4f, MenuLabel.AmountMinimumScale);
     }
 }

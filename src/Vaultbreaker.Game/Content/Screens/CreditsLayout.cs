@@ -45,7 +45,7 @@ public static class CreditsLayout
     {
         var label = MenuLabel.Plain("name", Plate(screen, y, open), name, new Vector3(0f, 0.02f, -0.1f), 0.3f, TextAnchor.MiddleCenter, UiLook.TextLight, TextOrder);
         label.GetComponent<TextMesh>()!.languageId = LanguageTable.English;
-        label.GetComponent<TextMesh>()!.maxWidth = SettingsScreensContent.LinkWidth - 0.3f;
+        MenuLabel.OneLine(label, SettingsScreensContent.LinkWidth - 0.3f);
     }
 
     private static void TranslatedLink(GameObject screen, string textID, float y, Action open) =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Content.Screens;
@@ -17,6 +18,9 @@ public static class MainMenuLayout
     public const float PlayY = -4.6f;
     private const float RowStep = 1.05f;
     private const float RoundRowY = -5.85f;
+    private const float HalfDot = 0.15f;
+    private const float DotStep = 0.3f;
+    private const float DotGap = 0.12f;
 
     public static GameObject Build(MenuManager menu)
     {
@@ -42,11 +46,13 @@ public static class MainMenuLayout
     private static void BuildColumn(MenuManager menu, GameObject screen)
     {
         var upgrades = Wide(screen, "upgradesButton", TextIds.MainMenu.Upgrades, UpgradesY, menu.MainMenuClickUpgrades);
-        menu.mainMenuUpgradeDot1 = Dot(upgrades, "mainMenuUpgradeDot1", 1.55f);
-        menu.mainMenuUpgradeDot2 = Dot(upgrades, "mainMenuUpgradeDot2", 1.85f);
-        menu.mainMenuUpgradeDot3 = Dot(upgrades, "mainMenuUpgradeDot3", 2.15f);
+        menu.mainMenuUpgradeDot1 = Dot(upgrades, "mainMenuUpgradeDot1", 0);
+        menu.mainMenuUpgradeDot2 = Dot(upgrades, "mainMenuUpgradeDot2", 1);
+        menu.mainMenuUpgradeDot3 = Dot(upgrades, "mainMenuUpgradeDot3", 2);
+        LeaveRoomForDots(upgrades, 3);
         var spells = Wide(screen, "spellsButton", TextIds.MainMenu.Spells, UpgradesY - RowStep, menu.MainMenuClickSpells);
-        menu.mainMenuSpellDot1 = Dot(spells, "mainMenuSpellDot1", 2.15f);
+        menu.mainMenuSpellDot1 = Dot(spells, "mainMenuSpellDot1", 0);
+        LeaveRoomForDots(spells, 1);
         menu.mainMenuSpellDot1.GetComponent<SpriteRenderer>()!.color = MenuManager.HintDotGreen;
         Wide(screen, "artifactsButton", TextIds.MainMenu.Artifacts, UpgradesY - 2 * RowStep, menu.MainMenuArtifactsButton);
         Wide(screen, "achievementsButton", TextIds.MainMenu.Achievements, UpgradesY - 3 * RowStep, menu.MainMenuAchievements);
@@ -73,10 +79,21 @@ public static class MainMenuLayout
     private static void Round(GameObject screen, string name, string sprite, float x, Action clicked) =>
         MenuButton.Round(name, screen, sprite, new Vector2(MenuContent.RoundButtonSize, MenuContent.RoundButtonSize), new Vector3(x, RoundRowY, -0.2f), clicked, UiLook.ScreenOrder + 2);
 
-    private static GameObject Dot(GameObject button, string name, float x)
+    // The dots follow the end of the label as it was laid out, whatever its length in the player's language.
+    private static GameObject Dot(GameObject button, string name, int place)
     {
-        var dot = SceneParts.SpriteObject(name, button, MenuContent.HintDotSprite, new Vector3(x, 0f, -0.15f), UiLook.ScreenOrder + 4);
+        var dot = SceneParts.SpriteObject(name, button, MenuContent.HintDotSprite, new Vector3(MenuContent.WideButtonWidth / 2f - 0.4f, 0f, -0.15f), UiLook.ScreenOrder + 4);
+        var follow = dot.AddComponent<ButtonPosition>();
+        follow.objectToMoveFrom = Label(button);
+        follow.objectPosition = ButtonPosition.Position.left;
+        follow.shift = DotGap + HalfDot + place * DotStep;
         dot.SetActive(false);
         return dot;
     }
+
+    // The centred label keeps clear of the dots on its right, so as much room is left on its left.
+    private static void LeaveRoomForDots(GameObject button, int dots) =>
+        MenuLabel.OneLine(Label(button), MenuButton.LabelWidth(MenuContent.WideButtonWidth) - 2f * (DotGap + dots * DotStep));
+
+    private static GameObject Label(GameObject button) => button.transform.Find(MenuButton.LabelName)!.gameObject;
 }

@@ -18,7 +18,7 @@ public static class MessagePanelLayout
         SceneParts.AddAnimator(slider, MenuContent.MessageController);
         var background = SceneParts.SpriteObject("darkBackground", slider, MenuContent.MessageSprite, Vector3.Zero, UiLook.MessageOrder);
         var text = MenuLabel.Plain("text", slider, "", new Vector3(0f, 0.02f, -0.1f), 0.38f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.MessageOrder + 1);
-        text.GetComponent<TextMesh>()!.maxWidth = MenuContent.MessageWidth - 0.6f;
+        MenuLabel.InBox(text, new Vector2(MenuContent.MessageWidth - 0.6f, MenuContent.MessageHeight - 0.16f));
         var component = panel.AddComponent<MessagePanel>();
         component.darkBackground = background;
         component.text = text;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Text;
 
@@ -85,7 +86,7 @@ public static class ResultPanelsLayout
         panel.transform.localScale = new Vector3(0.92f, 0.92f, 1f);
         Title(panel, TextIds.RatingPrompt.Title, TitleColor, PromptSortingOrder, 0.42f);
         var text = TranslatedLabel(panel, "rateText", TextIds.RatingPrompt.Text, new Vector3(0f, 0.7f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.38f, PromptSortingOrder + 1);
-        text.GetComponent<TextMesh>()!.maxWidth = 5.4f;
+        MenuLabel.InBox(text, new Vector2(5.4f, 1.5f));
         var yes = Button(panel, "rateYesButton", TextIds.RatingPrompt.Yes, menu.RatePanelYesButton, out _, PromptSortingOrder);
         yes.transform.localPosition = yes.transform.localPosition with { Y = -0.9f };
         Button(panel, "rateNoButton", TextIds.RatingPrompt.No, menu.RatePanelNoButton, out _, PromptSortingOrder);
@@ -111,7 +112,7 @@ public static class ResultPanelsLayout
     private static GameObject Title(GameObject panel, string textID, Color color, int sortingOrder, float lineHeight = 0.62f)
     {
         var title = TranslatedLabel(panel, "title", textID, new Vector3(0f, 1.95f, -0.1f), TextAnchor.MiddleCenter, color, lineHeight, sortingOrder + 1);
-        title.GetComponent<TextMesh>()!.maxWidth = ResultPanelsContent.PanelWidth - 0.8f;
+        MenuLabel.OneLine(title, ResultPanelsContent.PanelWidth - 0.8f);
         return title;
     }
 
@@ -123,7 +124,7 @@ public static class ResultPanelsLayout
     }
 
     private static void RowLabel(GameObject panel, string name, string textID, float y) =>
-        TranslatedLabel(panel, name, textID, new Vector3(LabelX, y, -0.1f), TextAnchor.MiddleLeft, LabelColor, 0.36f).GetComponent<TextMesh>()!.maxWidth = LabelWidth;
+        MenuLabel.OneLine(TranslatedLabel(panel, name, textID, new Vector3(LabelX, y, -0.1f), TextAnchor.MiddleLeft, LabelColor, 0.36f), LabelWidth);
 
     private static GameObject Value(GameObject parent, string name, Vector3 position, Color color, float lineHeight = 0.46f)
     {

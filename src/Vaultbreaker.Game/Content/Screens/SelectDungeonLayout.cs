@@ -87,8 +87,8 @@ public static class SelectDungeonLayout
             new Vector3(1.8f, -0.45f, -0.2f), unlock, UiLook.ScreenOrder + 3);
         sprite = button;
         SceneParts.SpriteObject("key", button, MenuManager.KeySprite, new Vector3(-0.38f, 0f, -0.1f), UiLook.ScreenOrder + 4).transform.localScale = new Vector3(0.65f, 0.65f, 1f);
-        text = MenuLabel.Plain("unlockText", button, price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(0.1f, 0.02f, -0.1f), 0.4f,
-            TextAnchor.MiddleLeft, UiLook.TextLight, UiLook.ScreenOrder + 4);
+        text = MenuLabel.OneLine(MenuLabel.Plain("unlockText", button, NumberText.Grouped(price), new Vector3(0.1f, 0.02f, -0.1f), 0.4f,
+            TextAnchor.MiddleLeft, UiLook.TextLight, UiLook.ScreenOrder + 4), MenuContent.UnlockButtonWidth / 2f - 0.1f - 0.12f, MenuLabel.AmountMinimumScale);
         return button;
     }
 
@@ -98,7 +98,7 @@ public static class SelectDungeonLayout
         root.GetComponent<Clickable>()!.Clicked += menu.CloseDungeonInfoPanel;
         MenuLabel.Translated("title", body, TextIds.Battle.Info, new Vector3(0f, 1.6f, -0.1f), 0.52f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.PanelOrder + 1, 5.4f);
         var text = MenuLabel.Plain("selectDungeonInfoText", body, "", new Vector3(0f, 0.2f, -0.1f), 0.38f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.PanelOrder + 1, bold: false);
-        text.GetComponent<TextMesh>()!.maxWidth = 5.6f;
+        MenuLabel.InBox(text, new Vector2(5.6f, 2.2f));
         menu.selectDungeonInfoText = text;
         MenuButton.Labelled("closeButton", body, MenuContent.HalfButtonSprite, new Vector2(2.5f, MenuContent.WideButtonHeight), new Vector3(0f, -1.55f, -0.2f),
             TextIds.Common.Ok, menu.CloseDungeonInfoPanel, UiLook.PanelOrder + 2);

@@ -27,7 +27,7 @@ public static class SpellsLayout
         MenuButton.Round("spellsInfoButton", screen, MenuContent.InfoButtonSprite, new Vector2(MenuContent.RoundButtonSize, MenuContent.RoundButtonSize),
             new Vector3(2.95f, UiLook.TitleY, -0.2f), menu.SpellsScreenClickOnSpellsInfoPanel, UiLook.ScreenOrder + 2);
         menu.selectXSpellsTextObject = MenuLabel.Plain("selectXSpellsTextObject", screen, "", new Vector3(0f, 3.98f, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.ScreenOrder + 1);
-        menu.selectXSpellsTextObject.GetComponent<TextMesh>()!.maxWidth = 7.3f;
+        MenuLabel.OneLine(menu.selectXSpellsTextObject, 6.8f);
         menu.numberOfSpellsSelectedTextObject = MenuLabel.Plain("numberOfSpellsSelectedTextObject", screen, "", new Vector3(0f, 3.53f, -0.1f), 0.3f, TextAnchor.MiddleCenter, UiLook.TextDim, UiLook.ScreenOrder + 1);
         for (var spellID = 0; spellID < SpellData.NumberOfSpells; spellID++)
             Icon(menu, screen, spellID);
@@ -59,9 +59,9 @@ public static class SpellsLayout
     {
         var panel = SceneParts.SpriteObject("spellInfoPanel", screen, ShopScreensContent.DescriptionPanelSprite, new Vector3(0f, PanelY, -0.1f), UiLook.ScreenOrder + 1);
         menu.spellNameText = MenuLabel.Plain("spellNameText", panel, "", new Vector3(0f, 1.72f, -0.1f), 0.44f, TextAnchor.MiddleCenter, UiLook.TitleGold, PanelTextOrder);
-        menu.spellNameText.GetComponent<TextMesh>()!.maxWidth = 6.2f;
+        MenuLabel.OneLine(menu.spellNameText, 6.2f);
         var description = MenuLabel.Plain("spellDescription", panel, "", new Vector3(0f, 0.82f, -0.1f), 0.32f, TextAnchor.MiddleCenter, UiLook.TextLight, PanelTextOrder, bold: false);
-        description.GetComponent<TextMesh>()!.maxWidth = 6.2f;
+        MenuLabel.InBox(description, new Vector2(6.2f, 1.1f));
         menu.spellDescription = description;
         BuildUnlockGroup(menu, panel);
         BuildUpgradeGroup(menu, panel);
@@ -72,7 +72,7 @@ public static class SpellsLayout
         var group = SceneParts.Child("spellUnlockGroup", panel, new Vector3(0f, -0.55f, -0.1f));
         menu.spellUnlockGroup = group;
         menu.spellUnlockLevelText = MenuLabel.Plain("spellUnlockLevelText", group, "", new Vector3(0f, 0.2f, 0f), 0.36f, TextAnchor.MiddleCenter, UiLook.TitleGold, PanelTextOrder);
-        menu.spellUnlockLevelText.GetComponent<TextMesh>()!.maxWidth = 6.2f;
+        MenuLabel.OneLine(menu.spellUnlockLevelText, 6.2f);
         menu.spellUnlockGemsText = MenuLabel.Translated("spellUnlockGemsText", group, TextIds.Spells.UnlockNow, new Vector3(0.45f, -0.75f, 0f), 0.36f, TextAnchor.MiddleRight, UiLook.TextLight, PanelTextOrder, 3.4f);
         var button = PriceButton(group, "spellUnlockButtnBackgroundObject", new Vector3(1.65f, -0.75f, 0f), menu.SpellsUnlockForGemsButtonPressed, MenuManager.GemSprite, out menu.spellUnlockGemsPriceText);
         menu.spellUnlockButtnBackgroundObject = button;
@@ -83,7 +83,7 @@ public static class SpellsLayout
         var group = SceneParts.Child("spellUpgradeGroup", panel, new Vector3(0f, -0.55f, -0.1f));
         menu.spellUpgradeGroup = group;
         menu.spellUpgradeTurnsOrStrengthText = MenuLabel.Plain("spellUpgradeTurnsOrStrengthText", group, "", new Vector3(0f, 0.25f, 0f), 0.34f, TextAnchor.MiddleCenter, UiLook.TextDim, PanelTextOrder);
-        var beforeAfter = MenuLabel.Counter("spellUpgradeBeforeAfterText", group, new Vector3(0f, -0.28f, 0f), 0.5f, TextAnchor.MiddleCenter, UiLook.TextLight, PanelTextOrder);
+        var beforeAfter = MenuLabel.Counter("spellUpgradeBeforeAfterText", group, new Vector3(0f, -0.28f, 0f), 0.5f, TextAnchor.MiddleCenter, UiLook.TextLight, PanelTextOrder, 5.6f);
         menu.spellUpgradeBeforeAfterText = beforeAfter;
         var buttonGroup = SceneParts.Child("spellUpgradeButtonGroup", group, new Vector3(0f, -1.05f, 0f));
         menu.spellUpgradeButtonGroup = buttonGroup;
@@ -96,7 +96,8 @@ public static class SpellsLayout
         var button = MenuButton.Round(name, parent, MenuManager.UnlockButtonDisabledSprite, new Vector2(MenuContent.UnlockButtonWidth, MenuContent.UnlockButtonHeight), position, clicked, PanelTextOrder);
         var icon = SceneParts.SpriteObject("currency", button, currencySprite, new Vector3(-0.5f, 0f, -0.1f), PanelTextOrder + 1);
         icon.transform.localScale = currencySprite == MenuManager.CoinSprite ? Vector3.One : new Vector3(0.6f, 0.6f, 1f);
-        priceText = MenuLabel.Plain("priceText", button, "", new Vector3(0.15f, 0.02f, -0.1f), 0.36f, TextAnchor.MiddleCenter, UiLook.TextLight, PanelTextOrder + 1);
+        priceText = MenuLabel.OneLine(MenuLabel.Plain("priceText", button, "", new Vector3(0.15f, 0.02f, -0.1f), 0.36f, TextAnchor.MiddleCenter, UiLook.TextLight, PanelTextOrder + 1),
+            0.9f, MenuLabel.AmountMinimumScale);
         return button;
     }
 
@@ -110,6 +111,6 @@ public static class SpellsLayout
         background.transform.localScale = new Vector3(1.9f, 1.3f, 1f);
         menu.spellSelectButtonBackground = background;
         menu.spellSelectButtonText = MenuLabel.Plain("spellSelectButtonText", group, "", new Vector3(0f, 0.03f, -0.1f), 0.42f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.ScreenOrder + 3);
-        menu.spellSelectButtonText.GetComponent<TextMesh>()!.maxWidth = 3f;
+        MenuLabel.OneLine(menu.spellSelectButtonText, 3f);
     }
 }

@@ -21,7 +21,7 @@ public static class SpellsTableLayout
     public static GameObject Build(MenuManager menu)
     {
         var screen = ScreenFrame.Build("spellsNumbersInfoScreen", TextIds.MainMenu.Spells, menu.SpellsNumbersInfoScreenBackButton);
-        MenuLabel.Paragraph("explanation", screen, TextIds.Spells.TableTitle, new Vector3(0f, 3.4f, -0.1f), 0.38f, UiLook.TextLight, UiLook.ScreenOrder + 1, 6.4f, 30);
+        MenuLabel.Paragraph("explanation", screen, TextIds.Spells.TableTitle, new Vector3(0f, 3.4f, -0.1f), 0.38f, UiLook.TextLight, UiLook.ScreenOrder + 1, new Vector2(6.6f, 1.5f));
         menu.spellsNumbersInfoLevelsCompletedText = MenuLabel.Plain("spellsNumbersInfoLevelsCompletedText", screen, "", new Vector3(0f, 2.2f, -0.1f), 0.42f,
             TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.ScreenOrder + 1);
         var panel = SceneParts.SpriteObject("tablePanel", screen, ShopScreensContent.DescriptionPanelSprite, new Vector3(0f, -0.9f, -0.1f), UiLook.ScreenOrder + 1);

@@ -42,10 +42,13 @@ public static class StorePanelLayout
             new Vector2(StorePanelContent.ButtonWidth, StorePanelContent.ButtonHeight), new Vector3(0f, RowY[row], -0.2f), menu.StoreExchangeOperations[row], RowOrder);
         menu.storeBackgroundButtonArray[exchange.Position] = button;
         Icon(button, MenuManager.GemSprite, -2.2f);
-        Amount(button, exchange.Gems, -1.8f, TextAnchor.MiddleLeft);
-        MenuLabel.Plain("arrow", button, "→", new Vector3(0f, 0.03f, -0.1f), 0.46f, TextAnchor.MiddleCenter, UiLook.TextLight, RowOrder + 1)
-            .GetComponent<TextMesh>()!.languageId = Progress.LanguageTable.English;
-        Amount(button, exchange.Receives, 1.8f, TextAnchor.MiddleRight);
+        var paid = Amount(button, exchange.Gems, -1.8f, TextAnchor.MiddleLeft, 1.2f);
+        // The arrow follows the end of the gems paid, however wide their number is laid out.
+        var arrow = MenuLabel.Plain("arrow", button, NumberText.Arrow.Trim(), new Vector3(-0.4f, 0.03f, -0.1f), 0.46f, TextAnchor.MiddleLeft, UiLook.TextLight, RowOrder + 1);
+        arrow.GetComponent<TextMesh>()!.languageId = Progress.LanguageTable.English;
+        var follow = arrow.AddComponent<Presentation.ButtonPosition>();
+        (follow.objectToMoveFrom, follow.objectPosition, follow.shift) = (paid, Presentation.ButtonPosition.Position.left, 0.2f);
+        Amount(button, exchange.Receives, 1.8f, TextAnchor.MiddleRight, 1.7f);
         Icon(button, exchange.Icon, 2.25f);
     }
 
@@ -56,8 +59,9 @@ public static class StorePanelLayout
             icon.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
     }
 
-    private static void Amount(GameObject button, int amount, float x, TextAnchor anchor) =>
-        MenuLabel.Plain("amount", button, amount.ToString(CultureInfo.InvariantCulture), new Vector3(x, 0.03f, -0.1f), 0.44f, anchor, UiLook.TextLight, RowOrder + 1);
+    private static GameObject Amount(GameObject button, int amount, float x, TextAnchor anchor, float width) =>
+        MenuLabel.OneLine(MenuLabel.Plain("amount", button, NumberText.Grouped(amount), new Vector3(x, 0.03f, -0.1f), 0.44f, anchor, UiLook.TextLight, RowOrder + 1), width,
+            MenuLabel.AmountMinimumScale);
 
     private static void BuildConfirmation(MenuManager menu, GameObject parent)
     {
@@ -67,9 +71,11 @@ public static class StorePanelLayout
         MenuLabel.Translated("youPay", body, TextIds.Store.YouPay, new Vector3(-1.5f, 0.75f, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TextDim, ConfirmationOrder + 1, 2.8f);
         MenuLabel.Translated("youGet", body, TextIds.Store.YouGet, new Vector3(1.5f, 0.75f, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TextDim, ConfirmationOrder + 1, 2.8f);
         SceneParts.SpriteObject("gem", body, MenuManager.GemSprite, new Vector3(-2.2f, 0.05f, -0.1f), ConfirmationOrder + 1).transform.localScale = new Vector3(0.6f, 0.6f, 1f);
-        menu.purchaseConfirmationPanel2Text1 = MenuLabel.Plain("purchaseConfirmationPanel2Text1", body, "", new Vector3(-1.85f, 0.07f, -0.1f), 0.5f, TextAnchor.MiddleLeft, UiLook.GemBlue, ConfirmationOrder + 1);
+        menu.purchaseConfirmationPanel2Text1 = MenuLabel.OneLine(MenuLabel.Plain("purchaseConfirmationPanel2Text1", body, "", new Vector3(-1.85f, 0.07f, -0.1f), 0.5f, TextAnchor.MiddleLeft, UiLook.GemBlue,
+            ConfirmationOrder + 1), 2.3f, MenuLabel.AmountMinimumScale);
         menu.purchaseConfirmationPanel2Sprite2 = SceneParts.SpriteObject("purchaseConfirmationPanel2Sprite2", body, MenuManager.CoinSprite, new Vector3(0.75f, 0.05f, -0.1f), ConfirmationOrder + 1);
-        menu.purchaseConfirmationPanel2Text2 = MenuLabel.Plain("purchaseConfirmationPanel2Text2", body, "", new Vector3(1.1f, 0.07f, -0.1f), 0.5f, TextAnchor.MiddleLeft, UiLook.Gold, ConfirmationOrder + 1);
+        menu.purchaseConfirmationPanel2Text2 = MenuLabel.OneLine(MenuLabel.Plain("purchaseConfirmationPanel2Text2", body, "", new Vector3(1.1f, 0.07f, -0.1f), 0.5f, TextAnchor.MiddleLeft, UiLook.Gold,
+            ConfirmationOrder + 1), 1.85f, MenuLabel.AmountMinimumScale);
         var size = new Vector2(2.5f, MenuContent.WideButtonHeight);
         MenuButton.Labelled("okButton", body, MenuContent.HalfButtonSprite, size, new Vector3(-1.4f, -1.35f, -0.2f), TextIds.Common.Ok, menu.PurchaseConfirmationPanel2OK, ConfirmationOrder + 2);
         MenuButton.Labelled("cancelButton", body, MenuContent.DangerButtonSprite, size, new Vector3(1.4f, -1.35f, -0.2f), TextIds.Common.Cancel, menu.PurchaseConfirmationPanel2Cancel, ConfirmationOrder + 2);

@@ -28,7 +28,7 @@ public static class TopPanelLayout
         var plate = SceneParts.SpriteObject(name + "Plate", panel, MenuContent.CounterPlateSprite, new Vector3(x, 0f, 0f), UiLook.TopPanelOrder);
         var icon = SceneParts.SpriteObject("icon", plate, iconPath, new Vector3(-0.78f, 0f, -0.1f), UiLook.TopPanelOrder + 1);
         icon.transform.localScale = new Vector3(0.72f, 0.72f, 1f);
-        var text = MenuLabel.Counter(name, plate, new Vector3(-0.42f, 0f, -0.1f), 0.36f, TextAnchor.MiddleLeft, color, UiLook.TopPanelOrder + 1);
+        var text = MenuLabel.Counter(name, plate, new Vector3(-0.42f, 0f, -0.1f), 0.36f, TextAnchor.MiddleLeft, color, UiLook.TopPanelOrder + 1, 1.15f);
         plusSign = plus is null
             ? null
             : MenuButton.Round(name + "PlusSign", plate, MenuContent.PlusButtonSprite, new Vector2(0.6f, 0.6f), new Vector3(1.02f, 0f, -0.1f), plus, UiLook.TopPanelOrder + 1);

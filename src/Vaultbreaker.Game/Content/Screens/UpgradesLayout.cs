@@ -41,10 +41,11 @@ public static class UpgradesLayout
         holder.transform.localScale = new Vector3(1f, 1f / 0.92f, 1f);
         MenuLabel.Translated("name", holder, nameID, new Vector3(TextX, 0.62f, 0f), 0.42f, TextAnchor.MiddleLeft, UiLook.TitleGold, UiLook.ScreenOrder + 2, 4.6f);
         values = MenuLabel.Plain("UpgradeNumbersBeforeAfter" + (index + 1), holder, "", new Vector3(TextX, -0.32f, 0f), 0.48f, TextAnchor.MiddleLeft, UiLook.TextLight, UiLook.ScreenOrder + 2);
-        values.GetComponent<TextMesh>()!.maxWidth = 2.9f;
+        MenuLabel.OneLine(values, 2.9f);
         button = MenuButton.Round("UpgradeButtonBackground" + (index + 1), holder, MenuManager.UnlockButtonDisabledSprite,
             new Vector2(MenuContent.UnlockButtonWidth, MenuContent.UnlockButtonHeight), new Vector3(2.25f, -0.35f, -0.1f), buy, UiLook.ScreenOrder + 3);
         SceneParts.SpriteObject("coin", button, MenuManager.CoinSprite, new Vector3(-0.5f, 0f, -0.1f), UiLook.ScreenOrder + 4);
-        price = MenuLabel.Plain("UpgradePrice" + (index + 1), button, "", new Vector3(0.15f, 0.02f, -0.1f), 0.36f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.ScreenOrder + 4);
+        price = MenuLabel.OneLine(MenuLabel.Plain("UpgradePrice" + (index + 1), button, "", new Vector3(0.15f, 0.02f, -0.1f), 0.36f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.ScreenOrder + 4),
+            0.9f, MenuLabel.AmountMinimumScale);
     }
 }

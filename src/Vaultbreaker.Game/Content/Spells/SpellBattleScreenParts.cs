@@ -43,7 +43,7 @@ public static class SpellBattleScreenParts
         // The panel takes the presses on it, so none reaches the field below and starts an aim.
         SceneParts.AddClickable(root, new Vector2(2.9f, 1.6f), PanelOrder).Pressed += () => MenuManager.Find()?.BattleButtonPushed();
         panel.titleText = PanelText(root, "Title", new Vector3(-0.15f, 0.5f, -0.1f), 0.26f, TextAnchor.MiddleCenter);
-        panel.titleText.GetComponent<TextMesh>()!.maxWidth = 2.2f;
+        Ui.MenuLabel.OneLine(panel.titleText, 2.2f);
         var picture = SceneParts.SpriteObject("SpellImage", root, SpellCardContent.PicturePath(SpellType.Laser), new Vector3(-0.82f, -0.2f, -0.1f), PanelOrder + 1);
         panel.spellImageSpriteRenderer = picture.GetComponent<SpriteRenderer>();
         var button = SceneParts.SpriteObject("repurchaseButton", root, SpellRepurchasePanel.ButtonActiveSprite, new Vector3(0.45f, -0.2f, -0.1f), PanelOrder + 1);

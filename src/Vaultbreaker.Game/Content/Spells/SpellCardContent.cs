@@ -24,10 +24,9 @@ public sealed class SpellCardContent : IContentSet
     public const float PictureSize = 0.56f;
     public const int NumberOfBounces = 4;
     public const float NameLineHeight = 0.13f;
-    public const float SmallestNameLineHeight = 0.105f;
+    private const float NameBoxHeight = 0.34f;
 
     // The width of a bold letter of the card's name as a share of the line height, a little over the font's average.
-    private const float NameLetterWidth = 0.66f;
     public const int CardOrder = BattleScreenLayout.ButtonSortingOrder;
 
     /// <summary>The class each spell's card carries.</summary>
@@ -119,22 +118,16 @@ public sealed class SpellCardContent : IContentSet
     private static GameObject NameText(GameObject face, SpellType type)
     {
         var text = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(TextIds.Spells.Name((int)type));
-        var maxWidth = CardWidth - 0.04f;
-        // The narrow card takes a name on one line where a slightly smaller size allows it, else on two lines at
-        // that size; a long word would be broken inside it, so the name shrinks further until that word fits.
-        var oneLine = Math.Clamp(maxWidth / (Letters(text) * NameLetterWidth), SmallestNameLineHeight, NameLineHeight);
-        var longestWord = text.Split(' ').Max(Letters);
-        var lineHeight = Math.Min(oneLine, maxWidth / (longestWord * NameLetterWidth));
-        var name = SceneParts.TextObject("spellNameText", face, new Vector3(0f, -0.345f, -0.02f), lineHeight, TextAnchor.MiddleCenter, new Color(0.96f, 0.93f, 0.86f));
+        // The narrow card's name takes up to two lines below the picture, its letters smaller where a word is too wide.
+        var name = SceneParts.TextObject("spellNameText", face, new Vector3(0f, -0.345f, -0.02f), NameLineHeight, TextAnchor.MiddleCenter, new Color(0.96f, 0.93f, 0.86f));
         var mesh = name.GetComponent<TextMesh>()!;
         mesh.text = text;
-        mesh.maxWidth = maxWidth;
+        (mesh.maxWidth, mesh.maxHeight) = (CardWidth - 0.06f, NameBoxHeight);
         mesh.sortingOrder = CardOrder + 2;
         return name;
     }
 
     /// <summary>The width of a text in Latin letters: Hangul, kana and Chinese characters are square, nearly twice as wide.</summary>
-    private static float Letters(string text) => text.Sum(letter => letter >= '\u1100' ? 1.7f : 1f);
 
     private static GameObject CounterText(GameObject face)
     {

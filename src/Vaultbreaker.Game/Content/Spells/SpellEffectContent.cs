@@ -58,7 +58,7 @@ public sealed class SpellEffectContent : IContentSet
     {
         var text = SceneParts.TextObject("ExplosionTextPrefab", null, default, 0.42f, TextAnchor.MiddleCenter, new Color(1f, 0.72f, 0.3f));
         var mesh = text.GetComponent<TextMesh>()!;
-        mesh.maxWidth = 5.4f;
+        (mesh.maxWidth, mesh.maxHeight) = (5.4f, 1.2f);
         mesh.sortingOrder = BattleScreenLayout.ButtonSortingOrder;
         SceneParts.AddAnimator(text, BattleAnimations.TextController);
         return text;

@@ -102,7 +102,7 @@ public static class TutorialPanelLayout
     {
         var plate = SceneParts.SpriteObject("panel", root, TutorialContent.PanelSprite, new Vector3(0f, plan.PanelY, 0f), PlateOrder);
         SceneParts.AddAnimator(plate, TutorialContent.PartController);
-        MenuLabel.Translated("text", plate, plan.TextID, new Vector3(0f, TextY, -0.1f), TextLineHeight, TextAnchor.MiddleCenter, UiLook.TextLight, PlateOrder + 1, TextWidth, bold: false);
+        MenuLabel.Paragraph("text", plate, plan.TextID, new Vector3(0f, TextY, -0.1f), TextLineHeight, UiLook.TextLight, PlateOrder + 1, new Vector2(TextWidth, TextRoomHeight));
         var page = plan.Number.ToString(CultureInfo.InvariantCulture) + " / " + TutorialManager.NumberOfPanels.ToString(CultureInfo.InvariantCulture);
         MenuLabel.Plain("page", plate, page, new Vector3(TutorialContent.PanelWidth / 2f - 0.45f, -TutorialContent.PanelHeight / 2f + 0.52f, -0.1f), 0.24f, TextAnchor.MiddleRight, UiLook.TextDim, PlateOrder + 1);
         plate.SetActive(false);

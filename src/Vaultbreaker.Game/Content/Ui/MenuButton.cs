@@ -7,11 +7,15 @@ namespace Vaultbreaker.Game.Content.Ui;
 public static class MenuButton
 {
     public const string PressTrigger = "buttonPress";
+    public const string LabelName = "label";
+
+    /// <summary>The width of a labelled button's one line of text: the pill less its rounded ends.</summary>
+    public static float LabelWidth(float buttonWidth) => buttonWidth - 0.5f;
 
     public static GameObject Labelled(string name, GameObject parent, string spritePath, Vector2 size, Vector3 position, string textID, Action clicked, int sortingOrder, float lineHeight = 0.4f)
     {
         var button = Round(name, parent, spritePath, size, position, clicked, sortingOrder);
-        MenuLabel.Translated("label", button, textID, new Vector3(0f, 0.03f, -0.1f), lineHeight, TextAnchor.MiddleCenter, UiLook.TextLight, sortingOrder + 1, size.X - 0.5f);
+        MenuLabel.Translated(LabelName, button, textID, new Vector3(0f, 0.03f, -0.1f), lineHeight, TextAnchor.MiddleCenter, UiLook.TextLight, sortingOrder + 1, LabelWidth(size.X));
         return button;
     }
 

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Vaultbreaker.Art.Text;
+using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Screens;
+using Vaultbreaker.Game.Content.Ui;
+using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Tests.Battle;
+
+namespace Vaultbreaker.Tests.Text;
+
+/// <summary>
+/// Lays out every shown text of the scene as the window does at its default size (and reports the boxes back, so
+/// that what follows a label moves as in the window), and collects each text that leaves its box, wraps where it is
+/// designed for one line, cuts a word, leaves the plate or button it is written on, or covers another text or a
+/// picture on its plate.
+/// </summary>
+internal sealed class TextSweep
+{
+    private const float Slack = 0.02f;
+    // Plates, panels and buttons have a rim drawn inside their edge that a text must not sit on.
+    private const float Border = 0.06f;
+    private static readonly TextRasterizer Rasterizer = new(cacheCapacity: 8192);
+    private readonly BattleTestBed bed;
+    private readonly int languageID;
+    private readonly HashSet<string> faults = [];
+
+    public TextSweep(BattleTestBed bed, int languageID)
+    {
+        this.bed = bed;
+        this.languageID = languageID;
+        bed.Host.Render = LayOutEveryText;
+    }
+
+    public IReadOnlyCollection<string> Faults => faults;
+
+    private static float PixelsPerUnit => Scene.Current.Screen.height / (2f * (Camera.main?.orthographicSize ?? UiLook.ViewHalfHeight));
+
+    /// <summary>
+    /// Lets the end-of-frame placements run, then checks what is shown now: in <paramref name="within"/> if given, else
+    /// in the panel open on top (the one whose veil is drawn highest), else everywhere.
+    /// </summary>
+    public void Check(string where, GameObject? within = null)
+    {
+        bed.Host.Step(3);
+        var layer = within ?? TopPanel(bed.Host.Scene);
+        var shown = Shown(bed.Host.Scene).Where(text => layer is null || IsBelow(text.gameObject, layer))
+            .Select(text => (Text: text, Box: LaidOutBox(text))).Where(entry => entry.Box is not null).ToList();
+        foreach (var (text, box) in shown)
+            CheckOne(where, text, box!.Value);
+        for (var i = 0; i < shown.Count; i++)
+            for (var j = i + 1; j < shown.Count; j++)
+                if (Overlap(Ink(shown[i].Box!.Value), Ink(shown[j].Box!.Value)))
+                    faults.Add($"{where}: \"{Name(shown[i].Text)}\" and \"{Name(shown[j].Text)}\" cover each other");
+    }
+
+    private void CheckOne(string where, TextMesh text, (Vector2 min, Vector2 max) box)
+    {
+        var fitted = Fit(text)!;
+        var request = Request(text)!.Value;
+        var label = $"{where}: {Name(text)}";
+        if (TextFitter.Overflow(fitted.Block, request) > 1.01f)
+            faults.Add($"{label} overflows its box {text.maxWidth}x{text.maxHeight}");
+        if (text.singleLine && fitted.Block.Lines.Count > 1)
+            faults.Add($"{label} takes {fitted.Block.Lines.Count} lines");
+        if (CutWord(text.text, fitted.Block) is { } cut)
+            faults.Add($"{label} cuts a word at \"{cut}\"");
+        if (Container(text) is { } container && !Inside(box, Shrunk(container.Box, container.Border)))
+            faults.Add($"{label} leaves {container.Name} ({Describe(box)} in {Describe(container.Box)})");
+        foreach (var picture in PicturesOnTheSamePlate(text, box))
+            if (Overlap(box, picture.Box))
+                faults.Add($"{label} covers {picture.Name}");
+    }
+
+    private static GameObject? TopPanel(Scene scene) =>
+        scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>())
+            .Where(sprite => sprite.gameObject.activeInHierarchy && (sprite.sprite?.path == ResultPanelsContent.VeilSprite || sprite.gameObject.name == "backdrop"))
+            .MaxBy(sprite => sprite.sortingOrder)?.transform.parent?.gameObject;
+
+    // Lines are laid out with room above and below for accents and marks; neighbouring rows may share that room.
+    private static (Vector2 min, Vector2 max) Ink((Vector2 min, Vector2 max) box)
+    {
+        var inset = (box.max.Y - box.min.Y) * 0.14f;
+        return (box.min with { Y = box.min.Y + inset }, box.max with { Y = box.max.Y - inset });
+    }
+
+    private static string Describe((Vector2 min, Vector2 max) box) => $"{box.min.X:0.00},{box.min.Y:0.00}..{box.max.X:0.00},{box.max.Y:0.00}";
+
+    private static string Name(TextMesh text) => text.gameObject.transform.parent?.gameObject.name + "/" + text.gameObject.name + " \"" + text.text.Replace("\n", "\\n") + "\"";
+
+    private void LayOutEveryText(Scene scene)
+    {
+        foreach (var text in Shown(scene))
+            text.renderedBounds = LaidOutBox(text);
+    }
+
+    private static IEnumerable<TextMesh> Shown(Scene scene) =>
+        scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<TextMesh>())
+            .Where(text => text.gameObject.activeInHierarchy && text.enabled && text.color.a > 0.05f && !string.IsNullOrWhiteSpace(text.text));
+
+    private int LanguageOf(TextMesh text) => text.languageId ?? languageID;
+
+    private TextRequest? Request(TextMesh text) => TextMeshLayout.Request(text, LanguageOf(text), PixelsPerUnit, out _);
+
+    private FittedText? Fit(TextMesh text) => Request(text) is { } request ? Rasterizer.Fit(request) : null;
+
+    private (Vector2 min, Vector2 max)? LaidOutBox(TextMesh text)
+    {
+        if (Request(text) is not { } request)
+            return null;
+        TextMeshLayout.Request(text, LanguageOf(text), PixelsPerUnit, out var emPixels);
+        var block = Rasterizer.Fit(request).Block;
+        return TextMeshLayout.WorldBox(text, block.Width, block.Height, emPixels / request.FontSizePx / PixelsPerUnit);
+    }
+
+    // A line may end only where the text has a space or a line break; in Japanese and Chinese also between
+    // characters, but not inside a run of Latin letters or digits.
+    private string? CutWord(string text, TextBlock block)
+    {
+        var at = 0;
+        for (var i = 0; i < block.Lines.Count; i++)
+        {
+            var line = block.Lines[i].Text;
+            while (at < text.Length && char.IsWhiteSpace(text[at]) && (line.Length == 0 || text[at] != line[0]))
+                at++;
+            if (line.Length == 0 || string.CompareOrdinal(text, at, line, 0, line.Length) != 0)
+                return null;
+            at += line.Length;
+            if (i + 1 == block.Lines.Count || at >= text.Length || char.IsWhiteSpace(text[at]))
+                continue;
+            var (before, after) = (text[at - 1], text[at]);
+            if (!Wraps(languageID) || IsLatinOrDigit(before) && IsLatinOrDigit(after))
+                return line + "|" + block.Lines[i + 1].Text;
+        }
+        return null;
+    }
+
+    private static bool IsLatinOrDigit(char c) => char.IsAsciiLetterOrDigit(c);
+
+    private static bool Wraps(int languageID) => languageID is 20 or 21 or 22;
+
+    // The nearest object above the text that draws a picture: the button, plate, card or panel it is written on.
+    private static (string Name, (Vector2 min, Vector2 max) Box, float Border)? Container(TextMesh text)
+    {
+        for (var parent = text.transform.parent; parent is not null; parent = parent.parent)
+            if (parent.gameObject.GetComponent<SpriteRenderer>() is { sprite: not null } && RenderedBounds.Of(parent.gameObject) is { } bounds)
+                return (parent.gameObject.name, bounds, Border);
+        var halfWidth = UiLook.ViewHalfHeight * Scene.Current.Screen.width / Scene.Current.Screen.height;
+        return ("the view", (new Vector2(-halfWidth, -UiLook.ViewHalfHeight), new Vector2(halfWidth, UiLook.ViewHalfHeight)), 0f);
+    }
+
+    // Icons, dots and buttons on the same plate that are drawn over the plate, as the text is.
+    private static IEnumerable<(string Name, (Vector2 min, Vector2 max) Box)> PicturesOnTheSamePlate(TextMesh text, (Vector2 min, Vector2 max) box)
+    {
+        var plate = text.transform.parent?.gameObject;
+        if (plate is null)
+            yield break;
+        foreach (var sprite in plate.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (sprite.gameObject == plate || sprite.sortingOrder < text.sortingOrder - 1 || !sprite.gameObject.activeInHierarchy || !sprite.enabled || sprite.color.a < 0.05f || sprite.sprite is null)
+                continue;
+            if (IsBelow(text.gameObject, sprite.gameObject) || RenderedBounds.Of(sprite.gameObject) is not { } bounds || Inside(box, bounds))
+                continue;
+            yield return (sprite.gameObject.name, Shrunk(bounds, (bounds.max.X - bounds.min.X) * 0.05f));
+        }
+    }
+
+    private static bool IsBelow(GameObject obj, GameObject ancestor)
+    {
+        for (var parent = obj.transform.parent; parent is not null; parent = parent.parent)
+            if (parent.gameObject == ancestor)
+                return true;
+        return false;
+    }
+
+    private static (Vector2 min, Vector2 max) Shrunk((Vector2 min, Vector2 max) box, float inset) => (box.min + new Vector2(inset), box.max - new Vector2(inset));
+
+    private static bool Inside((Vector2 min, Vector2 max) inner, (Vector2 min, Vector2 max) outer) =>
+        inner.min.X >= outer.min.X - Slack && inner.min.Y >= outer.min.Y - Slack && inner.max.X <= outer.max.X + Slack && inner.max.Y <= outer.max.Y + Slack;
+
+    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        MathF.Min(a.max.X, b.max.X) - MathF.Max(a.min.X, b.min.X) > Slack && MathF.Min(a.max.Y, b.max.Y) - MathF.Max(a.min.Y, b.min.Y) > Slack;
+}
