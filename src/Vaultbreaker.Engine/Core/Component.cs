@@ -46,7 +46,11 @@ public abstract class Component
     /// <summary>Whether the builder of a pooled template's copy left the component enabled.</summary>
     internal bool builtEnabled { get; set; }
 
-    private bool lateUpdateResting;
+    /// <summary>Out of the late pass because its late call would do nothing; it joins again when it has work.</summary>
+    internal bool lateUpdateResting { get; private set; }
+
+    /// <summary>The hooks the scene calls for this component, found once when it is registered.</summary>
+    internal ComponentHooks calledHooks { get; set; }
 
     private BuiltFields? builtFields;
 
@@ -193,8 +197,7 @@ public abstract class Component
         if (enabledNotified == value)
             return;
         enabledNotified = value;
-        if (value && !started)
-            gameObject.scene.MarkStartCandidate();
+        gameObject.scene.OnComponentShown(this, value);
         if (value)
             OnEnable();
         else

@@ -10,6 +10,7 @@ internal sealed class HookList
     private readonly List<Component> members = new();
     private int cursor = -1;
     private int end;
+    private long createdBefore;
 
     public int Count => members.Count;
 
@@ -25,7 +26,8 @@ internal sealed class HookList
             return;
         at = ~at;
         members.Insert(at, component);
-        if (cursor < 0)
+        // A component made during the pass is newer than every member and waits for the next pass.
+        if (cursor < 0 || component.creationIndex >= createdBefore)
             return;
         if (at <= cursor)
         {
@@ -58,10 +60,11 @@ internal sealed class HookList
         }
     }
 
-    /// <summary>Calls every started, shown and enabled member; members created during the pass wait for the next one.</summary>
-    public void ForEachActive(Action<Component> call)
+    /// <summary>Calls every started, shown and enabled member; members created during the pass (from <paramref name="firstNewIndex"/> on) wait for the next one.</summary>
+    public void ForEachActive(Action<Component> call, long firstNewIndex = long.MaxValue)
     {
         end = members.Count;
+        createdBefore = firstNewIndex;
         try
         {
             for (cursor = 0; cursor < end; cursor++)
@@ -89,7 +92,8 @@ internal sealed class HookList
     public void RemoveDestroyed() => members.RemoveAll(static c => c.isDestroyed);
 
     /// <summary>The place of a component in a list kept in creation order, or the complement of where it would go.</summary>
-    public static int Find(List<Component> sorted, long creationIndex)
+    public static int Find<T>(List<T> sorted, long creationIndex)
+        where T : Component
     {
         int low = 0, high = sorted.Count - 1;
         while (low <= high)

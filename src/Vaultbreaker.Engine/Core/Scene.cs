@@ -13,7 +13,9 @@ public sealed class Scene
     private readonly HookList fixedUpdaters = new();
     private readonly HookList lateUpdaters = new();
     private readonly List<FixedStepInterpolator> interpolators = new();
-    private readonly List<Component> pendingStart = new();
+    private readonly List<Clickable> clickables = new();
+    // Components shown and enabled since the last start pass that have not started; only they can start in it.
+    private readonly List<Component> startCandidates = new();
     private readonly List<Component> startBatch = new();
     private readonly List<GameObject> pendingDetach = new();
     private readonly List<GameObject> detachBatch = new();
@@ -29,7 +31,6 @@ public sealed class Scene
     private int buildDepth;
     private long creationCounter;
     private bool componentsDirty;
-    private bool startCandidates;
 
     /// <param name="unseen">No window will ever show this scene, so drawing-only work is skipped (see <see cref="isUnseen"/>).</param>
     public Scene(bool unseen = false)
@@ -76,6 +77,9 @@ public sealed class Scene
     public bool isUnseen { get; }
 
     public IReadOnlyList<GameObject> RootObjects => roots;
+
+    /// <summary>Every clickable of the scene, shown or hidden, in creation order; press routing reads it instead of searching the scene.</summary>
+    public IReadOnlyList<Clickable> Clickables => clickables;
 
     internal ArrayPool<Particle> ParticleArrays { get; } = ArrayPool<Particle>.Create();
 
@@ -136,11 +140,11 @@ public sealed class Scene
             }
 
             RunStartHooks();
-            updaters.ForEachActive(static c => c.InvokeUpdate());
+            updaters.ForEachActive(static c => c.InvokeUpdate(), creationCounter);
             FlushDestroyed();
             Sequences.RunFrameWaiters();
             FlushDestroyed();
-            lateUpdaters.ForEachActive(static c => c.InvokeLateUpdate());
+            lateUpdaters.ForEachActive(static c => c.InvokeLateUpdate(), creationCounter);
             FlushDestroyed();
         }
         finally
@@ -199,39 +203,63 @@ public sealed class Scene
     {
         components.Add(component);
         var hooks = ComponentHooksCache.CalledIn(this, component.GetType());
-        if ((hooks & ComponentHooks.Update) != 0)
-            updaters.Append(component);
-        if ((hooks & ComponentHooks.FixedUpdate) != 0)
-            fixedUpdaters.Append(component);
-        if ((hooks & ComponentHooks.LateUpdate) != 0)
-            lateUpdaters.Append(component);
+        component.calledHooks = hooks;
         if (component is FixedStepInterpolator interpolator)
             interpolators.Add(interpolator);
-        // A component with no start or per-frame hook has nothing its start would open, so it never waits in the
-        // pending list, which hidden screens would otherwise fill with hundreds of pictures and texts.
+        if (component is Clickable clickable)
+            clickables.Add(clickable);
+        // A component with no start or per-frame hook has nothing its start would open, so it is never a start candidate.
         if (hooks == ComponentHooks.None)
             component.started = true;
-        else
-            pendingStart.Add(component);
         if (buildDepth > 0)
             pendingAwake.Add(component);
         else
             component.RunAwake();
     }
 
+    /// <summary>
+    /// A component became shown and enabled, or stopped being either: only shown, enabled components sit in the lists
+    /// of per-frame calls, so that a frame's passes never walk the components of hidden screens.
+    /// </summary>
+    internal void OnComponentShown(Component component, bool shown)
+    {
+        var hooks = component.calledHooks;
+        if (!shown)
+        {
+            LeaveHookLists(component, hooks);
+            return;
+        }
+
+        if (!component.started)
+            startCandidates.Add(component);
+        if ((hooks & ComponentHooks.Update) != 0)
+            updaters.Rejoin(component);
+        if ((hooks & ComponentHooks.FixedUpdate) != 0)
+            fixedUpdaters.Rejoin(component);
+        if ((hooks & ComponentHooks.LateUpdate) != 0 && !component.lateUpdateResting)
+            lateUpdaters.Rejoin(component);
+    }
+
     /// <summary>An engine component with nothing to animate leaves the late pass until it has again.</summary>
     internal void SetLateUpdateNeeded(Component component, bool needed)
     {
-        if (needed && (ComponentHooksCache.CalledIn(this, component.GetType()) & ComponentHooks.LateUpdate) == 0)
+        if ((component.calledHooks & ComponentHooks.LateUpdate) == 0)
             return;
-        if (needed)
-            lateUpdaters.Rejoin(component);
-        else
+        if (!needed)
             lateUpdaters.Leave(component);
+        else if (component.enabledNotified)
+            lateUpdaters.Rejoin(component);
     }
 
-    /// <summary>A component waiting for its start hook became shown and enabled, so the next start pass has work.</summary>
-    internal void MarkStartCandidate() => startCandidates = true;
+    private void LeaveHookLists(Component component, ComponentHooks hooks)
+    {
+        if ((hooks & ComponentHooks.Update) != 0)
+            updaters.Leave(component);
+        if ((hooks & ComponentHooks.FixedUpdate) != 0)
+            fixedUpdaters.Leave(component);
+        if ((hooks & ComponentHooks.LateUpdate) != 0)
+            lateUpdaters.Leave(component);
+    }
 
     /// <summary>Defers creation hooks while a template builds its tree, so that they see the finished object.</summary>
     internal void BeginBuild() => buildDepth++;
@@ -316,7 +344,7 @@ public sealed class Scene
         if (!isUnseen)
             CaptureDrawnPositions();
 
-        fixedUpdaters.ForEachActive(static c => c.InvokeFixedUpdate());
+        fixedUpdaters.ForEachActive(static c => c.InvokeFixedUpdate(), creationCounter);
         FlushDestroyed();
         Sequences.RunFixedWaiters();
         FlushDestroyed();
@@ -333,28 +361,23 @@ public sealed class Scene
 
     private void RunStartHooks()
     {
-        // Hidden components wait in the pending list for many frames; only a component that became shown and
-        // enabled since the last pass can start, so frames without one skip the list entirely.
-        if (!startCandidates)
+        if (startCandidates.Count == 0)
         {
             FlushDestroyed();
             return;
         }
 
-        startCandidates = false;
+        // Candidates are listed as they were shown; starts run in creation order, and components that become
+        // candidates during this pass wait for the next one.
         startBatch.Clear();
-        startBatch.AddRange(pendingStart);
-        pendingStart.Clear();
+        startBatch.AddRange(startCandidates);
+        startCandidates.Clear();
+        if (startBatch.Count > 1)
+            startBatch.Sort(static (a, b) => a.creationIndex.CompareTo(b.creationIndex));
         foreach (var component in startBatch)
         {
-            if (component.isDestroyed || component.started)
-                continue;
             if (!IsReadyToStart(component))
-            {
-                pendingStart.Add(component);
                 continue;
-            }
-
             component.started = true;
             component.InvokeStart();
         }
@@ -458,25 +481,52 @@ public sealed class Scene
             if (at < 0)
                 continue;
             components.RemoveAt(at);
-            updaters.Remove(component);
-            fixedUpdaters.Remove(component);
-            lateUpdaters.Remove(component);
+            LeaveHookLists(component, component.calledHooks);
             if (component is FixedStepInterpolator interpolator)
-                interpolators.Remove(interpolator);
-            if (!component.started)
-                pendingStart.Remove(component);
+                RemoveOne(interpolators, interpolator);
+            if (component is Clickable clickable)
+                RemoveOne(clickables, clickable);
         }
     }
 
-    // Every component leaving is marked destroyed, and a destroyed component is always leaving, so the marks stand for the list.
+    private static void RemoveOne<T>(List<T> sorted, T component)
+        where T : Component
+    {
+        var at = HookList.Find(sorted, component.creationIndex);
+        if (at >= 0)
+            sorted.RemoveAt(at);
+    }
+
+    // Every component leaving is marked destroyed, and a destroyed component is always leaving, so the marks stand for
+    // the list. The lists are in creation order and the screens built at start-up come first, so each list is only
+    // compacted from the oldest component leaving.
     private void RemoveAllDestroyedComponents()
     {
-        components.RemoveAll(static c => c.isDestroyed);
+        var oldest = long.MaxValue;
+        foreach (var component in leaving)
+            oldest = Math.Min(oldest, component.creationIndex);
+        RemoveDestroyedFrom(components, oldest);
         updaters.RemoveDestroyed();
         fixedUpdaters.RemoveDestroyed();
         lateUpdaters.RemoveDestroyed();
-        interpolators.RemoveAll(static c => c.isDestroyed);
-        pendingStart.RemoveAll(static c => c.isDestroyed);
+        RemoveDestroyedFrom(interpolators, oldest);
+        RemoveDestroyedFrom(clickables, oldest);
+    }
+
+    private static void RemoveDestroyedFrom<T>(List<T> sorted, long oldest)
+        where T : Component
+    {
+        var from = HookList.Find(sorted, oldest);
+        if (from < 0)
+            from = ~from;
+        var kept = from;
+        for (var i = from; i < sorted.Count; i++)
+        {
+            if (!sorted[i].isDestroyed)
+                sorted[kept++] = sorted[i];
+        }
+
+        sorted.RemoveRange(kept, sorted.Count - kept);
     }
 
     private static void CollectComponentsBelow(GameObject obj, List<Component> into)

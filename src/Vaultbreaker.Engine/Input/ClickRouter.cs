@@ -5,7 +5,6 @@ namespace Vaultbreaker.Engine;
 /// <summary>Routes a press of the primary button to the topmost clickable under the pointer, and a release over it to a click.</summary>
 internal sealed class ClickRouter
 {
-    private readonly List<Clickable> candidates = new();
     private Clickable? pressedTarget;
 
     public void Route(Scene scene)
@@ -17,7 +16,7 @@ internal sealed class ClickRouter
         var world = camera is null ? Vector2.Zero : camera.ScreenToWorld(input.pointerPosition);
         if (input.GetButtonDown(0))
         {
-            pressedTarget = FindTopmost(scene, world, candidates);
+            pressedTarget = FindTopmost(scene, world);
             pressedTarget?.RaisePress();
         }
 
@@ -25,29 +24,23 @@ internal sealed class ClickRouter
         {
             var target = pressedTarget;
             pressedTarget = null;
-            if (target is { isActiveAndEnabled: true } && target.Contains(world) && FindTopmost(scene, world, candidates) == target)
+            if (target is { isActiveAndEnabled: true } && target.Contains(world) && FindTopmost(scene, world) == target)
                 target.RaiseClick();
         }
     }
 
-    private static readonly List<Clickable> SharedCandidates = new();
-
-    /// <summary>The clickable a press at the world point would reach; the list it searches is reused between calls.</summary>
-    internal static Clickable? FindTopmost(Scene scene, Vector2 world) => FindTopmost(scene, world, SharedCandidates);
-
-    private static Clickable? FindTopmost(Scene scene, Vector2 world, List<Clickable> candidates)
+    /// <summary>The clickable a press at the world point would reach, from the scene's list of clickables.</summary>
+    internal static Clickable? FindTopmost(Scene scene, Vector2 world)
     {
         Clickable? best = null;
-        scene.FindObjectsOfType(candidates);
-        foreach (var candidate in candidates)
+        foreach (var candidate in scene.Clickables)
         {
-            if (!candidate.enabled || !candidate.Contains(world))
+            if (!candidate.isActiveAndEnabled || !candidate.Contains(world))
                 continue;
             if (best is null || IsAbove(candidate, best))
                 best = candidate;
         }
 
-        candidates.Clear();
         return best;
     }
 
