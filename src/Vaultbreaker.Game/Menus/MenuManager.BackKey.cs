@@ -34,11 +34,13 @@ public sealed partial class MenuManager
         }
     }
 
-    // Two rows go beyond the table the game was designed with: a tutorial panel takes the back key as a tap, so the
-    // battle's quit panel never opens under it, and the spells table goes back to the spells screen it came from.
+    // Three rows go beyond the table the game was designed with: a tutorial panel takes the back key as a tap and the
+    // store opened over a battle closes, so the battle's quit panel never opens under either, and the spells table
+    // goes back to the spells screen it came from.
     private (Func<bool> applies, Action action)[] BackKeyTable() =>
     [
         (() => OpenTutorialPanel() is not null, () => OpenTutorialPanel()!.BackKeyPressed()),
+        (() => IsActive(battleScreen) && IsShown(storePanel), StoreCloseButtonPressed),
         (() => IsActive(mainMenuScreen) && !IsShown(quitGamePanel), () => quitGamePanel?.SetActive(true)),
         (() => IsActive(selectDungeonScreen) || IsActive(UpgradesScreen), BackToMainMenu),
         (() => IsActive(battleScreen) && !IsShown(battleScreenQuitToMenuPanel), BattleReturnToMainMenu),

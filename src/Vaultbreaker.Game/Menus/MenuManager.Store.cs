@@ -37,6 +37,14 @@ public sealed partial class MenuManager
         RefreshStore();
     }
 
+    /// <summary>The store over the battle, for a card's renewal that lacks gems, under the gold and gems panel; closing it returns to the battle.</summary>
+    public void OpenTheStoreOverTheBattle()
+    {
+        coindsAndGemsStoremenuPanel?.SetActive(true);
+        RefreshGoldAndGemsTopPanelWithoutAnimation();
+        GoldAndGemsPlusButtonPressed();
+    }
+
     public void RefreshStore()
     {
         keyMenuPanel?.SetActive(true);

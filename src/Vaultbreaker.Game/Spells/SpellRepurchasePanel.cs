@@ -60,7 +60,7 @@ public sealed class SpellRepurchasePanel : Component
         var profile = Singleton<GameData>.Instance!;
         if (profile.gemsInPosession < spellRepurchasePrice)
         {
-            OpenTheStore();
+            menuManager?.OpenTheStoreOverTheBattle();
         }
         else if (spellScript is not null)
         {
@@ -80,12 +80,5 @@ public sealed class SpellRepurchasePanel : Component
     {
         if (spellScript is not { gameObject.Exists: true })
             gameObject.SetActive(false);
-    }
-
-    // The store screen does not exist yet, so the player is told plainly why nothing was bought.
-    private static void OpenTheStore()
-    {
-        var text = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(TextIds.Battle.NotEnoughGems);
-        Singleton<Messages>.Instance!.ShowMessage(new MessageData(text, MessageType.SpellUnlock));
     }
 }

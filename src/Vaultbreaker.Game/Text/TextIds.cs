@@ -66,7 +66,6 @@ public static class TextIds
         public const string QuitToMenuQuestion = "quitToMenuQuestion";
         public const string RenewSpell = "renewSpell";
         public const string ExplosionInstruction = "explosionInstruction";
-        public const string NotEnoughGems = "notEnoughGems";
         public const string LevelCompleted = "levelCompleted";
         public const string Loot = "loot";
         public const string Bonus = "bonus";

@@ -95,8 +95,10 @@ public sealed class SpellCardTests : IDisposable
         Assert.Equal(SpellState.WaitingForActivation, BattleTestBed.CardOf(SpellType.Laser).spellState);
     }
 
-    [Fact]
-    public void TooFewGemsLeaveTheCardUsedAndSayWhy()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TooFewGemsLeaveTheCardUsedAndOpenTheStoreOverTheBattleWhichClosesBackToIt(bool closedByTheBackKey)
     {
         UseTheLaserAndOpenItsRenewalWith(1, SpellRepurchasePanel.ButtonDisabledSprite);
 
@@ -104,9 +106,20 @@ public sealed class SpellCardTests : IDisposable
 
         Assert.Equal(1, BattleTestBed.Profile.gemsInPosession);
         Assert.Equal(SpellState.DisabledAndWaitingForRenewal, BattleTestBed.CardOf(SpellType.Laser).spellState);
-        var notEnoughGems = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(TextIds.Battle.NotEnoughGems);
-        Assert.Single(Singleton<Messages>.Instance!.pendingMessageList, message => message.messageText == notEnoughGems);
         Assert.False(Panel.gameObject.activeSelf);
+        var menu = bed.Menu;
+        Assert.True(menu.storePanel!.activeSelf && menu.coindsAndGemsStoremenuPanel!.activeSelf && menu.keyMenuPanel!.activeSelf);
+        Assert.Same(menu.battleScreen, menu.activeScreen);
+
+        if (closedByTheBackKey)
+            bed.PressBack();
+        else
+            bed.ClickOn(menu.storePanel.transform.Find("panel/closeButton")!.gameObject);
+
+        Assert.False(menu.storePanel.activeSelf || menu.coindsAndGemsStoremenuPanel.activeSelf || menu.keyMenuPanel.activeSelf);
+        Assert.False(menu.battleScreenQuitToMenuPanel!.activeSelf);
+        Assert.Same(menu.battleScreen, menu.activeScreen);
+        Assert.Equal(GameState.WAITING_FOR_THE_PLAYER, BattleTestBed.Data.gameState);
     }
 
     [Fact]
