@@ -21,11 +21,13 @@ public sealed class SoundObject : Component
     public float baseVolume;
     public float basePitch;
 
-    public void PlayAttachedSound()
+    public void PlayAttachedSound() => PlayAttachedSound(GameRandom.Shared);
+
+    /// <summary>Plays the clip with its volume and pitch varied by <paramref name="random"/>, drawn whether or not sound is on.</summary>
+    public void PlayAttachedSound(GameRandom random)
     {
         if (!isAwake)
             SetUp();
-        var random = GameRandom.Shared;
         audioSource!.volume = baseVolume * (1f - VolumeVariation * random.value);
         if (pitchIsVariable)
             audioSource.pitch = basePitch * (0.875f + 0.25f * random.value);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Audio;
 
@@ -28,6 +29,12 @@ public sealed class Sounds : Component
     public void PlaylaserSound() => Request(nameof(PlaylaserSound), static m => m.soundBlockLaser);
 
     public void PlayEvilLaserSound() => Request(nameof(PlayEvilLaserSound), static m => m.soundBlockEvilLaser);
+
+    /// <summary>
+    /// The evil laser's sound for a laser line drawn with a camera shake. It belongs to a look, so its volume and pitch
+    /// vary by the presentation generator and the battle's own generator goes on as if nothing had sounded.
+    /// </summary>
+    public void PlayEvilLaserSoundOfALaserLine() => Request(nameof(PlayEvilLaserSound), static m => m.soundBlockEvilLaser, PresentationRandom.Shared);
 
     public void PlayHealingLaserSound() => Request(nameof(PlayHealingLaserSound), static m => m.soundBlockHealingLaser);
 
@@ -63,7 +70,7 @@ public sealed class Sounds : Component
 
     protected override void Awake() => menuManager = MenuManager.Find();
 
-    private static void Play(GameObject? soundObject) => soundObject?.GetComponent<SoundObject>()?.PlayAttachedSound();
+    private static void Play(GameObject? soundObject, GameRandom? variation = null) => soundObject?.GetComponent<SoundObject>()?.PlayAttachedSound(variation ?? GameRandom.Shared);
 
     private static IEnumerator PlayAfterDelay(GameObject soundObject, float delay)
     {
@@ -71,10 +78,10 @@ public sealed class Sounds : Component
         Play(soundObject);
     }
 
-    private void Request(string effect, Func<MenuManager, GameObject?> soundObjectOf)
+    private void Request(string effect, Func<MenuManager, GameObject?> soundObjectOf, GameRandom? variation = null)
     {
         SoundRequested?.Invoke(effect);
         if (menuManager is not null)
-            Play(soundObjectOf(menuManager));
+            Play(soundObjectOf(menuManager), variation);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Menus;
@@ -204,6 +205,7 @@ public sealed partial class Graphics
         if (!instruction.shakeCameraVertically)
             return;
         TriggerCamera("explodeVertical");
+        Singleton<Sounds>.Instance!.PlayEvilLaserSoundOfALaserLine();
     }
 
     private static Template? LaserLineTemplate(Block.BlockType blockType) => blockType switch

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Audio;
@@ -18,6 +20,23 @@ public sealed class BattleSounds
 
         Assert.Equal(balls, bed.Requested.Count(name => name == "PlayBallCreationSound"));
         Assert.Contains("soundBallCreation", bed.Played);
+    }
+
+    [Fact]
+    public void TheLaserSpellsShakingLineSoundsTheEvilLaserWithoutDrawingFromTheBattlesGenerator()
+    {
+        using var bed = new SoundTestBed();
+        BattleTestBed.EquipSpells(SpellType.Laser);
+        bed.Battle.OpenAndWaitForThePlayer(DungeonType.BASIC, 10);
+
+        bed.Battle.ClickCard(SpellType.Laser);
+        bed.Host.StepSeconds(1f);
+
+        Assert.Contains("PlayEvilLaserSound", bed.Requested);
+        Assert.Contains("soundBlockEvilLaser", bed.Played);
+        GameRandom.Shared.InitState(3);
+        SoundTestBed.Sounds.PlayEvilLaserSoundOfALaserLine();
+        Assert.Equal(new GameRandom(3).value, GameRandom.Shared.value);
     }
 
     [Fact]
