@@ -184,19 +184,24 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
         var battle = Singleton<BattleData>.Instance!;
         if (battle.gameState != GameState.WAITING_FOR_PLAYER_TO_CHOOSE_BLOCK_TO_SHOW_INFO)
             return;
-        ForEachHittableObjectOfTheField(hittable => hittable.HideInfoSprite());
+        TurnAllInfoPanelsOff();
         battle.gameState = GameState.WAITING_FOR_THE_PLAYER;
     }
 
     public void BattleInfoPanelBackButton()
     {
-        battleInfoPanel?.SetActive(false);
+        TurnAllInfoPanelsOff();
         SetInfoButtonSprite(Singleton<PrefabsAndTextures>.Instance!.GetInfoButtonSpriteNormal());
         Singleton<BattleData>.Instance!.gameState = GameState.WAITING_FOR_THE_PLAYER;
         battleShowInfoButtonFingerHolder?.SetActive(false);
     }
 
-    public void TurnAllInfoPanelsOff() => battleInfoPanel?.SetActive(false);
+    /// <summary>Hides the info panel and every badge the info mode put on the field's hittable objects.</summary>
+    public void TurnAllInfoPanelsOff()
+    {
+        battleInfoPanel?.SetActive(false);
+        ForEachHittableObjectOfTheField(hittable => hittable.HideInfoSprite());
+    }
 
     public void TurnOffAllLineRendererElements()
     {

@@ -59,6 +59,31 @@ public sealed class BlockPressTests : IDisposable
         Assert.False(BattleTestBed.Data.fingerPositionIsTracked);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheInfoBadgesLeaveTheFieldWhenAnInfoPanelClosesOrTheInfoModeEnds(bool aBlockIsChosen)
+    {
+        var block = FirstBlock();
+        bed.Menu.BattleSHowInfoButtonPressed();
+        Assert.True(block.infoSprite!.activeSelf);
+
+        if (aBlockIsChosen)
+        {
+            bed.Host.ClickAt(new Vector2(block.transform.position.X, block.transform.position.Y));
+            Assert.True(bed.Menu.battleInfoPanel!.activeSelf);
+            bed.ClickOn(bed.Menu.battleInfoPanel);
+        }
+        else
+        {
+            bed.Menu.BattleSHowInfoButtonPressed();
+        }
+
+        Assert.Equal(GameState.WAITING_FOR_THE_PLAYER, BattleTestBed.Data.gameState);
+        Assert.False(bed.Menu.battleInfoPanel!.activeSelf);
+        Assert.DoesNotContain(BattleTestBed.Data.fieldObjectsArray.Cast<GameObject?>(), cell => cell?.GetComponent<HittableObject>()?.infoSprite is { activeSelf: true });
+    }
+
     [Fact]
     public void TheDoorsInfoHidesTheFigures()
     {
