@@ -309,8 +309,18 @@ public sealed partial class BattleScript : Component
     private IEnumerator BlockEffectsFinished(float delay)
     {
         yield return new WaitForSeconds(delay);
-        if (battleData.gameState == GameState.BLOCK_EFFECS_AFTER_MOVEMENT)
-            battleData.gameState = GameState.WAITING_FOR_THE_PLAYER;
+        if (battleData.gameState != GameState.BLOCK_EFFECS_AFTER_MOVEMENT)
+            yield break;
+        battleData.gameState = GameState.WAITING_FOR_THE_PLAYER;
+        ShowTheStartBallIfNoBallBroughtItBack();
+    }
+
+    // The first ball back shows the start ball where it landed; a volley ended with no ball back (the destroy-balls
+    // button) leaves it hidden, so the new turn shows it at the start point kept from before.
+    private static void ShowTheStartBallIfNoBallBroughtItBack()
+    {
+        if (!battleData.startingPointHasBeenReset)
+            Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(AnimationType.SHOW_STARTING_BALL));
     }
 
     private void CountTimeWithoutBlockHits()

@@ -120,7 +120,8 @@ public static class BattleScreenLayout
             menu.lineEndPoints[k] = SceneParts.SpriteObject("lineEndPoint" + k, holder, BattleScreenContent.AimPathEndSprite, Vector3.Zero);
         }
 
-        var startPoint = SceneParts.SpriteObject("lineStartPoint", screen, BattleCatalogueContent.BallNormalSprite, new Vector3(0f, -5f, -6f));
+        // In front of the border: a start point kept in a corner overlaps the wall tile beside it.
+        var startPoint = SceneParts.SpriteObject("lineStartPoint", screen, BattleCatalogueContent.BallNormalSprite, new Vector3(0f, -5f, -6f), BorderContent.PictureOrder + 1);
         startPoint.AddComponent<LegacyAnimation>();
         menu.lineStartPoint = startPoint;
         holder.SetActive(false);

@@ -19,7 +19,7 @@ public sealed class BorderContent : IContentSet
 
     // Presses on border objects open their info or start aiming, before the field's own press area gets them.
     private const int PressOrder = 5;
-    private const int PictureOrder = 2;
+    public const int PictureOrder = 2;
     private const float InfoMarkerInset = 0.2f;
     private const int SignOrder = 1;
     private const float WallWidth = 0.75f;

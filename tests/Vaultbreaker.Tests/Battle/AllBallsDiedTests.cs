@@ -1,4 +1,7 @@
+using System.Numerics;
+using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Content;
 
 namespace Vaultbreaker.Tests.Battle;
 
@@ -36,5 +39,26 @@ public sealed class AllBallsDiedTests
         Assert.True(bed.StepUntilState(GameState.BLOCKS_MOVING_DOWN_OR_UP, 1f));
         Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER, 2f));
         Assert.Equal(2, BattleTestBed.Data.currentStage);
+    }
+
+    [Fact]
+    public void AVolleyEndedByTheDestroyBallsButtonBeforeAnyBallCameBackShowsTheStartBallAtTheKeptPointForTheNextTurn()
+    {
+        using var bed = new BattleTestBed();
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 5);
+        var kept = BattleTestBed.Data.startingBallPosition;
+        bed.AimAndRelease(new Vector2(0.3f, 3f));
+        bed.Host.StepSeconds(0.3f);
+        Assert.Equal(GameState.BALLS_MOVING, BattleTestBed.Data.gameState);
+
+        bed.Menu.BattleDestroyAllBallsButtonPressed();
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER, 5f));
+        bed.Host.StepSeconds(0.5f);
+
+        var startBall = bed.Menu.lineStartPoint!;
+        Assert.True(startBall.activeInHierarchy);
+        Assert.Equal((kept.X, kept.Y), (startBall.transform.position.X, startBall.transform.position.Y));
+        Assert.Equal(1f, startBall.transform.localScale.X, 3);
+        Assert.True(startBall.GetComponent<SpriteRenderer>()!.sortingOrder > BorderContent.PictureOrder, "the start ball is drawn behind the wall tiles");
     }
 }
