@@ -36,33 +36,48 @@ public readonly record struct WindowPlacement(int x, int y, int width, int heigh
         preferences.Save();
     }
 
+    /// <summary>The largest size and farthest position a window system takes: X keeps them in 16 bits and fails on more.</summary>
+    public const int WindowSystemLimit = short.MaxValue;
+
     /// <summary>
     /// The placement moved back onto a monitor when its top edge lies on none (a monitor unplugged, a file edited by
     /// hand): centred on the first monitor, no larger than it and no smaller than <paramref name="minimumSize"/>.
-    /// Unchanged when it can be reached, or when no monitor is known.
+    /// A window that can be reached keeps its place and is made no larger than the monitor it lies on. When no
+    /// monitor is known, only the window system's own limits apply.
     /// </summary>
     public WindowPlacement KeptOnScreen(IReadOnlyList<ScreenArea> monitors, (int width, int height) minimumSize)
     {
         if (monitors.Count == 0)
-            return this;
+            return WithinWindowSystemLimits();
         var sized = this with { width = Math.Max(width, minimumSize.width), height = Math.Max(height, minimumSize.height) };
         foreach (var monitor in monitors)
         {
             if (sized.TopEdgeLiesOn(monitor))
-                return sized;
+                return sized.FittedTo(monitor, minimumSize);
         }
 
         var home = monitors[0];
-        var fittedWidth = Math.Clamp(sized.width, minimumSize.width, Math.Max(minimumSize.width, home.width));
-        var fittedHeight = Math.Clamp(sized.height, minimumSize.height, Math.Max(minimumSize.height, home.height));
-        return sized with
+        var fitted = sized.FittedTo(home, minimumSize);
+        return fitted with
         {
-            x = home.x + (home.width - fittedWidth) / 2,
-            y = home.y + Math.Max(0, (home.height - fittedHeight) / 2),
-            width = fittedWidth,
-            height = fittedHeight,
+            x = home.x + (home.width - fitted.width) / 2,
+            y = home.y + Math.Max(0, (home.height - fitted.height) / 2),
         };
     }
+
+    private WindowPlacement FittedTo(ScreenArea monitor, (int width, int height) minimumSize) => this with
+    {
+        width = Math.Clamp(width, minimumSize.width, Math.Max(minimumSize.width, monitor.width)),
+        height = Math.Clamp(height, minimumSize.height, Math.Max(minimumSize.height, monitor.height)),
+    };
+
+    private WindowPlacement WithinWindowSystemLimits() => this with
+    {
+        x = Math.Clamp(x, -WindowSystemLimit, WindowSystemLimit),
+        y = Math.Clamp(y, -WindowSystemLimit, WindowSystemLimit),
+        width = Math.Min(width, WindowSystemLimit),
+        height = Math.Min(height, WindowSystemLimit),
+    };
 
     private bool TopEdgeLiesOn(ScreenArea monitor)
     {

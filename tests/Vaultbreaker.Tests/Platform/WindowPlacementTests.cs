@@ -19,6 +19,9 @@ public sealed class WindowPlacementTests
         { "only its bottom on screen", new(100, -900, 540, 960, false), new(690, 60, 540, 960, false) },
         { "off screen and taller than the monitor", new(-5000, 0, 700, 2000, false), new(610, 0, 700, 1080, false) },
         { "smaller than the window may be", new(100, 100, 20, 30, false), new(100, 100, 180, 320, false) },
+        { "on the first monitor and far larger than it", new(100, 50, 40000, 2147483647, false), new(100, 50, 1920, 1080, false) },
+        { "on the second monitor and wider than it", new(2000, 0, 5000, 900, false), new(2000, 0, 1280, 900, false) },
+        { "off screen and larger than any window", new(2147483647, -2147483648, 2147483647, 2147483647, true), new(0, 0, 1920, 1080, true) },
     };
 
     [Theory]
@@ -29,11 +32,12 @@ public sealed class WindowPlacementTests
     }
 
     [Fact]
-    public void WithNoMonitorKnownThePlacementIsLeftAsItWas()
+    public void WithNoMonitorKnownOnlyTheWindowSystemsLimitsApply()
     {
         var kept = new WindowPlacement(-4000, 10, 540, 960, false);
 
         Assert.Equal(kept, kept.KeptOnScreen([], MinimumSize));
+        Assert.Equal(new WindowPlacement(-32767, 32767, 32767, 960, false), new WindowPlacement(-40000, 2147483647, 40000, 960, false).KeptOnScreen([], MinimumSize));
     }
 
     [Fact]
