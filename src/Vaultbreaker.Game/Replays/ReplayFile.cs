@@ -9,14 +9,20 @@ using Vaultbreaker.Game.Battle;
 namespace Vaultbreaker.Game.Replays;
 
 /// <summary>
-/// The replay file: the magic "VBREPLAY", the format number, the length and SHA-256 checksum of the compressed body,
-/// then the body. Reading refuses a foreign file, a newer format, a checksum that does not match and a body that does
-/// not parse, each with a message that says so; it never trusts a count or a name it reads.
+/// The replay file: the magic "VBREPLAY", the format number, the length of the compressed body, the length it unpacks
+/// to, the SHA-256 checksum of the compressed body, then the body (format 1, still read, has no unpacked length).
+/// Reading refuses a foreign file, a newer format, a checksum that does not match and a body that does not parse,
+/// each with a message that says so; it never trusts a count or a name it reads, and never unpacks more than the
+/// header says or than <see cref="LargestBody"/>.
 /// </summary>
 public static class ReplayFile
 {
-    public const int FormatVersion = 1;
-    public const long LargestBody = 512L * 1024 * 1024;
+    public const int FormatVersion = 2;
+    public const int FirstFormatVersion = 1;
+
+    /// <summary>Far more than hours of play, and little enough to unpack in memory.</summary>
+    public const int LargestBody = 32 << 20;
+
     public const int MostTouches = 16;
 
     private static readonly byte[] Magic = "VBREPLAY"u8.ToArray();
@@ -24,7 +30,8 @@ public static class ReplayFile
 
     public static void Write(string path, Replay replay)
     {
-        var body = Compress(WriteBody(replay));
+        var raw = WriteBody(replay);
+        var body = Compress(raw);
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         Platform.FileReplacement.Write(full, file =>
@@ -33,6 +40,7 @@ public static class ReplayFile
             writer.Write(Magic);
             writer.Write(FormatVersion);
             writer.Write((long)body.Length);
+            writer.Write((long)raw.Length);
             writer.Write(SHA256.HashData(body));
             writer.Write(body);
         });
@@ -44,6 +52,8 @@ public static class ReplayFile
         try
         {
             Platform.FileKinds.RefuseUnlessRegularOrMissing(path, "read");
+            if (new FileInfo(path).Length > HeaderLength(FormatVersion) + LargestBody + (LargestBody >> 4))
+                throw new ReplayFileException($"{path}: the replay is larger than any replay this game writes.");
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -56,29 +66,37 @@ public static class ReplayFile
 
     public static Replay Parse(byte[] bytes, string name)
     {
-        var headerLength = Magic.Length + sizeof(int) + sizeof(long) + ChecksumLength;
         if (bytes.Length < Magic.Length || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             throw new ReplayFileException($"{name}: not a Vaultbreaker replay (it does not begin with \"VBREPLAY\").");
-        if (bytes.Length < headerLength)
+        if (bytes.Length < Magic.Length + sizeof(int))
             throw new ReplayFileException($"{name}: the replay is damaged: it ends inside its header.");
         var version = BitConverter.ToInt32(bytes, Magic.Length);
-        if (version != FormatVersion)
-            throw new ReplayFileException($"{name}: the replay is of format {version}; this version of the game plays format {FormatVersion}.");
+        if (version is not (FirstFormatVersion or FormatVersion))
+            throw new ReplayFileException($"{name}: the replay is of format {version}; this version of the game plays formats {FirstFormatVersion} and {FormatVersion}.");
+        var headerLength = HeaderLength(version);
+        if (bytes.Length < headerLength)
+            throw new ReplayFileException($"{name}: the replay is damaged: it ends inside its header.");
         var length = BitConverter.ToInt64(bytes, Magic.Length + sizeof(int));
         if (length != bytes.Length - headerLength)
             throw new ReplayFileException($"{name}: the replay is damaged: its body should be {length} bytes long and is {bytes.Length - headerLength}.");
+        long? unpacked = version == FormatVersion ? BitConverter.ToInt64(bytes, Magic.Length + sizeof(int) + sizeof(long)) : null;
+        if (unpacked is < 0 or > LargestBody)
+            throw new ReplayFileException($"{name}: the replay is damaged: its header says its body unpacks to {unpacked} bytes, and a replay holds at most {LargestBody}.");
         var body = bytes.AsSpan(headerLength);
         if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(headerLength - ChecksumLength, ChecksumLength)))
             throw new ReplayFileException($"{name}: the replay is damaged: its checksum does not match its contents.");
         try
         {
-            return ReadBody(Decompress(body.ToArray()));
+            return ReadBody(Decompress(body.ToArray(), unpacked));
         }
         catch (Exception error) when (error is EndOfStreamException or InvalidDataException or IOException or ArgumentException or OverflowException)
         {
             throw new ReplayFileException($"{name}: the replay is damaged: {error.Message}", error);
         }
     }
+
+    private static int HeaderLength(int version) =>
+        Magic.Length + sizeof(int) + sizeof(long) + (version == FirstFormatVersion ? 0 : sizeof(long)) + ChecksumLength;
 
     private static byte[] Compress(byte[] raw)
     {
@@ -88,20 +106,41 @@ public static class ReplayFile
         return output.ToArray();
     }
 
-    private static byte[] Decompress(byte[] body)
+    // The body is unpacked into exactly the room its header gives and refused the moment it would need more. A body
+    // of the first format, whose header gives no length, is first unpacked without keeping anything, to learn it.
+    private static byte[] Decompress(byte[] body, long? unpacked)
+    {
+        var length = unpacked ?? UnpackedLength(body);
+        using var zlib = new ZLibStream(new MemoryStream(body), CompressionMode.Decompress);
+        var output = new byte[length];
+        var filled = 0;
+        while (filled < output.Length)
+        {
+            var read = zlib.Read(output, filled, output.Length - filled);
+            if (read == 0)
+                throw new InvalidDataException($"its body unpacks to {filled} bytes, not the {length} its header gives.");
+            filled += read;
+        }
+
+        if (zlib.ReadByte() >= 0)
+            throw new InvalidDataException($"its body unpacks to more than the {length} bytes its header gives.");
+        return output;
+    }
+
+    private static long UnpackedLength(byte[] body)
     {
         using var zlib = new ZLibStream(new MemoryStream(body), CompressionMode.Decompress);
-        using var output = new MemoryStream();
         var buffer = new byte[81920];
+        long length = 0;
         int read;
         while ((read = zlib.Read(buffer)) > 0)
         {
-            if (output.Length + read > LargestBody)
+            length += read;
+            if (length > LargestBody)
                 throw new InvalidDataException($"its body unpacks to more than {LargestBody} bytes.");
-            output.Write(buffer, 0, read);
         }
 
-        return output.ToArray();
+        return length;
     }
 
     private static byte[] WriteBody(Replay replay)

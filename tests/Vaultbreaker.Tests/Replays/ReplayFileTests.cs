@@ -12,7 +12,10 @@ public sealed class ReplayFileTests
     {
         { "empty", "not a Vaultbreaker replay" },
         { "foreign", "not a Vaultbreaker replay" },
-        { "newer format", "of format 2; this version of the game plays format 1" },
+        { "newer format", "of format 3; this version of the game plays formats 1 and 2" },
+        { "body longer than its header says", "unpacks to more than the 100 bytes its header gives" },
+        { "body shorter than its header says", "not the 1000000 its header gives" },
+        { "header claims a huge body", "its header says its body unpacks to 4294967296 bytes, and a replay holds at most 33554432" },
         { "cut short", "should be" },
         { "header only", "ends inside its header" },
         { "byte flipped", "checksum does not match" },
@@ -56,6 +59,43 @@ public sealed class ReplayFileTests
     }
 
     [Fact]
+    public void AReplayOfTheFirstFormatStillReads()
+    {
+        var bytes = Written(SmallReplay());
+        byte[] first = [.. bytes[..8], .. BitConverter.GetBytes(ReplayFile.FirstFormatVersion), .. bytes[12..20], .. bytes[28..]];
+
+        var read = ReplayFile.Parse(first, "battle.vbreplay");
+
+        Assert.Equal(SmallReplay().ticks, read.ticks);
+        Assert.Equal(SmallReplay().frames.Count, read.frames.Count);
+    }
+
+    [Theory]
+    [InlineData(1, "unpacks to more than 33554432 bytes")]
+    [InlineData(2, "unpacks to more than the 4096 bytes its header gives")]
+    public void ABodyThatUnpacksToAGigabyteIsRefusedWithoutTheMemoryForIt(int format, string message)
+    {
+        var bomb = Bomb(format, unpacksTo: 1L << 30, declared: 4096);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+        var error = Assert.Throws<ReplayFileException>(() => ReplayFile.Parse(bomb, "bomb.vbreplay"));
+
+        Assert.Contains(message, error.Message);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, 0, 100L << 20);
+    }
+
+    [Fact]
+    public void ANamedPipeIsRefusedWithoutWaitingForAWriter()
+    {
+        using var directory = new Progress.TemporaryDirectory();
+        var path = Platform.NamedPipe.Create(directory.File("battle.vbreplay"));
+
+        var error = Assert.Throws<ReplayFileException>(() => ReplayFile.Read(path));
+
+        Assert.Equal($"{path}: the replay cannot be read: {path} is a named pipe, not a regular file, so it is not read.", error.Message);
+    }
+
+    [Fact]
     public void EveryKeyHasABitOfTheRecordedKeyMask() => Assert.True(Enum.GetValues<Key>().All(key => (int)key is >= 0 and < 32));
 
     private static byte[] Damaged(string damage)
@@ -68,8 +108,14 @@ public sealed class ReplayFileTests
             case "foreign":
                 return Encoding.ASCII.GetBytes("PK\u0003\u0004 this is a zip, not a replay");
             case "newer format":
-                BitConverter.GetBytes(2).CopyTo(bytes, 8);
+                BitConverter.GetBytes(3).CopyTo(bytes, 8);
                 return bytes;
+            case "body longer than its header says":
+                return WithUnpackedLength(bytes, 100);
+            case "body shorter than its header says":
+                return WithUnpackedLength(bytes, 1_000_000);
+            case "header claims a huge body":
+                return WithUnpackedLength(bytes, 1L << 32);
             case "cut short":
                 return bytes[..^5];
             case "header only":
@@ -86,6 +132,36 @@ public sealed class ReplayFileTests
                 foreignDungeon.battle = (DungeonType)9;
                 return Written(foreignDungeon);
         }
+    }
+
+    private static byte[] WithUnpackedLength(byte[] bytes, long length)
+    {
+        BitConverter.GetBytes(length).CopyTo(bytes, 20);
+        return bytes;
+    }
+
+    // Zeros pack about a thousand to one, so a gigabyte of them is a body of about a megabyte.
+    private static byte[] Bomb(int format, long unpacksTo, long declared)
+    {
+        using var packed = new MemoryStream();
+        using (var zlib = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+        {
+            var zeros = new byte[1 << 20];
+            for (long written = 0; written < unpacksTo; written += zeros.Length)
+                zlib.Write(zeros);
+        }
+        var body = packed.ToArray();
+        using var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write("VBREPLAY"u8);
+        writer.Write(format);
+        writer.Write((long)body.Length);
+        if (format == ReplayFile.FormatVersion)
+            writer.Write(declared);
+        writer.Write(System.Security.Cryptography.SHA256.HashData(body));
+        writer.Write(body);
+        writer.Flush();
+        return file.ToArray();
     }
 
     private static Replay SmallReplay() => new()
