@@ -35,7 +35,7 @@ public sealed class DesktopHost
         // The autoplayer's battles and the profile it copies must never reach the player's own saves, and a replay,
         // which writes its recorded profile before it starts, never writes into a folder of the player's.
         temporaryDataDirectory = (options.Autoplay && options.DataDirectory is null) || options.ReplayFile is not null
-            ? Directory.CreateTempSubdirectory("vaultbreaker-autoplay-").FullName
+            ? TemporaryFolders.Create("vaultbreaker-autoplay-")
             : null;
         Host = new GameHost { DataDirectory = temporaryDataDirectory ?? options.DataDirectory, DataDirectoryIsThrowaway = temporaryDataDirectory is not null };
     }
@@ -175,17 +175,9 @@ public sealed class DesktopHost
 
     private void DeleteTemporaryDataDirectory()
     {
-        if (temporaryDataDirectory is null)
+        if (temporaryDataDirectory is not null)
         {
-            return;
-        }
-        try
-        {
-            Directory.Delete(temporaryDataDirectory, recursive: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Temporary data folder {temporaryDataDirectory} could not be removed: {error.Message}");
+            TemporaryFolders.Remove(temporaryDataDirectory, Console.Error.WriteLine);
         }
     }
 

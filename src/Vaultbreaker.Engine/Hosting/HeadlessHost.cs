@@ -13,7 +13,7 @@ public sealed class HeadlessHost : GameHost, IDisposable
     {
         this.frameTime = frameTime;
         ownsDataDirectory = dataDirectory is null;
-        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("vaultbreaker-test-").FullName;
+        DataDirectory = dataDirectory ?? TemporaryFolders.Create("vaultbreaker-test-");
         DataDirectoryIsThrowaway = ownsDataDirectory;
         Scene.Clock.tickSource = () => tickCount + (int)(Scene.Clock.unscaledTime * 1000);
     }
@@ -90,15 +90,7 @@ public sealed class HeadlessHost : GameHost, IDisposable
     public void Dispose()
     {
         Quit();
-        if (ownsDataDirectory && DataDirectory is not null && Directory.Exists(DataDirectory))
-        {
-            try
-            {
-                Directory.Delete(DataDirectory, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        if (ownsDataDirectory && DataDirectory is not null)
+            TemporaryFolders.Remove(DataDirectory);
     }
 }

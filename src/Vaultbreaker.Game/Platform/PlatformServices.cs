@@ -22,7 +22,6 @@ public sealed record PlatformServices(
     public const string PreferencesFileName = "preferences.json";
 
     private static readonly ConditionalWeakTable<Scene, PlatformServices> PerScene = [];
-    private static readonly List<string> TemporaryDirectories = [];
     private static PlatformServices? current;
     private static PlatformServices? withoutScene;
 
@@ -51,35 +50,9 @@ public sealed record PlatformServices(
 
     private static PlatformServices Temporary()
     {
-        string directory = Directory.CreateTempSubdirectory("vaultbreaker-").FullName;
-        lock (TemporaryDirectories)
-        {
-            if (TemporaryDirectories.Count == 0)
-            {
-                AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteTemporaryDirectories();
-            }
-            TemporaryDirectories.Add(directory);
-        }
+        string directory = TemporaryFolders.Create("vaultbreaker-");
         ThrowawayFolders.Add(directory);
         return UnderDirectory(directory, [], () => { });
-    }
-
-    private static void DeleteTemporaryDirectories()
-    {
-        lock (TemporaryDirectories)
-        {
-            foreach (string directory in TemporaryDirectories.Where(Directory.Exists))
-            {
-                try
-                {
-                    Directory.Delete(directory, recursive: true);
-                }
-                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-                {
-                    Log.Info($"Temporary data folder {directory} could not be removed: {error.Message}");
-                }
-            }
-        }
     }
 
     private static PlatformServices WithDirectories(IDataDirectories directories, IEnumerable<string> configuredLinks, Action quit) => new(
