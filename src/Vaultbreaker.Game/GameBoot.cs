@@ -5,6 +5,7 @@ using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Content.Sounds;
 using Vaultbreaker.Game.Content.Screens;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Text;
@@ -20,6 +21,7 @@ public static class GameBoot
         Scene.Current = host.Scene;
         GameContent.RegisterAll();
         host.Scene.textLanguageId = Singleton<GameData>.Instance!.languageID;
+        VolumePreferences.Load(PlatformServices.Current.Preferences, host.Scene.Mix);
         var cameraAnimator = AddCamera();
         // Loaded before the screens are built, since building the result panels translates their labels.
         _ = Singleton<TranslationData>.Instance;

@@ -7,7 +7,8 @@ namespace Vaultbreaker.Art.Recipes;
 /// <summary>
 /// The shop screens: the slots of the spell icons with their dark veil, the green frame of an equipped spell and the
 /// gold brackets of the one in focus, the larger spell pictures, the artifacts' emblems and paging arrows, the gem of a
-/// gem price, the rounded panel under a description, check boxes, setting rows, link plates,
+/// gem price, the rounded panel under a description, check boxes, setting rows, the volume sliders' groove and
+/// knob and the volume's speaker, link plates,
 /// the language highlight, and the store's panel with its light exchange buttons that the game tints.
 /// </summary>
 public sealed class MenuScreenRecipes : ISpriteRecipeSet
@@ -34,6 +35,9 @@ public sealed class MenuScreenRecipes : ISpriteRecipeSet
         book.Add("Textures/UI/MenuBoxEmpty", DrawEmptyBox);
         book.Add("Textures/UI/MenuBoxFull", DrawFullBox);
         book.Add("Textures/UI/SettingRow", s => Shapes.Panel(s.Canvas, s.Inset(0.02f), Palette.PanelFill, Palette.PanelBorder, s.Bounds.Height * 0.3f));
+        book.Add("Textures/UI/SliderTrack", DrawSliderTrack);
+        book.Add("Textures/UI/SliderKnob", s => Shapes.Ball(s.Canvas, new SKPoint(s.Bounds.MidX, s.Bounds.MidY), s.Bounds.Width * 0.42f, Palette.ButtonGold));
+        book.Add("Textures/UI/VolumeIcon", s => SpriteKit.Icon(s, Icons.Speaker, Palette.Parchment));
         book.Add("Textures/UI/LinkPlate", s => SpriteKit.Button(s, Palette.StoneMid));
         book.Add("Textures/UI/LanguagePlate", s => SpriteKit.Button(s, Palette.StoneMid));
         book.Add("Textures/UI/LanguageHighlight", s => SpriteKit.GlowingFrame(s, 0.06f, 0.22f, Palette.WithAlpha(Palette.TorchYellow, 0.7f), Palette.TorchYellow, 0.09f, 0.05f));
@@ -51,6 +55,12 @@ public sealed class MenuScreenRecipes : ISpriteRecipeSet
 
     private static void DrawEquippedFrame(SpriteCanvas sprite) =>
         SpriteKit.GlowingFrame(sprite, 0.05f, 0.16f, Palette.WithAlpha(Palette.Heal, 0.7f), Palette.Heal, 0.08f, 0.045f);
+
+    private static void DrawSliderTrack(SpriteCanvas sprite)
+    {
+        var rect = sprite.Inset(0.03f);
+        Shapes.Panel(sprite.Canvas, rect, Palette.Mortar, Palette.StoneMid, rect.Height / 2f);
+    }
 
     private static void DrawEmptyBox(SpriteCanvas sprite) =>
         Shapes.Panel(sprite.Canvas, sprite.Inset(0.08f), Palette.Mortar, Palette.Parchment, sprite.Unit * 0.14f);

@@ -29,7 +29,7 @@ public sealed class LoopingVoice : IDisposable
 
     public void Follow(AudioSource source)
     {
-        Raylib.SetAudioStreamVolume(stream, source.mute ? 0 : Math.Clamp(source.volume, 0, 1));
+        Raylib.SetAudioStreamVolume(stream, source.gameObject.scene.Mix.VolumeOf(source));
         Raylib.SetAudioStreamPitch(stream, Math.Max(0.01f, source.pitch));
     }
 

@@ -1,11 +1,24 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Desktop.Audio;
 
-/// <summary>Plays audio sources through the default sound device; each playing source has its own voice sharing its clip's samples, and looping sources stream their clip without a gap at the loop.</summary>
+/// <summary>
+/// Plays audio sources through the default sound device at the volumes of their scene's mix; each playing source has
+/// its own voice sharing its clip's samples, looping sources stream their clip without a gap at the loop, and the
+/// device's final mix goes through a gentle limiter, so no pile of hits clips.
+/// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
+    // Raylib mixes in 32-bit floats, two channels a frame, at the device's own rate: most devices run at 48 kHz,
+    // and at another rate only the limiter's release is a little longer or shorter.
+    private const int MixChannels = 2;
+    private const int MixRate = 48000;
+
+    private static readonly MixLimiter Limiter = new(MixRate);
+
     private readonly Dictionary<AudioClip, Sound> clips = [];
     private readonly Dictionary<AudioSource, Voice> voices = [];
     private readonly List<Voice> oneShots = [];
@@ -24,6 +37,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
+            AttachLimiter();
             return new RaylibAudioDevice();
         }
         log("No audio device found: the game runs without sound.");
@@ -94,6 +108,10 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             {
                 Release(voice);
             }
+            else
+            {
+                Follow(voice, voice.Source);
+            }
             return finished;
         });
     }
@@ -116,12 +134,22 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             Raylib.UnloadSound(sound);
         }
         clips.Clear();
+        DetachLimiter();
         Raylib.CloseAudioDevice();
     }
 
+    private static unsafe void AttachLimiter() => Raylib.AttachAudioMixedProcessor(&LimitFinalMix);
+
+    private static unsafe void DetachLimiter() => Raylib.DetachAudioMixedProcessor(&LimitFinalMix);
+
+    // Called by the device's thread with each buffer of the final mix, after every voice is added in.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void LimitFinalMix(void* buffer, uint frames) =>
+        Limiter.Process(new Span<float>(buffer, (int)frames * MixChannels), MixChannels);
+
     private Voice Start(AudioClip clip, AudioSource source, float volumeScale)
     {
-        var voice = new Voice(Raylib.LoadSoundAlias(SoundOf(clip)), volumeScale);
+        var voice = new Voice(Raylib.LoadSoundAlias(SoundOf(clip)), source, volumeScale);
         Follow(voice, source);
         Raylib.PlaySound(voice.Sound);
         return voice;
@@ -129,7 +157,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private static void Follow(Voice voice, AudioSource source)
     {
-        Raylib.SetSoundVolume(voice.Sound, source.mute ? 0 : Math.Clamp(source.volume * voice.VolumeScale, 0, 1));
+        Raylib.SetSoundVolume(voice.Sound, source.gameObject.scene.Mix.VolumeOf(source, voice.VolumeScale));
         Raylib.SetSoundPitch(voice.Sound, Math.Max(0.01f, source.pitch));
     }
 
@@ -156,5 +184,5 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return sound;
     }
 
-    private sealed record Voice(Sound Sound, float VolumeScale);
+    private sealed record Voice(Sound Sound, AudioSource Source, float VolumeScale);
 }

@@ -13,6 +13,9 @@ public sealed class AudioSource : Component
 
     public bool mute { get; set; }
 
+    /// <summary>Which of the player's volumes it follows besides the master volume.</summary>
+    public AudioChannel channel { get; set; }
+
     /// <summary>Starts the clip each time the object is switched on.</summary>
     public bool playOnAwake { get; set; }
 

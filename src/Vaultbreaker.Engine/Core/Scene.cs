@@ -61,6 +61,9 @@ public sealed class Scene
 
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
+    /// <summary>The player's volumes, which every device plays the scene's sources at.</summary>
+    public AudioMix Mix { get; } = new();
+
     public ScreenInfo Screen { get; set; } = new(540, 960, 1f);
 
     /// <summary>The language id (10 to 25) whose fonts draw texts that name no language of their own.</summary>

@@ -1,10 +1,13 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Platform;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Game.Menus;
 
-// The preferences: the sound and music switches, the way to the language screen, the support mail and the privacy policy.
+// The preferences: the master, effects and music volumes, the sound and music switches, the way to the language
+// screen, the support mail and the privacy policy.
 public sealed partial class MenuManager
 {
     public const string BoxFullSprite = "Textures/UI/MenuBoxFull";
@@ -12,13 +15,29 @@ public sealed partial class MenuManager
 
     public GameObject? preferencesSoundBox;
     public GameObject? preferencesMusicBox;
+    public DragSlider? preferencesMasterSlider;
+    public DragSlider? preferencesEffectsSlider;
+    public DragSlider? preferencesMusicSlider;
 
     public void RefreshPreferencesScreen()
     {
         var profile = Singleton<GameData>.Instance!;
         ShowCheckBox(preferencesSoundBox, profile.sounIsOn);
         ShowCheckBox(preferencesMusicBox, profile.musicIsOn);
+        var mix = gameObject.scene.Mix;
+        preferencesMasterSlider?.Show(mix.master);
+        preferencesEffectsSlider?.Show(mix.effects);
+        preferencesMusicSlider?.Show(mix.music);
     }
+
+    // A volume is heard as it moves; the preferences file is written once the slider is let go.
+    public void PreferencesMasterVolume(float volume) => gameObject.scene.Mix.master = volume;
+
+    public void PreferencesEffectsVolume(float volume) => gameObject.scene.Mix.effects = volume;
+
+    public void PreferencesMusicVolume(float volume) => gameObject.scene.Mix.music = volume;
+
+    public void PreferencesKeepVolumes() => VolumePreferences.Save(PlatformServices.Current.Preferences, gameObject.scene.Mix);
 
     public void PreferencesClickOnSound()
     {

@@ -40,7 +40,7 @@ public static class SoundObjectsBuilder
     {
         var obj = SceneParts.Child(entry.objectName, holder, Vector3.Zero);
         var source = obj.AddComponent<AudioSource>();
-        (source.volume, source.pitch, source.loop) = (entry.volume, entry.pitch, true);
+        (source.volume, source.pitch, source.loop, source.channel) = (entry.volume, entry.pitch, true, AudioChannel.Music);
         obj.AddComponent<MusicController>().trackPath = entry.path;
         obj.SetActive(false);
         return obj;
