@@ -269,17 +269,27 @@ public class GameData : Component
         }
         catch (Exception error) when (SaveFile.IsFileFailure(error))
         {
+            TellIfNotAFile(path, error.Message);
             Log.Info(errorText);
         }
     }
 
     private SerializedData? TryToLoadFile(string path, string successText, string errorText)
     {
-        bool loaded = SaveFile.TryLoad(path, out SerializedData? record, out _);
+        bool loaded = SaveFile.TryLoad(path, out SerializedData? record, out string reason);
+        if (!loaded)
+            TellIfNotAFile(path, reason);
         Log.Info(loaded ? successText : errorText);
         if (!loaded)
             damagedSaveFiles.NoteFailedLoad(path);
         return record;
+    }
+
+    // The fixed lines do not say why; a save path that is a pipe, a device or a folder is named, since nobody guesses it.
+    private static void TellIfNotAFile(string path, string reason)
+    {
+        if (FileKinds.Of(path) is not (FileKind.Missing or FileKind.RegularFile))
+            Log.Info(reason);
     }
 
     private void SetDefaultUpgrades()

@@ -109,7 +109,7 @@ public class GameDataSaveTests
 
         save();
 
-        Assert.Equal(errorText, bed.LogLines[^1]);
+        Assert.Equal([$"{path} is a named pipe, not a regular file, so it is not written over.", errorText], bed.LogLines.TakeLast(2));
         Assert.Equal(FileKind.NamedPipe, FileKinds.Of(path));
         Assert.Equal(999, profile.goldInPosession);
     }

@@ -62,6 +62,19 @@ public class GameDataStartupTests
     }
 
     [Fact]
+    public void ASaveFileThatIsANamedPipeIsNamedAndSkippedWithoutWaitingForAWriter()
+    {
+        using var bed = new ProfileTestBed();
+        Platform.NamedPipe.Create(bed.MainFile);
+        Prepare(bed.SecondFile, "good", gold: 2);
+
+        GameData profile = bed.StartGame();
+
+        Assert.Equal([$"{bed.MainFile} is a named pipe, not a regular file, so it is not read.", MainError, "Save file 2 load successfull", ThirdError], bed.LogLines);
+        Assert.Equal(2, profile.goldInPosession);
+    }
+
+    [Fact]
     public void LoadedProfileKeepsItsLanguageAndGetsTheFixedBallSpeed()
     {
         using var bed = new ProfileTestBed("de_DE.UTF-8");
