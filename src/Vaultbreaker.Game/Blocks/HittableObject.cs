@@ -85,10 +85,14 @@ public class HittableObject : Component
         }
     }
 
+    /// <summary>
+    /// A press on the object is a press on the field under it whenever the field takes one: aiming may start on top
+    /// of a block, and a targeted spell waiting for its point takes the block's cell as readily as an empty one.
+    /// </summary>
     public void BattleScreenBlockPressedWhenWaiting()
     {
         var battleData = Singleton<BattleData>.Instance!;
-        if (battleData.gameState == GameState.WAITING_FOR_THE_PLAYER && !battleData.fingerPositionIsTracked)
+        if (battleData.gameState is (GameState.WAITING_FOR_THE_PLAYER or GameState.WAITING_FOR_PLAYER_INPUT_WHEN_SPELL_IS_ACTIVATED) && !battleData.fingerPositionIsTracked)
             menuManager?.BattleStartFingerTrackPressed();
     }
 

@@ -161,6 +161,21 @@ public sealed class SpellCardTests : IDisposable
     }
 
     [Fact]
+    public void ATargetedSpellTakesAPressOnABlockAsItsPoint()
+    {
+        OpenWith(SpellType.Explosion);
+        var card = BattleTestBed.CardOf(SpellType.Explosion);
+        var block = BattleTestBed.PlaceBlock(Game.Blocks.Block.BlockType.StoneA, 2, 6, health: 500);
+        bed.ClickCard(SpellType.Explosion);
+
+        bed.Host.ClickAt(new Vector2(block.transform.position.X, block.transform.position.Y));
+
+        Assert.Equal(SpellState.DisabledAndWaitingForRenewal, card.spellState);
+        Assert.True(bed.Host.StepUntil(() => block.currentHealth < 500, 3f), "the blast did not centre on the pressed block");
+        Assert.True(bed.StepUntilState(GameState.WAITING_FOR_THE_PLAYER));
+    }
+
+    [Fact]
     public void ATapOutsideThePlayersTurnIsIgnored()
     {
         OpenWith(SpellType.Laser);
