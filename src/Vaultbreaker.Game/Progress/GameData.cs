@@ -9,6 +9,7 @@ public class GameData : Component
     public const string MainSaveFileName = "/gameSave.dat";
     public const string SecondSaveFileName = "/spareGameSave.dat";
     public const string ThirdSaveFileName = "/spareGameSave3.dat";
+    public const string NoProfileSavedYet = "No profile is saved yet: a new one begins.";
     public const int SpellSlots = 30;
     public const int ArtifactSlots = 30;
     public const int AchievementSlots = 20;
@@ -199,6 +200,9 @@ public class GameData : Component
     {
         string persistent = PlatformServices.Current.DataDirectories.PersistentDataPath;
         string application = PlatformServices.Current.DataDirectories.DataPath;
+        // A first start finds none of the three files; it says so first, so the three error lines that follow are not taken for a failure.
+        if (!File.Exists(persistent + MainSaveFileName) && !File.Exists(persistent + SecondSaveFileName) && !File.Exists(application + ThirdSaveFileName))
+            Log.Info(NoProfileSavedYet);
         SerializedData? first = TryToLoadFile(persistent + MainSaveFileName, "Save file 1 load successfull", "Error loading main save file");
         SerializedData? second = TryToLoadFile(persistent + SecondSaveFileName, "Save file 2 load successfull", "Error loading second save file");
         SerializedData? third = TryToLoadFile(application + ThirdSaveFileName, "Save file 3 load successfull", "Error loading third save file");

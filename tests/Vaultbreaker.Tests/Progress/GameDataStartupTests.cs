@@ -16,7 +16,7 @@ public class GameDataStartupTests
 
         GameData profile = bed.StartGame();
 
-        Assert.Equal([MainError, SecondError, ThirdError], bed.LogLines);
+        Assert.Equal([GameData.NoProfileSavedYet, MainError, SecondError, ThirdError], bed.LogLines);
         Assert.Equal([0], Indices(profile.thisSpellUnlocked));
         Assert.Equal([0], Indices(profile.thisSpellSelected));
         Assert.Equal([1], profile.spellLevels.Where(level => level != 0));
