@@ -17,8 +17,8 @@ namespace Vaultbreaker.Tests.Text;
 internal sealed class TextSweep
 {
     private const float Slack = 0.02f;
-    // Plates, panels and buttons have a rim drawn inside their edge that a text must not sit on.
-    private const float Border = 0.06f;
+    // Plates, panels and buttons have a rim drawn inside their edge, wider on larger ones, that a text must not sit on.
+    private const float BorderShare = 0.065f;
     private static readonly TextRasterizer Rasterizer = new(cacheCapacity: 8192);
     private readonly BattleTestBed bed;
     private readonly int languageID;
@@ -49,7 +49,7 @@ internal sealed class TextSweep
             CheckOne(where, text, box!.Value);
         for (var i = 0; i < shown.Count; i++)
             for (var j = i + 1; j < shown.Count; j++)
-                if (Overlap(Ink(shown[i].Box!.Value), Ink(shown[j].Box!.Value)))
+                if (Overlap(Ink(shown[i].Text, shown[i].Box!.Value), Ink(shown[j].Text, shown[j].Box!.Value)))
                     faults.Add($"{where}: \"{Name(shown[i].Text)}\" and \"{Name(shown[j].Text)}\" cover each other");
     }
 
@@ -64,7 +64,7 @@ internal sealed class TextSweep
             faults.Add($"{label} takes {fitted.Block.Lines.Count} lines");
         if (CutWord(text.text, fitted.Block) is { } cut)
             faults.Add($"{label} cuts a word at \"{cut}\"");
-        if (Container(text) is { } container && !Inside(box, Shrunk(container.Box, container.Border)))
+        if (Container(text) is { } container && !Inside(Ink(text, box), Shrunk(container.Box, container.Border)))
             faults.Add($"{label} leaves {container.Name} ({Describe(box)} in {Describe(container.Box)})");
         foreach (var picture in PicturesOnTheSamePlate(text, box))
             if (Overlap(box, picture.Box))
@@ -76,10 +76,10 @@ internal sealed class TextSweep
             .Where(sprite => sprite.gameObject.activeInHierarchy && (sprite.sprite?.path == ResultPanelsContent.VeilSprite || sprite.gameObject.name == "backdrop"))
             .MaxBy(sprite => sprite.sortingOrder)?.transform.parent?.gameObject;
 
-    // Lines are laid out with room above and below for accents and marks; neighbouring rows may share that room.
-    private static (Vector2 min, Vector2 max) Ink((Vector2 min, Vector2 max) box)
+    // Lines are laid out with room above and below for accents and marks; neighbouring rows and rims may share that room.
+    private (Vector2 min, Vector2 max) Ink(TextMesh text, (Vector2 min, Vector2 max) box)
     {
-        var inset = (box.max.Y - box.min.Y) * 0.14f;
+        var inset = (box.max.Y - box.min.Y) / Math.Max(1, Fit(text)!.Block.Lines.Count) * 0.14f;
         return (box.min with { Y = box.min.Y + inset }, box.max with { Y = box.max.Y - inset });
     }
 
@@ -143,7 +143,7 @@ internal sealed class TextSweep
     {
         for (var parent = text.transform.parent; parent is not null; parent = parent.parent)
             if (parent.gameObject.GetComponent<SpriteRenderer>() is { sprite: not null } && RenderedBounds.Of(parent.gameObject) is { } bounds)
-                return (parent.gameObject.name, bounds, Border);
+                return (parent.gameObject.name, bounds, 0.02f + BorderShare * MathF.Min(bounds.max.X - bounds.min.X, bounds.max.Y - bounds.min.Y));
         var halfWidth = UiLook.ViewHalfHeight * Scene.Current.Screen.width / Scene.Current.Screen.height;
         return ("the view", (new Vector2(-halfWidth, -UiLook.ViewHalfHeight), new Vector2(halfWidth, UiLook.ViewHalfHeight)), 0f);
     }

@@ -18,6 +18,8 @@ public static class ArtifactsLayout
     public const float ArrowSize = 0.9f;
     private const float PictureY = 2.15f;
     private const int TextOrder = UiLook.ScreenOrder + 3;
+    // Clear of the panel's rim on both sides.
+    private const float TextWidth = ShopScreensContent.DescriptionPanelWidth - 1f;
 
     public static GameObject Build(MenuManager menu)
     {
@@ -37,9 +39,9 @@ public static class ArtifactsLayout
     {
         var panel = SceneParts.SpriteObject("artifactPanel", screen, ShopScreensContent.DescriptionPanelSprite, new Vector3(0f, -2.35f, -0.1f), UiLook.ScreenOrder + 1);
         menu.artifactName = MenuLabel.Plain("artifactName", panel, "", new Vector3(0f, 1.6f, -0.1f), 0.5f, TextAnchor.MiddleCenter, UiLook.TitleGold, TextOrder);
-        MenuLabel.OneLine(menu.artifactName, 6.2f);
+        MenuLabel.OneLine(menu.artifactName, TextWidth);
         menu.artifactDescriptionText = MenuLabel.Plain("artifactDescriptionText", panel, "", new Vector3(0f, 0.55f, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TextLight, TextOrder, bold: false);
-        MenuLabel.InBox(menu.artifactDescriptionText, new Vector2(6.2f, 1.3f));
+        MenuLabel.InBox(menu.artifactDescriptionText, new Vector2(TextWidth, 1.3f));
         menu.artifactUnlockText = MenuLabel.Plain("artifactUnlockText", panel, "", new Vector3(0f, -0.65f, -0.1f), 0.38f, TextAnchor.MiddleCenter, UiLook.TextDim, TextOrder);
         var group = SceneParts.Child("artifactButtonGroup", panel, new Vector3(0f, -1.45f, -0.1f));
         menu.artifactButtonGroup = group;

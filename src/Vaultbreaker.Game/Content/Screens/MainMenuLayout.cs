@@ -18,9 +18,6 @@ public static class MainMenuLayout
     public const float PlayY = -4.6f;
     private const float RowStep = 1.05f;
     private const float RoundRowY = -5.85f;
-    private const float HalfDot = 0.15f;
-    private const float DotStep = 0.3f;
-    private const float DotGap = 0.12f;
 
     public static GameObject Build(MenuManager menu)
     {
@@ -46,13 +43,13 @@ public static class MainMenuLayout
     private static void BuildColumn(MenuManager menu, GameObject screen)
     {
         var upgrades = Wide(screen, "upgradesButton", TextIds.MainMenu.Upgrades, UpgradesY, menu.MainMenuClickUpgrades);
-        menu.mainMenuUpgradeDot1 = Dot(upgrades, "mainMenuUpgradeDot1", 0);
-        menu.mainMenuUpgradeDot2 = Dot(upgrades, "mainMenuUpgradeDot2", 1);
-        menu.mainMenuUpgradeDot3 = Dot(upgrades, "mainMenuUpgradeDot3", 2);
-        LeaveRoomForDots(upgrades, 3);
+        menu.mainMenuUpgradeDot1 = Dot(upgrades, "mainMenuUpgradeDot1");
+        menu.mainMenuUpgradeDot2 = Dot(upgrades, "mainMenuUpgradeDot2");
+        menu.mainMenuUpgradeDot3 = Dot(upgrades, "mainMenuUpgradeDot3");
+        KeepDotsAfterTheLabel(upgrades, menu.mainMenuUpgradeDot1, menu.mainMenuUpgradeDot2, menu.mainMenuUpgradeDot3);
         var spells = Wide(screen, "spellsButton", TextIds.MainMenu.Spells, UpgradesY - RowStep, menu.MainMenuClickSpells);
-        menu.mainMenuSpellDot1 = Dot(spells, "mainMenuSpellDot1", 0);
-        LeaveRoomForDots(spells, 1);
+        menu.mainMenuSpellDot1 = Dot(spells, "mainMenuSpellDot1");
+        KeepDotsAfterTheLabel(spells, menu.mainMenuSpellDot1);
         menu.mainMenuSpellDot1.GetComponent<SpriteRenderer>()!.color = MenuManager.HintDotGreen;
         Wide(screen, "artifactsButton", TextIds.MainMenu.Artifacts, UpgradesY - 2 * RowStep, menu.MainMenuArtifactsButton);
         Wide(screen, "achievementsButton", TextIds.MainMenu.Achievements, UpgradesY - 3 * RowStep, menu.MainMenuAchievements);
@@ -79,21 +76,19 @@ public static class MainMenuLayout
     private static void Round(GameObject screen, string name, string sprite, float x, Action clicked) =>
         MenuButton.Round(name, screen, sprite, new Vector2(MenuContent.RoundButtonSize, MenuContent.RoundButtonSize), new Vector3(x, RoundRowY, -0.2f), clicked, UiLook.ScreenOrder + 2);
 
-    // The dots follow the end of the label as it was laid out, whatever its length in the player's language.
-    private static GameObject Dot(GameObject button, string name, int place)
+    private static GameObject Dot(GameObject button, string name)
     {
         var dot = SceneParts.SpriteObject(name, button, MenuContent.HintDotSprite, new Vector3(MenuContent.WideButtonWidth / 2f - 0.4f, 0f, -0.15f), UiLook.ScreenOrder + 4);
-        var follow = dot.AddComponent<ButtonPosition>();
-        follow.objectToMoveFrom = Label(button);
-        follow.objectPosition = ButtonPosition.Position.left;
-        follow.shift = DotGap + HalfDot + place * DotStep;
         dot.SetActive(false);
         return dot;
     }
 
-    // The centred label keeps clear of the dots on its right, so as much room is left on its left.
-    private static void LeaveRoomForDots(GameObject button, int dots) =>
-        MenuLabel.OneLine(Label(button), MenuButton.LabelWidth(MenuContent.WideButtonWidth) - 2f * (DotGap + dots * DotStep));
+    // The dots follow the end of the label as it was laid out, whatever its length in the player's language.
+    private static void KeepDotsAfterTheLabel(GameObject button, params GameObject[] dots)
+    {
+        var follow = button.AddComponent<HintDotsAfterLabel>();
+        (follow.label, follow.dots, follow.halfWidth) = (Label(button), dots, MenuButton.LabelWidth(MenuContent.WideButtonWidth) / 2f);
+    }
 
     private static GameObject Label(GameObject button) => button.transform.Find(MenuButton.LabelName)!.gameObject;
 }

@@ -20,6 +20,8 @@ public static class SpellsLayout
     private const float PanelY = -3.1f;
     private const int IconOrder = UiLook.ScreenOrder + 2;
     private const int PanelTextOrder = UiLook.ScreenOrder + 3;
+    // Clear of the panel's rim on both sides.
+    private const float PanelTextWidth = ShopScreensContent.DescriptionPanelWidth - 1f;
 
     public static GameObject Build(MenuManager menu)
     {
@@ -58,10 +60,10 @@ public static class SpellsLayout
     private static void BuildPanel(MenuManager menu, GameObject screen)
     {
         var panel = SceneParts.SpriteObject("spellInfoPanel", screen, ShopScreensContent.DescriptionPanelSprite, new Vector3(0f, PanelY, -0.1f), UiLook.ScreenOrder + 1);
-        menu.spellNameText = MenuLabel.Plain("spellNameText", panel, "", new Vector3(0f, 1.72f, -0.1f), 0.44f, TextAnchor.MiddleCenter, UiLook.TitleGold, PanelTextOrder);
-        MenuLabel.OneLine(menu.spellNameText, 6.2f);
+        menu.spellNameText = MenuLabel.Plain("spellNameText", panel, "", new Vector3(0f, 1.62f, -0.1f), 0.44f, TextAnchor.MiddleCenter, UiLook.TitleGold, PanelTextOrder);
+        MenuLabel.OneLine(menu.spellNameText, PanelTextWidth);
         var description = MenuLabel.Plain("spellDescription", panel, "", new Vector3(0f, 0.82f, -0.1f), 0.32f, TextAnchor.MiddleCenter, UiLook.TextLight, PanelTextOrder, bold: false);
-        MenuLabel.InBox(description, new Vector2(6.2f, 1.1f));
+        MenuLabel.InBox(description, new Vector2(PanelTextWidth, 1.1f));
         menu.spellDescription = description;
         BuildUnlockGroup(menu, panel);
         BuildUpgradeGroup(menu, panel);
@@ -72,7 +74,7 @@ public static class SpellsLayout
         var group = SceneParts.Child("spellUnlockGroup", panel, new Vector3(0f, -0.55f, -0.1f));
         menu.spellUnlockGroup = group;
         menu.spellUnlockLevelText = MenuLabel.Plain("spellUnlockLevelText", group, "", new Vector3(0f, 0.2f, 0f), 0.36f, TextAnchor.MiddleCenter, UiLook.TitleGold, PanelTextOrder);
-        MenuLabel.OneLine(menu.spellUnlockLevelText, 6.2f);
+        MenuLabel.OneLine(menu.spellUnlockLevelText, PanelTextWidth);
         menu.spellUnlockGemsText = MenuLabel.Translated("spellUnlockGemsText", group, TextIds.Spells.UnlockNow, new Vector3(0.45f, -0.75f, 0f), 0.36f, TextAnchor.MiddleRight, UiLook.TextLight, PanelTextOrder, 3.4f);
         var button = PriceButton(group, "spellUnlockButtnBackgroundObject", new Vector3(1.65f, -0.75f, 0f), menu.SpellsUnlockForGemsButtonPressed, MenuManager.GemSprite, out menu.spellUnlockGemsPriceText);
         menu.spellUnlockButtnBackgroundObject = button;

@@ -16,6 +16,9 @@ public static class SpellsTableLayout
     private static readonly string[] LevelRanges = ["0 - 10", "11 - 50", "51 - 200", "201 - 500", "> 500"];
     private const float FirstRowY = 0.75f;
     private const float RowStep = 0.56f;
+    private const float ColumnX = 1.55f;
+    // Each column's header keeps inside the panel's rim and clear of the other column.
+    private const float HeaderWidth = 2.8f;
     private const int TextOrder = UiLook.ScreenOrder + 2;
 
     public static GameObject Build(MenuManager menu)
@@ -25,13 +28,13 @@ public static class SpellsTableLayout
         menu.spellsNumbersInfoLevelsCompletedText = MenuLabel.Plain("spellsNumbersInfoLevelsCompletedText", screen, "", new Vector3(0f, 2.2f, -0.1f), 0.42f,
             TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.ScreenOrder + 1);
         var panel = SceneParts.SpriteObject("tablePanel", screen, ShopScreensContent.DescriptionPanelSprite, new Vector3(0f, -0.9f, -0.1f), UiLook.ScreenOrder + 1);
-        Header(panel, TextIds.Spells.TableLevels, -1.65f);
-        Header(panel, TextIds.Spells.TableSpells, 1.65f);
+        Header(panel, TextIds.Spells.TableLevels, -ColumnX);
+        Header(panel, TextIds.Spells.TableSpells, ColumnX);
         for (var row = 0; row < MenuManager.SpellsTableRows; row++)
         {
             var y = FirstRowY - row * RowStep;
-            menu.spellsNumbersInfoLevelsNumbers[row] = Cell(panel, "spellsNumbersInfoLevelsNumbers" + row, LevelRanges[row], -1.65f, y);
-            menu.spellsNumbersInfoSpellsNumbers[row] = Cell(panel, "spellsNumbersInfoSpellsNumbers" + row, (row + 1).ToString(CultureInfo.InvariantCulture), 1.65f, y);
+            menu.spellsNumbersInfoLevelsNumbers[row] = Cell(panel, "spellsNumbersInfoLevelsNumbers" + row, LevelRanges[row], -ColumnX, y);
+            menu.spellsNumbersInfoSpellsNumbers[row] = Cell(panel, "spellsNumbersInfoSpellsNumbers" + row, (row + 1).ToString(CultureInfo.InvariantCulture), ColumnX, y);
         }
 
         menu.spellsNumbersInfoScreen = screen;
@@ -39,7 +42,7 @@ public static class SpellsTableLayout
     }
 
     private static void Header(GameObject panel, string textID, float x) =>
-        MenuLabel.Translated("header", panel, textID, new Vector3(x, 1.5f, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TitleGold, TextOrder, 3.1f);
+        MenuLabel.Translated("header", panel, textID, new Vector3(x, 1.5f, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TitleGold, TextOrder, HeaderWidth);
 
     private static GameObject Cell(GameObject panel, string name, string text, float x, float y) =>
         MenuLabel.Plain(name, panel, text, new Vector3(x, y, -0.1f), 0.44f, TextAnchor.MiddleCenter, UiLook.TextLight, TextOrder);

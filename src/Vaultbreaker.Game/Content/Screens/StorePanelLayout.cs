@@ -20,7 +20,7 @@ public static class StorePanelLayout
     public static void Build(MenuManager menu, GameObject parent)
     {
         var (root, body) = MenuPanel.Build("storePanel", parent, StorePanelContent.PanelSprite, new Vector3(0f, -0.3f, 0f), UiLook.PanelOrder);
-        MenuLabel.Translated("title", body, TextIds.Store.Title, new Vector3(0f, 3.05f, -0.1f), 0.56f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.PanelOrder + 1, 4.6f);
+        MenuLabel.Translated("title", body, TextIds.Store.Title, new Vector3(0f, 2.95f, -0.1f), 0.56f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.PanelOrder + 1, 4.6f);
         MenuButton.Round("closeButton", body, MenuContent.QuitButtonSprite, new Vector2(MenuContent.RoundButtonSize, MenuContent.RoundButtonSize),
             new Vector3(2.85f, 3.2f, -0.2f), menu.StoreCloseButtonPressed, UiLook.PanelOrder + 2);
         Label(body, TextIds.Store.ExchangeGems, 2.35f, UiLook.TextDim);
