@@ -13,6 +13,7 @@ public static class BattleScreenLayout
 {
     public const float TopBarY = 6.2f;
     public const float BottomBarY = -5.85f;
+    private const float BottomBarNameHeight = 0.82f;
     public const float InterfaceZ = -10f;
     public const int ButtonSortingOrder = 10;
     public const float FastForwardButtonY = BottomBarY + 0.74f;
@@ -61,8 +62,9 @@ public static class BattleScreenLayout
     private static void BuildTopBar(MenuManager menu, GameObject screen)
     {
         menu.battleGoldSprite = Icon("battleGoldSprite", screen, BattleScreenContent.GoldIconSprite, -3.2f, TopBarY);
-        menu.battleGoldText = Text("battleGoldText", screen, -2.92f, TopBarY, TextAnchor.MiddleLeft, GoldColor);
-        menu.stageText = Text("stageText", screen, 0f, TopBarY, TextAnchor.MiddleCenter, TextColor);
+        // The gold keeps left of the wave's name, however many digits it grows to.
+        menu.battleGoldText = Ui.MenuLabel.OneLine(Text("battleGoldText", screen, -2.92f, TopBarY, TextAnchor.MiddleLeft, GoldColor), 1.6f, Ui.MenuLabel.AmountMinimumScale);
+        menu.stageText = Ui.MenuLabel.OneLine(Text("stageText", screen, 0f, TopBarY, TextAnchor.MiddleCenter, TextColor), 2.4f);
         var info = Button("battleShowInfoButton", screen, BattleScreenContent.InfoButtonSprite, 3.2f, TopBarY, menu.BattleSHowInfoButtonPressed, menu);
         menu.battleShowInfoButton = info;
         menu.battleShowInfoSolidSprite = SceneParts.SpriteObject("battleShowInfoSolidSprite", info, BattleScreenContent.InfoButtonDarkSprite, new Vector3(0f, 0f, -0.1f));
@@ -79,9 +81,10 @@ public static class BattleScreenLayout
         menu.battleAttackText = Text("battleAttackText", screen, -2.12f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
         menu.battleBallCountSprite = Icon("battleBallCountSprite", screen, BattleScreenContent.BallCountIconSprite, -1.5f, BottomBarY);
         menu.battleBallCountText = Text("battleBallCountText", screen, -1.22f, BottomBarY, TextAnchor.MiddleLeft, TextColor);
-        // Long level names ("Endless Dungeon" and its translations) keep to one line with smaller letters.
+        // The level's name takes the room the counters leave before the menu button; a long one ("Endless Dungeon" and
+        // its translations) takes two lines there.
         menu.levelNumberText = Text("levelNumberText", screen, 0.12f, BottomBarY, TextAnchor.MiddleCenter, TextColor, 0.34f);
-        Ui.MenuLabel.OneLine(menu.levelNumberText, 1.55f);
+        Ui.MenuLabel.InBox(menu.levelNumberText, new Vector2(1.55f, BottomBarNameHeight));
         // Two-digit counters (a strong profile's damage and balls) would run into the next icon or the level's name.
         var counters = screen.AddComponent<BottomBarCounters>();
         counters.Add(menu.battleHealthSprite, menu.battleHealthText);

@@ -6,17 +6,15 @@ namespace Vaultbreaker.Game.Presentation;
 /// <summary>
 /// Keeps the groups of the battle's bottom bar (each counter's icon and number, then the level's name) apart: a group
 /// wider than its place pushes the groups after it to the right, and they come back to their own places when it is
-/// narrow again. The last group (the level's name) shrinks, down to <see cref="SmallestLastScale"/>, rather than run into
-/// the object that ends the bar. Widths are those the renderer laid out in the last frame drawn; without a renderer
-/// nothing moves.
+/// narrow again. With an end set, the last group (the level's name) is centred in the room between the groups before
+/// it and the end, which becomes its text's box, so that the text fits there by the text display's own rule. Widths
+/// are those the renderer laid out in the last frame drawn; without a renderer nothing moves.
 /// </summary>
 public sealed class BottomBarCounters : Component
 {
     private const float Gap = 0.1f;
-    private const float SmallestLastScale = 0.75f;
 
     private readonly List<(GameObject Part, float BuiltX)[]> groups = [];
-    private float lastBuiltSize;
 
     /// <summary>Where the bar's groups end (the menu button's left edge), in the bar's own units; none by default.</summary>
     public float? endX { get; set; }
@@ -31,8 +29,10 @@ public sealed class BottomBarCounters : Component
             return;
         var pushed = 0f;
         float? previousRight = null;
-        foreach (var group in groups)
+        var pushedGroups = endX is null ? groups.Count : groups.Count - 1;
+        for (var i = 0; i < pushedGroups; i++)
         {
+            var group = groups[i];
             var (left, right) = EdgesAt(group, pushed);
             if (previousRight is { } edge && left is { } start && start < edge + Gap)
             {
@@ -44,26 +44,22 @@ public sealed class BottomBarCounters : Component
             previousRight = right ?? previousRight;
         }
 
-        FitTheLastGroup(previousRight);
+        if (endX is { } end && previousRight is { } lastRight)
+            FitTheLastGroup(lastRight, end);
     }
 
-    // The last group is a single centred text; its letters get smaller, not its transform, which a pop clip scales.
-    private void FitTheLastGroup(float? right)
+    private void FitTheLastGroup(float previousRight, float endLocal)
     {
-        if (groups.Count == 0 || endX is not { } endLocal || right is not { } edge)
-            return;
         var last = groups[^1][0].Part;
-        if (last.GetComponent<TextMesh>() is not { } text || RenderedBounds.Of(last) is not { } bounds)
+        if (last.GetComponent<TextMesh>() is not { } text)
             return;
-        if (lastBuiltSize == 0f)
-            lastBuiltSize = text.characterSize;
-        var size = text.characterSize / lastBuiltSize;
-        var width = (bounds.max.X - bounds.min.X) / size;
-        var centre = edge - width * size / 2f;
-        var limit = transform.position.X + endLocal * transform.lossyScale.X - Gap;
-        var wanted = width <= 0f ? 1f : Math.Clamp(2f * (limit - centre) / width, SmallestLastScale, 1f);
-        if (MathF.Abs(wanted - size) > 0.02f)
-            text.characterSize = lastBuiltSize * wanted;
+        var barScale = transform.lossyScale.X;
+        var start = previousRight + Gap;
+        var limit = transform.position.X + endLocal * barScale - Gap;
+        var room = MathF.Max(0f, limit - start) / MathF.Max(1e-3f, MathF.Abs(text.transform.lossyScale.X));
+        if (MathF.Abs(text.maxWidth - room) > 0.01f)
+            text.maxWidth = room;
+        Place(last, ((start + limit) / 2f - transform.position.X) / barScale);
     }
 
     // The world edges the group's laid-out parts would have with their built places moved by the push.

@@ -125,6 +125,8 @@ public sealed class EveryTextFitsItsBox
     private static void VisitTheBattle(BattleTestBed bed, TextSweep sweep)
     {
         BattleTestBed.EquipSpells(SpellType.Laser, SpellType.Explosion, SpellType.Earthquake, SpellType.BlocksToBombs, SpellType.LiftBlocksUp);
+        bed.OpenAndWaitForThePlayer(DungeonType.ENDLESS, 0);
+        sweep.Check("endless battle");
         bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 1);
         sweep.Check("battle");
         bed.Menu.BattleReturnToMainMenu();

@@ -1,0 +1,42 @@
+using Vaultbreaker.Art.Text;
+using Vaultbreaker.Game.Text;
+
+namespace Vaultbreaker.Tests.Text;
+
+public class AmountsAreGroupedByLanguage
+{
+    [Theory]
+    [InlineData(10, 1_141_000, "1,141,000")]
+    [InlineData(10, 999, "999")]
+    [InlineData(10, 1000, "1,000")]
+    [InlineData(11, 1_141_000, "1\u00A0141\u00A0000")]
+    [InlineData(12, 140_000, "140\u202F000")]
+    [InlineData(13, 9_876_543_210, "9.876.543.210")]
+    [InlineData(16, 1000, "1000")]
+    [InlineData(16, 10_000, "10.000")]
+    [InlineData(17, 1000, "1000")]
+    [InlineData(17, 12_000, "12\u00A0000")]
+    [InlineData(18, 1_141_000, "11,41,000")]
+    [InlineData(18, 9_876_543_210, "9,87,65,43,210")]
+    [InlineData(18, 1000, "1,000")]
+    [InlineData(20, 140_000, "140,000")]
+    [InlineData(10, -1_500, "-1,500")]
+    public void DigitsAreGroupedAsTheLanguageWritesThem(int languageID, long value, string expected)
+    {
+        Assert.Equal(expected, NumberText.Grouped(value, languageID));
+    }
+
+    [Fact]
+    public void BeforeAndAfterShareOneArrowWithItsSpaces() => Assert.Equal("7 → 8", NumberText.BeforeAfter("7", "8"));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBundledFontsDrawTheSeparatorsAndTheArrow(bool bold)
+    {
+        var chain = FontLibrary.Shared.Chain(FontScript.Latin, bold);
+
+        Assert.True(chain[0].Covers(0x00A0) && chain[0].Covers(0x202F), "the digits' spaces come from the Latin face");
+        Assert.Contains(chain, face => face.Covers(NumberText.Arrow.Trim()[0]));
+    }
+}
