@@ -3,6 +3,7 @@ using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Hosting;
 using Vaultbreaker.Desktop.Packaging;
+using Vaultbreaker.Desktop.Playthrough;
 using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Desktop.Replays;
 using Vaultbreaker.Game.Progress;
@@ -41,6 +42,10 @@ public static class Program
         if (options.IconFilesDirectory is { } iconDirectory)
         {
             return IconFilesTool.Run(iconDirectory, Console.Out, Console.Error);
+        }
+        if (options.ReportDirectory is not null)
+        {
+            return PlaythroughCommand.Run(options, Console.Out, Console.Error);
         }
         if (options.ReplayFile is { } replayFile && !options.Window)
         {

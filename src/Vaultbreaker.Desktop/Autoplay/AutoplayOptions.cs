@@ -11,5 +11,8 @@ public static class AutoplayOptions
         options.Battle ?? DungeonType.BASIC,
         options.Level is { } shown ? shown - 1 : null,
         options.Battles ?? 1,
-        options.Seed ?? 0);
+        options.Seed ?? 0)
+    {
+        shop = options.Shop,
+    };
 }

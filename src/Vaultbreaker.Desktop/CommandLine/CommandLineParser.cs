@@ -26,6 +26,14 @@ public sealed class CommandLineParser
         parser.Add(["--seed"], ["S"], (o, v) => o.Seed = Seed(v[0]));
         parser.Add(["--profile"], ["FILE"], (o, v) => o.ProfileFile = v[0]);
         parser.Add(["--window"], [], (o, _) => o.Window = true);
+        parser.Add(["--shop"], [], (o, _) => o.Shop = true);
+        parser.AddCheck(ShoppingPicksItsOwnBattles);
+        parser.Add(["--playthrough"], [], (o, _) => o.Playthrough = true);
+        parser.Add(["--seeds"], ["S"], (o, v) => o.Seeds = PositiveInteger("--seeds", v[0]));
+        parser.Add(["--jobs"], ["J"], (o, v) => o.Jobs = PositiveInteger("--jobs", v[0]));
+        parser.Add(["--report"], ["DIR"], (o, v) => o.ReportDirectory = v[0]);
+        parser.Add(["--from"], ["FILE"], (o, v) => o.FromFile = v[0]);
+        parser.AddCheck(PlaythroughAndReportGoTogetherRight);
         parser.Add(["--frame-stats"], [], (o, _) => o.FrameStats = true);
         parser.Add(["--screen"], [string.Join("|", MenuScreenNames.All)], (o, v) => o.Screen = Screen(v[0]));
         parser.AddCheck(ScreenIsNotABattle);
@@ -55,7 +63,7 @@ public sealed class CommandLineParser
         });
         parser.AddCheck(o =>
         {
-            if (!o.Autoplay && (o.Battles is not null || o.Seed is not null || o.ProfileFile is not null || (o.Window && o.ReplayFile is null)))
+            if (!o.Autoplay && ((o.Battles is not null && !o.Playthrough) || o.Seed is not null || o.ProfileFile is not null || (o.Window && o.ReplayFile is null)))
             {
                 throw new CommandLineException("--battles, --seed, --profile and --window go with --autoplay: they say how the autoplayer plays.");
             }
@@ -105,6 +113,46 @@ public sealed class CommandLineParser
         }
         checks.ForEach(check => check(result));
         return result;
+    }
+
+    private static void ShoppingPicksItsOwnBattles(LaunchOptions o)
+    {
+        if (o.Shop && !o.Autoplay)
+        {
+            throw new CommandLineException("--shop goes with --autoplay: it says how the autoplayer spends between battles.");
+        }
+        if (o.Shop && (o.Battle is not null || o.Level is not null))
+        {
+            throw new CommandLineException("--shop does not go with --battle or --level: the shopping autoplayer plays the battle the dungeon selection offers.");
+        }
+        if (o.Shop && o.RecordDirectory is not null)
+        {
+            throw new CommandLineException("--shop does not go with --record-dir: a replay keeps the settings of an autoplayer that does not shop.");
+        }
+    }
+
+    private static void PlaythroughAndReportGoTogetherRight(LaunchOptions o)
+    {
+        if (o.Playthrough && (o.Autoplay || o.Battle is not null || o.Screen is not null || o.ReplayFile is not null || o.RecordFile is not null || o.NewProfile))
+        {
+            throw new CommandLineException("--playthrough plays careers of its own: it does not go with --autoplay, --battle, --screen, --replay, --record or --new-profile.");
+        }
+        if ((o.Seeds is not null || o.Jobs is not null) && !o.Playthrough)
+        {
+            throw new CommandLineException("--seeds and --jobs go with --playthrough: they say how many careers it plays and in how many processes.");
+        }
+        if (o.Playthrough && o.ReportDirectory is null)
+        {
+            throw new CommandLineException("--playthrough needs --report DIR: the folder for its lines and its report.");
+        }
+        if (o.FromFile is not null && (o.ReportDirectory is null || o.Playthrough))
+        {
+            throw new CommandLineException("--from FILE.jsonl goes with --report DIR alone: it makes the report of lines played before.");
+        }
+        if (o.ReportDirectory is not null && !o.Playthrough && o.FromFile is null)
+        {
+            throw new CommandLineException("--report DIR goes with --playthrough or with --from FILE.jsonl.");
+        }
     }
 
     private static void NewProfileIsNotForTheAutoplayer(LaunchOptions o)

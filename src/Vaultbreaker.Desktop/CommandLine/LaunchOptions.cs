@@ -35,6 +35,24 @@ public sealed class LaunchOptions
     /// <summary>Autoplay in the window at normal speed instead of headless.</summary>
     public bool Window { get; set; }
 
+    /// <summary>The autoplayer spends between battles through the menu screens and picks the next battle there.</summary>
+    public bool Shop { get; set; }
+
+    /// <summary>Play seeded careers of the shopping autoplayer in parallel processes and write their report.</summary>
+    public bool Playthrough { get; set; }
+
+    /// <summary>Number of careers of a playthrough, seeded 1 to S; null plays the default.</summary>
+    public int? Seeds { get; set; }
+
+    /// <summary>Number of processes a playthrough plays at once; null uses one per core.</summary>
+    public int? Jobs { get; set; }
+
+    /// <summary>Folder a playthrough writes its lines and report into, or where the report of <see cref="FromFile"/> goes.</summary>
+    public string? ReportDirectory { get; set; }
+
+    /// <summary>Lines of battles played before, to make the report of instead of playing.</summary>
+    public string? FromFile { get; set; }
+
     /// <summary>Print the CPU time per frame of updating and drawing as one JSON line on exit.</summary>
     public bool FrameStats { get; set; }
 

@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Autoplay.Shopping;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
 
@@ -16,6 +17,10 @@ public sealed class AutoplaySession
     private readonly AutoplaySettings settings;
     private readonly Autoplayer autoplayer;
     private readonly BattleWatcher watcher;
+    private readonly Shopper? shopper;
+    private readonly ShoppingLedger ledger = new();
+    private ShoppingReport? shopping;
+    private bool visiting;
     private bool inBattle;
     private double endedAt;
     private int battleNumber;
@@ -26,7 +31,8 @@ public sealed class AutoplaySession
         this.host = host;
         this.menu = menu;
         this.settings = settings;
-        autoplayer = new Autoplayer(menu, aimFrames);
+        shopper = settings.shop ? new Shopper(menu, () => battlesPlayed + 1) : null;
+        autoplayer = new Autoplayer(menu, aimFrames, shopper);
         watcher = new BattleWatcher(() => Now);
     }
 
@@ -59,7 +65,14 @@ public sealed class AutoplaySession
         var seed = settings.seed;
         clock.tickSource = () => unchecked(seed + (int)(clock.unscaledTime * 1000));
         host.Scene.Random.InitState(seed);
-        OpenNextBattle();
+        if (shopper is null)
+        {
+            OpenNextBattle();
+            return;
+        }
+
+        GameBoot.OpenScreen(menu, "main");
+        BeginVisit();
     }
 
     public void BeforeFrame()
@@ -95,6 +108,12 @@ public sealed class AutoplaySession
     // The result panel's button starts the profile's next battle; a fixed level or another dungeon is opened instead.
     private void AfterTheBattle()
     {
+        if (shopper is not null)
+        {
+            Shop();
+            return;
+        }
+
         if (Battle.gameState == GameState.CREATING_LEVEL)
         {
             if (Battle.dungeonType != settings.dungeon || (settings.level is { } level && Battle.currentLevel != level))
@@ -108,6 +127,29 @@ public sealed class AutoplaySession
             throw new InvalidOperationException($"Battle {battleNumber} ended, but for {settings.stallSeconds} s no result panel gave a button that starts the next one.");
     }
 
+    // The visit begins once the result panel shows, when the battle's rewards are in the profile, and ends as a battle is laid out.
+    private void Shop()
+    {
+        if (!visiting && ResultPanels.AnyShown(menu))
+            BeginVisit();
+        if (visiting && menu.activeScreen == menu.battleScreen && Battle.gameState == GameState.CREATING_LEVEL)
+        {
+            shopping = ledger.Close();
+            visiting = false;
+            shopper!.leaveTheBattle = false;
+            BeginBattle();
+        }
+        else if (Now - endedAt >= settings.stallSeconds)
+            throw new InvalidOperationException($"Battle {battleNumber} ended, but for {settings.stallSeconds} s the menus led to no next battle (the screen shown is {menu.activeScreen?.name ?? "none"}).");
+    }
+
+    private void BeginVisit()
+    {
+        visiting = true;
+        ledger.Open();
+        shopper!.BeginVisit();
+    }
+
     private void BeginBattle()
     {
         inBattle = true;
@@ -117,14 +159,26 @@ public sealed class AutoplaySession
 
     private void Finish(BattleResult result, bool stalled)
     {
-        var report = watcher.Report(result, stalled);
+        var report = watcher.Report(result, stalled) with { shop = shopping };
         inBattle = false;
         endedAt = Now;
         battlesPlayed++;
         lastResult = result;
         BattleFinished?.Invoke(report);
         if (!finished && result == BattleResult.LIMIT)
-            OpenNextBattle();
+        {
+            if (shopper is null)
+                OpenNextBattle();
+            else
+                LeaveTheCutOffBattle();
+        }
+    }
+
+    // A battle cut off is left through its quit panel, as a player gives up; the visit to the menus begins there.
+    private void LeaveTheCutOffBattle()
+    {
+        shopper!.leaveTheBattle = true;
+        BeginVisit();
     }
 
     private void OpenNextBattle()

@@ -11,6 +11,9 @@ public sealed record AutoplaySettings(DungeonType dungeon = DungeonType.BASIC, i
     /// <summary>Turns after which a battle still running is cut off.</summary>
     public int turnLimit { get; init; } = DefaultTurnLimit;
 
+    /// <summary>Between battles the autoplayer goes through the menus, spends and picks the next battle itself.</summary>
+    public bool shop { get; init; }
+
     /// <summary>Simulated seconds without a change of the battle's state after which it counts as stalled.</summary>
     public float stallSeconds { get; init; } = DefaultStallSeconds;
 }

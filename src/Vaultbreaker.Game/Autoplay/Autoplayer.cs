@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Autoplay.Shopping;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Menus;
@@ -27,13 +28,16 @@ public sealed class Autoplayer
     private readonly ExplosionTargetChooser targets = new();
     private readonly Queue<PointerStep> gesture = new();
     private readonly int aimFrames;
+    private readonly Shopper? shopper;
     private PointerStep last = new(PressPoint, false);
 
     /// <param name="aimFrames">Frames the finger stays on its release point with the path drawn: none headless, enough to watch in the window.</param>
-    public Autoplayer(MenuManager menu, int aimFrames = 0)
+    /// <param name="shopper">Goes through the menus between battles; without one the result panel's button starts the next battle.</param>
+    public Autoplayer(MenuManager menu, int aimFrames = 0, Shopper? shopper = null)
     {
         this.menu = menu;
         this.aimFrames = aimFrames;
+        this.shopper = shopper;
     }
 
     private static BattleData Battle => Singleton<BattleData>.Instance!;
@@ -62,6 +66,22 @@ public sealed class Autoplayer
     private bool IsTargeting() => OnBattleScreen && Battle.gameState == GameState.WAITING_FOR_PLAYER_INPUT_WHEN_SPELL_IS_ACTIVATED;
 
     private void Plan()
+    {
+        if (shopper is { leaveTheBattle: false } && OnBattleScreen && !ResultPanels.AnyShown(menu) && menu.rateTheGamePanel is not { activeInHierarchy: true })
+            PlanBattle();
+        else if (shopper is not null)
+            PlanShopping(shopper);
+        else
+            PlanBattle();
+    }
+
+    private void PlanShopping(Shopper shopping)
+    {
+        if (shopping.NextTap() is { } button)
+            PlanTap(button);
+    }
+
+    private void PlanBattle()
     {
         if (IsTargeting())
             PlanTarget();

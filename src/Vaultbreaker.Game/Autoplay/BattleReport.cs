@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Vaultbreaker.Game.Autoplay.Shopping;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Spells;
 
@@ -26,6 +27,9 @@ public sealed record BattleReport(
     /// <summary>Casts by spell in the battle, written in this order; none by default.</summary>
     public IReadOnlyDictionary<SpellType, int> spellsCast { get; init; } = NoCasts;
 
+    /// <summary>What was bought before the battle, when the autoplayer shops; none otherwise.</summary>
+    public ShoppingReport? shop { get; init; }
+
     /// <summary>The line without the wall-clock time, which is the one figure a seeded run does not repeat.</summary>
     public string RepeatablePart => ToJson(includeWallSeconds: false);
 
@@ -45,6 +49,7 @@ public sealed record BattleReport(
         json.Append(",\"ballsFired\":").Append(Number(ballsFired));
         json.Append(",\"blocksDestroyed\":").Append(Number(blocksDestroyed));
         AppendSpellsCast(json);
+        shop?.AppendJson(json);
         json.Append(",\"simulatedSeconds\":").Append(Math.Round(simulatedSeconds, 1).ToString("0.0", CultureInfo.InvariantCulture));
         if (includeWallSeconds)
             json.Append(",\"wallSeconds\":").Append(Math.Round(wallSeconds, 2).ToString("0.00", CultureInfo.InvariantCulture));
