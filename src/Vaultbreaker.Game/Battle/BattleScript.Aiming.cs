@@ -18,6 +18,9 @@ public sealed partial class BattleScript
 
     private KeyboardAim? keyboardAim;
 
+    /// <summary>How many balls of the volley being fired have left so far; only the volley's count beside the launch point reads it.</summary>
+    public int ballsFiredInThisVolley;
+
     /// <summary>The keyboard's aim point while the keyboard aims, else the first touch if any, else the mouse, in world coordinates with z = 0.</summary>
     public Vector3 GetFingerCurrentPosition()
     {
@@ -46,6 +49,7 @@ public sealed partial class BattleScript
         menuManager?.lineRendererHolder?.SetActive(false);
         menuManager?.TurnOffAllLineRendererElements();
         battleData.fingerPositionIsTracked = false;
+        ballsFiredInThisVolley = 0;
         StartCoroutine(FireBalls(GetFingerCurrentPosition(), battleData.startingBallPosition));
         var destroyBallsButton = menuManager?.battleDestroyBallsButton;
         destroyBallsButton?.SetActive(true);
@@ -73,6 +77,7 @@ public sealed partial class BattleScript
         if (menuManager?.ballPrefab is not { } template)
             return;
         PlayBallCreationSound();
+        ballsFiredInThisVolley = ballNumber + 1;
         var direction = Vector3.Normalize(new Vector3(fingerPos.X - startingPos.X, fingerPos.Y - startingPos.Y, 0f));
         var ball = GameObject.Instantiate(template);
         SetParent(ball, menuManager.battleBallsHolder);

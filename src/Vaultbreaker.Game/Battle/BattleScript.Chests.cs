@@ -77,6 +77,8 @@ public sealed partial class BattleScript
     private IEnumerator GiveGoldForChest(float delay, Block chest)
     {
         yield return new WaitForSeconds(delay);
+        if (chest.gameObject.Exists)
+            menuManager?.battleCoinFlight?.Launch(chest.transform.position, chest.goldForDestroingThisBlock);
         IncreaseGoldByThisAmount(chest.goldForDestroingThisBlock, true);
     }
 

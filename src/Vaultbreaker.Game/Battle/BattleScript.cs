@@ -25,11 +25,15 @@ public sealed partial class BattleScript : Component
     private static BattleData battleData => Singleton<BattleData>.Instance!;
 
     /// <summary>Starts a battle; the steps still pending from a previous one are dropped, so they cannot act on the new field.</summary>
+    /// <summary>Blocks the player broke in this battle (by ball, bomb, fire, laser or spell), which the lost panel shows.</summary>
+    public int blocksBrokenInThisBattle;
+
     public void StartOrRestartLevel(DungeonType dungeonType, int level, int damage, int quantity, int health)
     {
         DropEverythingPending();
         ResetLiftedRowsStore();
         battleData.InitiateDataForThisLevel(level, dungeonType, damage, quantity, health);
+        blocksBrokenInThisBattle = 0;
         battleData.gameState = GameState.CREATING_LEVEL;
         ClearTheField();
         CreateAndShowFieldObjects(dungeonType, level);

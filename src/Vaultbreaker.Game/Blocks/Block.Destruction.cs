@@ -64,6 +64,7 @@ public partial class Block
             battleData.currentHealth = Math.Max(0, battleData.currentHealth - hitValue);
             if (battleData.currentHealth == 0 && healthBefore > 0)
                 Singleton<BattleScript>.Instance!.HealthBecameZero();
+            CameraShake.Trigger(CameraShake.Explode);
         }
         else
         {
@@ -101,6 +102,7 @@ public partial class Block
     {
         ShowDestructionEffects(particlePosition);
         Singleton<BattleData>.Instance!.RemoveThisBlockFromArray(gameObject);
+        CountTheBreak();
         StartDestructionSequences();
     }
 
@@ -114,6 +116,7 @@ public partial class Block
             instruction.color = particles;
         Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(instruction);
         Singleton<BattleData>.Instance!.RemoveThisBlockFromArray(gameObject);
+        CountTheBreak();
         StartDestructionSequences();
     }
 
@@ -121,9 +124,13 @@ public partial class Block
     protected void StartDestructionSequences()
     {
         destructionStarted = true;
+        menuManager?.battleCoinFlight?.Launch(transform.position, goldForDestroingThisBlock);
         StartCoroutine(GiveGoldForDestroyingTheObject(0.05f, goldForDestroingThisBlock));
         StartCoroutine(DestroyObject(0.05f));
     }
+
+    // Only the lost panel reads the count; a block that reached the base was not broken by the player.
+    private static void CountTheBreak() => Singleton<BattleScript>.Instance!.blocksBrokenInThisBattle++;
 
     private void ShowDestructionEffects(Vector3 particlePosition)
     {

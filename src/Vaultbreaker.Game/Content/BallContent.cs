@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Content;
 
@@ -34,6 +35,7 @@ public sealed class BallContent : IContentSet
         ball.AddComponent<BallData>();
         ball.AddComponent<BallMovement>();
         ball.AddComponent<BallScript>();
+        ball.AddComponent<BallGathering>();
         return ball;
     }
 }

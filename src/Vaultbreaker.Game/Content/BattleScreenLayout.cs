@@ -36,6 +36,7 @@ public static class BattleScreenLayout
         BuildBottomBar(menu, screen);
         BuildAimingPath(menu, screen);
         BuildInfoPanel(menu, screen);
+        BuildHintBubble(screen);
         Spells.SpellBattleScreenParts.Build(menu, screen);
         return screen;
     }
@@ -64,6 +65,7 @@ public static class BattleScreenLayout
         menu.battleGoldSprite = Icon("battleGoldSprite", screen, BattleScreenContent.GoldIconSprite, -3.2f, TopBarY);
         // The gold keeps left of the wave's name, however many digits it grows to.
         menu.battleGoldText = Ui.MenuLabel.OneLine(Text("battleGoldText", screen, -2.92f, TopBarY, TextAnchor.MiddleLeft, GoldColor), 1.6f, Ui.MenuLabel.AmountMinimumScale);
+        BuildCoinFlight(menu, screen);
         menu.stageText = Ui.MenuLabel.OneLine(Text("stageText", screen, 0f, TopBarY, TextAnchor.MiddleCenter, TextColor), 2.4f);
         var info = Button("battleShowInfoButton", screen, BattleScreenContent.InfoButtonSprite, 3.2f, TopBarY, menu.BattleSHowInfoButtonPressed, menu);
         menu.battleShowInfoButton = info;
@@ -71,6 +73,40 @@ public static class BattleScreenLayout
         SceneParts.AddAnimator(menu.battleShowInfoSolidSprite, BattleAnimations.InfoOverlayController);
         menu.battleShowInfoButtonFingerHolder = SceneParts.SpriteObject("battleShowInfoButtonFingerHolder", info, BattleScreenContent.AimPathEndSprite, new Vector3(-0.3f, -0.3f, -0.2f));
         menu.battleShowInfoButtonFingerHolder.SetActive(false);
+    }
+
+    // The first-met hint: a plate with one line of text above or below what it names, and an arrow pointing at it.
+    private static void BuildHintBubble(GameObject screen)
+    {
+        var holder = SceneParts.Child("firstMetHint", screen, new Vector3(0f, 0f, InterfaceZ));
+        var hints = holder.AddComponent<FirstMetHintBubble>();
+        var bubble = SceneParts.SpriteObject("hintBubble", holder, MenuContent.MessageSprite, new Vector3(0f, 0f, -1f), ButtonSortingOrder);
+        bubble.transform.localScale = new Vector3(HintPlateScale, HintPlateScale, 1f);
+        var text = MenuLabel.Plain("hintText", bubble, "", new Vector3(0f, 0.02f, -0.1f), 0.34f, TextAnchor.MiddleCenter, TextColor, ButtonSortingOrder + 1, bold: false);
+        text.GetComponent<TextMesh>()!.maxWidth = MenuContent.MessageWidth - 0.5f;
+        hints.bubble = bubble;
+        hints.text = text.GetComponent<TextMesh>();
+        var arrow = SceneParts.SpriteObject("hintArrow", holder, BorderContent.DownSignSprite, new Vector3(0f, 0f, -1f), ButtonSortingOrder);
+        arrow.transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+        hints.arrow = arrow;
+        bubble.SetActive(false);
+        arrow.SetActive(false);
+    }
+
+    private static void BuildCoinFlight(MenuManager menu, GameObject screen)
+    {
+        var holder = SceneParts.Child("battleCoinFlight", screen, new Vector3(0f, 0f, InterfaceZ));
+        var flight = holder.AddComponent<CoinFlight>();
+        flight.target = menu.battleGoldSprite!.transform;
+        flight.coins = new GameObject?[CoinFlight.MostCoinsAtOnce];
+        for (var i = 0; i < flight.coins.Length; i++)
+        {
+            var coin = SceneParts.SpriteObject("coin" + i, holder, BattleScreenContent.GoldIconSprite, Vector3.Zero, ButtonSortingOrder + 1);
+            coin.SetActive(false);
+            flight.coins[i] = coin;
+        }
+
+        menu.battleCoinFlight = flight;
     }
 
     private static void BuildBottomBar(MenuManager menu, GameObject screen)
@@ -127,6 +163,9 @@ public static class BattleScreenLayout
         var startPoint = SceneParts.SpriteObject("lineStartPoint", screen, BattleCatalogueContent.BallNormalSprite, new Vector3(0f, -5f, -6f), BorderContent.PictureOrder + 1);
         startPoint.AddComponent<LegacyAnimation>();
         menu.lineStartPoint = startPoint;
+        var count = MenuLabel.Plain("volleyCount", screen, "", new Vector3(0f, -5f, -6.5f), 0.34f, TextAnchor.MiddleLeft, TextColor, ButtonSortingOrder - 1);
+        count.GetComponent<TextMesh>()!.outline = VolleyCountOutline;
+        count.AddComponent<VolleyCountLabel>();
         holder.SetActive(false);
     }
 
@@ -151,6 +190,9 @@ public static class BattleScreenLayout
             TextAnchor.MiddleCenter, TextColor, ButtonSortingOrder + 2, 5.8f, bold: false);
         panel.SetActive(false);
     }
+
+    private const float VolleyCountOutline = 0.14f;
+    private const float HintPlateScale = 0.86f;
 
     private static GameObject InfoValue(GameObject group, string name, string iconPath, float x)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
@@ -14,6 +15,9 @@ public sealed partial class MenuManager
     public const string GemSprite = "Textures/UI/Gem_menu";
     public const string KeyGroupClip = "appearBySizeAndPop";
     public const int NewHighScoreAchievementID = 6;
+    public const float TipBesideTheButtonX = -1.3f;
+    public const float TipBesideTheButtonWidth = 2.9f;
+    private const float TipAcrossWidth = 5.4f;
 
     public static readonly Color KeyRewardColor = new(248f / 255f, 225f / 255f, 92f / 255f);
     public static readonly Color GemRewardColor = new(201f / 255f, 213f / 255f, 233f / 255f);
@@ -31,6 +35,10 @@ public sealed partial class MenuManager
     public GameObject? levelFailedPanel;
     public GameObject? failedGoldLootText;
     public GameObject? tryAgainText;
+    public GameObject? failedWaveText;
+    public GameObject? failedBlocksText;
+    public GameObject? failedTipText;
+    public GameObject? failedUpgradesButton;
 
     public GameObject? levelScorePanel;
     public GameObject? scoreYourScoreText;
@@ -51,12 +59,35 @@ public sealed partial class MenuManager
         StartCoroutine(SetTriggerAfterDelay(okButtonHolder, "pressMe", 1.7f));
     }
 
+    /// <summary>
+    /// The lost panel counts the battle's gold and shows what it achieved (the wave reached, the blocks broken) and a
+    /// tip: the affordable upgrade that helps most, with the way to the upgrades, or a tip about aiming.
+    /// </summary>
     public void RefreshLevelFailedPanel(int goldEarned)
     {
         HideTheBattleBehindAResultPanel();
+        var battle = Singleton<BattleData>.Instance!;
+        SetText(failedWaveText, battle.currentStage.ToString(CultureInfo.InvariantCulture) + "/" + battle.numberOfStagesForThisLevel.ToString(CultureInfo.InvariantCulture));
+        numberChange.ChangeTextForThisTextObjectFromTo(failedBlocksText, 0, Singleton<BattleScript>.Instance!.blocksBrokenInThisBattle, 0.3f, 0.5f, true, out _);
         numberChange.ChangeTextForThisTextObjectFromTo(failedGoldLootText, 0, goldEarned, 0.3f, 0.5f, true, out _);
+        var advice = UpgradeAdvice.MostHelpfulAffordable(Singleton<GameData>.Instance!);
+        SetText(failedTipText, Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(UpgradeAdvice.TipTextId(advice)));
+        var upgradeHelps = advice != UpgradeAdvice.Upgrade.None;
+        failedUpgradesButton?.SetActive(upgradeHelps);
+        PlaceTheTip(upgradeHelps);
         RestartAndCallAttentionTo(tryAgainText);
     }
+
+    // Beside the button to the upgrades when there is one, else across the panel.
+    private void PlaceTheTip(bool besideTheButton)
+    {
+        if (failedTipText?.GetComponent<TextMesh>() is not { } tip)
+            return;
+        tip.transform.localPosition = tip.transform.localPosition with { X = besideTheButton ? TipBesideTheButtonX : 0f };
+        tip.maxWidth = besideTheButton ? TipBesideTheButtonWidth : TipAcrossWidth;
+    }
+
+    public void LevelFailedGoToUpgrades() => SwitchScreenToThis(UpgradesScreen, true);
 
     /// <summary>The end of an endless run: its gold is its score, recorded when it beats the high score.</summary>
     public void RefreshLevelScorePanel(int goldEarned)

@@ -27,6 +27,9 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
     public GameObject? tileSignHolder;
     public GameObject? blocksHolder;
     public GameObject? battleBallsHolder;
+
+    /// <summary>The coins that fly from where gold was won to the gold counter.</summary>
+    public CoinFlight? battleCoinFlight;
     public GameObject? battleSpellHolder;
 
     public GameObject? battleGoldSprite;

@@ -27,6 +27,9 @@ public sealed class BlockHealthText : Component
     /// <summary>Width of the dark outline around the number, as a fraction of its size.</summary>
     public const float OutlineWidth = 0.16f;
 
+    /// <summary>How much larger the numbers are drawn with the comfort option for larger numbers.</summary>
+    public const float LargerNumbersFactor = 1.3f;
+
     public TextMesh? thisTextMesh;
     public SharpTextOnStart? sharpTextOnStart;
     public MenuManager? menuManager;
@@ -64,7 +67,7 @@ public sealed class BlockHealthText : Component
         }
 
         if (sharpTextOnStart is not null)
-            sharpTextOnStart.sizeInUnits = currentHealth >= LongNumber ? GlyphSizeOfLongNumbers : GlyphSize;
+            sharpTextOnStart.sizeInUnits = (currentHealth >= LongNumber ? GlyphSizeOfLongNumbers : GlyphSize) * (ComfortSettings.LargerBlockNumbers ? LargerNumbersFactor : 1f);
         var delay = PresentationRandom.Shared.value * LongestPopDelay;
         gameObject.SetActive(true);
         CopyToShadow();

@@ -313,12 +313,7 @@ public sealed partial class Graphics
             burst.startColor = color;
     }
 
-    private static void TriggerCamera(string trigger)
-    {
-        var camera = Camera.main;
-        if (camera is not null)
-            Trigger(camera.gameObject, trigger);
-    }
+    private static void TriggerCamera(string trigger) => CameraShake.Trigger(trigger);
 
     private static void Trigger(GameObject? target, string trigger) => target?.GetComponent<Animator>()?.SetTrigger(trigger);
 

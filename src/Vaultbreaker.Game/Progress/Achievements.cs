@@ -60,10 +60,19 @@ public class Achievements : Component
     private static void Unlock(GameData profile, int achievementID)
     {
         profile.achievementUnlocked[achievementID] = true;
-        Singleton<Messages>.Instance?.ShowMessage(new MessageData(AnnouncementText(), MessageType.AchievementUnlock));
+        Singleton<Messages>.Instance?.ShowMessage(new MessageData(AnnouncementText(achievementID), MessageType.AchievementUnlock));
     }
 
-    private static string AnnouncementText() => Singleton<TranslationData>.Instance?.GetTextBasedOnTextID(AnnouncementTextID) ?? "";
+    /// <summary>The announcement with the achievement's name on a line of its own, so the player sees which one it was.</summary>
+    public static string AnnouncementText(int achievementID)
+    {
+        var texts = Singleton<TranslationData>.Instance;
+        if (texts is null)
+            return "";
+        var name = texts.GetTextBasedOnTextID(TextIds.Achievements.Name(achievementID));
+        var announcement = texts.GetTextBasedOnTextID(AnnouncementTextID);
+        return string.IsNullOrEmpty(name) ? announcement : announcement + "\n" + name;
+    }
 
     // An id outside the target table or the profile's arrays names no achievement; checking it changes nothing.
     private bool HasSlot(Array values, int id) => id >= 0 && id < values.Length && id < achievementTargetValue.Length;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 
@@ -17,7 +18,7 @@ public static class SpellField
     public static Block? BlockAt(int column, int row) =>
         IsInsideTheGrid(column, row) ? battleData.fieldObjectsArray[column, row]?.GetComponent<Block>() : null;
 
-    public static void TriggerCamera(string trigger) => Camera.main?.gameObject.GetComponent<Animator>()?.SetTrigger(trigger);
+    public static void TriggerCamera(string trigger) => CameraShake.Trigger(trigger);
 
     /// <summary>A copy of the template at a world position under the parent; nothing when the template is missing.</summary>
     public static GameObject? Spawn(Template? template, Vector3 position, GameObject? parent)

@@ -75,6 +75,29 @@ public static class TextIds
         public const string YourScore = "yourScore";
         public const string NextLevel = "nextLevel";
         public const string AttackBadgeExplained = "attackBadgeExplained";
+        public const string WaveReached = "waveReached";
+        public const string BlocksBroken = "blocksBroken";
+        public const string TipUpgradeDamage = "tipUpgradeDamage";
+        public const string TipUpgradeBalls = "tipUpgradeBalls";
+        public const string TipUpgradeHealth = "tipUpgradeHealth";
+        public const string TipBankShots = "tipBankShots";
+    }
+
+    /// <summary>The one-line hints shown the first time a player meets a thing of the field.</summary>
+    public static class Hints
+    {
+        public const string ShieldSign = "hintShieldSign";
+        public const string DownSign = "hintDownSign";
+        public const string AttackBadge = "hintAttackBadge";
+        public const string Bomb = "hintBomb";
+        public const string Laser = "hintLaser";
+        public const string Chest = "hintChest";
+        public const string Healing = "hintHealing";
+        public const string Boss = "hintBoss";
+        public const string Directional = "hintDirectional";
+        public const string HintsSwitch = "hintsSwitch";
+        public const string ReduceMotion = "reduceMotion";
+        public const string LargerNumbers = "largerNumbers";
     }
 
     public static class Upgrades

@@ -35,7 +35,7 @@ public sealed class AchievementsTests : IDisposable
 
         Assert.True(profile.achievementUnlocked[1]);
         var message = Assert.Single(Queue);
-        Assert.Equal(("Erfolg freigeschaltet!", MessageType.AchievementUnlock), (message.messageText, message.messageType));
+        Assert.Equal(("Erfolg freigeschaltet!\nSchatzjäger", MessageType.AchievementUnlock), (message.messageText, message.messageType));
     }
 
     [Fact]

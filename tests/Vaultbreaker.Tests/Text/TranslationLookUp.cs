@@ -121,6 +121,6 @@ public sealed class TranslationLookUp : IDisposable
         Singleton<Achievements>.Instance!.CheckForAchievementWithoutProgress(0);
 
         var message = Assert.Single(Singleton<Messages>.Instance!.pendingMessageList);
-        Assert.Equal("Получено достижение!", message.messageText);
+        Assert.Equal("Получено достижение!\nПервое заклинание", message.messageText);
     }
 }

@@ -26,6 +26,7 @@ public sealed class BottomPanelHittable : HittableObject
         if (battleData.numberOfBallsThatShouldReturn <= 0)
             Singleton<BattleScript>.Instance!.AllBallsDied();
         ballData.ballAnimation?.Play("BallFade");
+        ballData.GetComponent<BallGathering>()?.GatherAt(battleData.startingBallPosition);
     }
 
     protected override void Awake()

@@ -84,6 +84,7 @@ public sealed class GoldDoorBlock : Door
     private IEnumerator PayAfterDelay(float delay)
     {
         yield return new WaitForSeconds(delay);
+        menuManager?.battleCoinFlight?.Launch(transform.position, goldForDestroingThisBlock);
         Singleton<BattleScript>.Instance!.IncreaseGoldByThisAmount(goldForDestroingThisBlock, true);
     }
 

@@ -236,6 +236,33 @@ public static class EffectLayers
         b.additive = true;
     }
 
+    /// <summary>Bits of coloured foil falling and tumbling over the top of a won battle's panel for a second and a half.</summary>
+    public static void Confetti(ParticleBurst b, Color color)
+    {
+        Look(b, ChunkSprite, 0, 2.2f, 1.4f, 0.16f, color);
+        b.endColor = color with { a = 0.6f };
+        Spread(b, 6f, 0.3f);
+        b.rate = 22f;
+        b.duration = 1.5f;
+        b.lifetimeVariation = 0.5f;
+        b.speedVariation = 0.6f;
+        b.sizeVariation = 0.4f;
+        b.gravity = 1.6f;
+        b.drag = 0.6f;
+        b.tumble = true;
+        b.spin = 260f;
+        b.playOnEnable = true;
+    }
+
+    /// <summary>A warm light that swells behind a won battle's title and settles.</summary>
+    public static void VictoryLight(ParticleBurst b)
+    {
+        Glows(b, 5, 0.25f, 1.6f, 2.6f, GoldLight, GoldDeep with { a = 0f });
+        b.sizeAtEnd = 1.4f;
+        b.fadeIn = 0.3f;
+        b.playOnEnable = true;
+    }
+
     private static void Glows(ParticleBurst b, int count, float speed, float lifetime, float size, Color hot, Color cool)
     {
         Look(b, GlowSprite, count, lifetime, speed, size, hot);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Effects;
 using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Text;
@@ -20,12 +21,20 @@ public static class ResultPanelsLayout
     private const float ValueX = 1.6f;
     private const float LabelWidth = IconX - LabelX - 0.35f;
     private const float RewardRowY = -0.65f;
+    private const float TipY = -0.95f;
+    private const float TipX = MenuManager.TipBesideTheButtonX;
+    private const float TipWidth = MenuManager.TipBesideTheButtonWidth;
+    private const float UpgradesButtonX = 1.6f;
+    private const float UpgradesButtonWidth = 2.5f;
     private const float PanelZ = -20f;
     private const float PromptZ = -30f;
     private static readonly Color TitleColor = new(1f, 0.83f, 0.42f);
     private static readonly Color DefeatColor = new(0.93f, 0.45f, 0.36f);
     private static readonly Color LabelColor = new(0.96f, 0.93f, 0.86f);
     private static readonly Color GoldColor = new(1f, 0.83f, 0.42f);
+    private static readonly Color ConfettiCyan = Color.FromBytes(0x4F, 0xD6, 0xE8);
+    private static readonly Color ConfettiRed = Color.FromBytes(0xE2, 0x5A, 0x4A);
+    private static readonly Color TipColor = new(0.85f, 0.93f, 0.78f);
 
     public static void Build(MenuManager menu, GameObject parent)
     {
@@ -38,6 +47,7 @@ public static class ResultPanelsLayout
     private static GameObject BuildLevelCompletedPanel(MenuManager menu, GameObject parent)
     {
         var (root, panel) = Panel("levelCompletedPanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
+        Celebration(panel);
         Title(panel, TextIds.Battle.LevelCompleted, TitleColor, PanelSortingOrder);
         menu.goldLootValue = GoldRow(panel, TextIds.Battle.Loot, 0.95f, "goldLootValue");
         menu.goldBonusValue = GoldRow(panel, TextIds.Battle.Bonus, 0.15f, "goldBonusValue");
@@ -56,12 +66,41 @@ public static class ResultPanelsLayout
         return root;
     }
 
+    // Light behind the title and foil falling over the panel each time it opens; a scene no window shows makes none.
+    private static void Celebration(GameObject panel)
+    {
+        var light = SceneParts.Child("victoryLight", panel, new Vector3(0f, 1.95f, 0.05f));
+        var glow = light.AddComponent<ParticleBurst>();
+        EffectLayers.VictoryLight(glow);
+        glow.sortingOrder = PanelSortingOrder;
+        foreach (var (x, color) in new[] { (-1.6f, EffectLayers.GoldLight), (0f, ConfettiCyan), (1.6f, ConfettiRed) })
+        {
+            var holder = SceneParts.Child("confetti", panel, new Vector3(x, 3.3f, -0.3f));
+            var confetti = holder.AddComponent<ParticleBurst>();
+            EffectLayers.Confetti(confetti, color);
+            confetti.boxSize = new Vector2(2.2f, 0.3f);
+            confetti.sortingOrder = PanelSortingOrder + 3;
+        }
+    }
+
     private static GameObject BuildLevelFailedPanel(MenuManager menu, GameObject parent)
     {
         var (root, panel) = Panel("levelFailedPanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
         Title(panel, TextIds.Battle.LevelFailed, DefeatColor, PanelSortingOrder);
-        menu.failedGoldLootText = GoldRow(panel, TextIds.Battle.Loot, 0.45f, "failedGoldLootText");
+        RowLabel(panel, "failedWaveLabel", TextIds.Battle.WaveReached, 1.15f);
+        menu.failedWaveText = Value(panel, "failedWaveText", new Vector3(ValueX, 1.15f, -0.1f), LabelColor);
+        RowLabel(panel, "failedBlocksLabel", TextIds.Battle.BlocksBroken, 0.55f);
+        menu.failedBlocksText = Value(panel, "failedBlocksText", new Vector3(ValueX, 0.55f, -0.1f), LabelColor);
+        menu.failedGoldLootText = GoldRow(panel, TextIds.Battle.Loot, -0.05f, "failedGoldLootText");
+        // The try-again button is the panel's first, which the autoplayer presses; the way to the upgrades follows it.
         Button(panel, "tryAgainButton", TextIds.Common.TryAgain, menu.LevelFailedTryAgain, out menu.tryAgainText);
+        var tip = Label(panel, "failedTipText", "", new Vector3(TipX, TipY, -0.1f), TextAnchor.MiddleCenter, TipColor, 0.27f);
+        tip.GetComponent<TextMesh>()!.maxWidth = TipWidth;
+        tip.GetComponent<TextMesh>()!.bold = false;
+        menu.failedTipText = tip;
+        menu.failedUpgradesButton = Ui.MenuButton.Labelled("failedUpgradesButton", panel, Ui.MenuContent.HalfButtonSprite,
+            new Vector2(UpgradesButtonWidth, Ui.MenuContent.WideButtonHeight), new Vector3(UpgradesButtonX, TipY, -0.2f),
+            TextIds.MainMenu.Upgrades, menu.LevelFailedGoToUpgrades, PanelSortingOrder + 1, 0.34f);
         MenuButtonBelow(root, "levelFailedMenuButton", menu.LevelFailedGoToMenu);
         return root;
     }
