@@ -19,6 +19,8 @@ internal sealed class TextSweep
     private const float Slack = 0.02f;
     // Plates, panels and buttons have a rim drawn inside their edge, wider on larger ones, that a text must not sit on.
     private const float BorderShare = 0.065f;
+    // Texts on a screen's backdrop keep off the edges of the view.
+    private const float ViewMargin = 0.2f;
     private static readonly TextRasterizer Rasterizer = new(cacheCapacity: 8192);
     private readonly BattleTestBed bed;
     private readonly int languageID;
@@ -145,7 +147,7 @@ internal sealed class TextSweep
             if (parent.gameObject.GetComponent<SpriteRenderer>() is { sprite: not null } && RenderedBounds.Of(parent.gameObject) is { } bounds)
                 return (parent.gameObject.name, bounds, 0.02f + BorderShare * MathF.Min(bounds.max.X - bounds.min.X, bounds.max.Y - bounds.min.Y));
         var halfWidth = UiLook.ViewHalfHeight * Scene.Current.Screen.width / Scene.Current.Screen.height;
-        return ("the view", (new Vector2(-halfWidth, -UiLook.ViewHalfHeight), new Vector2(halfWidth, UiLook.ViewHalfHeight)), 0f);
+        return ("the view", (new Vector2(-halfWidth, -UiLook.ViewHalfHeight), new Vector2(halfWidth, UiLook.ViewHalfHeight)), ViewMargin);
     }
 
     // Icons, dots and buttons on the same plate that are drawn over the plate, as the text is.

@@ -38,7 +38,7 @@ public static class CreditsLayout
     }
 
     private static void Heading(GameObject screen, string textID, float y) =>
-        MenuLabel.Translated("heading", screen, textID, new Vector3(0f, y, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TitleGold, TextOrder, 7f);
+        MenuLabel.Translated("heading", screen, textID, new Vector3(0f, y, -0.1f), 0.34f, TextAnchor.MiddleCenter, UiLook.TitleGold, TextOrder, 6.6f);
 
     // Names of works keep their own spelling in every language.
     private static void Link(GameObject screen, string name, float y, Action open)

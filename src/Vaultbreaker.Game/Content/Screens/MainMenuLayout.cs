@@ -28,7 +28,7 @@ public static class MainMenuLayout
         GameNameLabel(screen, GameName, 1.55f);
         BuildColumn(menu, screen);
         BuildRoundRow(menu, screen);
-        var version = MenuLabel.Plain("version", screen, "", new Vector3(3.55f, -6.42f, -0.1f), 0.2f, TextAnchor.MiddleRight, UiLook.TextDim, UiLook.ScreenOrder + 1, bold: false);
+        var version = MenuLabel.Plain("version", screen, "", new Vector3(3.45f, -6.24f, -0.1f), 0.2f, TextAnchor.MiddleRight, UiLook.TextDim, UiLook.ScreenOrder + 1, bold: false);
         version.AddComponent<Text.Version>();
         screen.SetActive(false);
         menu.mainMenuScreen = screen;

@@ -98,8 +98,7 @@ public static class SpellsLayout
         var button = MenuButton.Round(name, parent, MenuManager.UnlockButtonDisabledSprite, new Vector2(MenuContent.UnlockButtonWidth, MenuContent.UnlockButtonHeight), position, clicked, PanelTextOrder);
         var icon = SceneParts.SpriteObject("currency", button, currencySprite, new Vector3(-0.5f, 0f, -0.1f), PanelTextOrder + 1);
         icon.transform.localScale = currencySprite == MenuManager.CoinSprite ? Vector3.One : new Vector3(0.6f, 0.6f, 1f);
-        priceText = MenuLabel.OneLine(MenuLabel.Plain("priceText", button, "", new Vector3(0.15f, 0.02f, -0.1f), 0.36f, TextAnchor.MiddleCenter, UiLook.TextLight, PanelTextOrder + 1),
-            0.9f, MenuLabel.AmountMinimumScale);
+        priceText = MenuLabel.PriceOnAButton("priceText", button, PanelTextOrder + 1);
         return button;
     }
 

@@ -45,7 +45,6 @@ public static class UpgradesLayout
         button = MenuButton.Round("UpgradeButtonBackground" + (index + 1), holder, MenuManager.UnlockButtonDisabledSprite,
             new Vector2(MenuContent.UnlockButtonWidth, MenuContent.UnlockButtonHeight), new Vector3(2.25f, -0.35f, -0.1f), buy, UiLook.ScreenOrder + 3);
         SceneParts.SpriteObject("coin", button, MenuManager.CoinSprite, new Vector3(-0.5f, 0f, -0.1f), UiLook.ScreenOrder + 4);
-        price = MenuLabel.OneLine(MenuLabel.Plain("UpgradePrice" + (index + 1), button, "", new Vector3(0.15f, 0.02f, -0.1f), 0.36f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.ScreenOrder + 4),
-            0.9f, MenuLabel.AmountMinimumScale);
+        price = MenuLabel.PriceOnAButton("UpgradePrice" + (index + 1), button, UiLook.ScreenOrder + 4);
     }
 }

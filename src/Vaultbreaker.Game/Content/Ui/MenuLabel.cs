@@ -48,6 +48,10 @@ public static class MenuLabel
     /// <summary>Amounts (prices, counters) may get smaller than words do before they would run under their neighbours.</summary>
     public const float AmountMinimumScale = 0.35f;
 
+    /// <summary>The price on a small buy button, in the room right of its currency icon.</summary>
+    public static GameObject PriceOnAButton(string name, GameObject button, int sortingOrder) =>
+        OneLine(Plain(name, button, "", new Vector3(0.22f, 0.02f, -0.1f), 0.36f, TextAnchor.MiddleCenter, UiLook.TextLight, sortingOrder), 0.86f, AmountMinimumScale);
+
     /// <summary>Makes the text one line at most <paramref name="maxWidth"/> wide: a longer one gets smaller letters, never a second line.</summary>
     public static GameObject OneLine(GameObject label, float maxWidth, float minimumScale = 0.5f)
     {
