@@ -12,8 +12,10 @@ namespace Vaultbreaker.Game.Autoplay;
 /// Plays the battle screen the way a person does, one frame at a time through the host's input model: when the battle
 /// waits for the player it first taps every ready spell card, one per turn back to the player, pressing on the best
 /// cell after a targeted spell's tap; then it chooses an aim, presses on the field, drags to the release point and
-/// lets go. When a result panel is shown it presses the panel's button (and declines the rating prompt). It reads the
-/// battle to decide and never changes it.
+/// lets go. A volley that the battle's hint arrow marks as hitting no blocks, or whose hits have broken nothing for half
+/// a minute, is ended with the destroy-balls button. When a result panel is shown it presses the panel's button (and
+/// declines the rating prompt), or, when shopping, goes on through the menus. It reads the battle to decide and never
+/// changes it.
 /// </summary>
 public sealed class Autoplayer
 {
@@ -26,6 +28,7 @@ public sealed class Autoplayer
     private readonly MenuManager menu;
     private readonly AimChooser aims = new();
     private readonly ExplosionTargetChooser targets = new();
+    private readonly VolleyProgress progress = new();
     private readonly Queue<PointerStep> gesture = new();
     private readonly int aimFrames;
     private readonly Shopper? shopper;
@@ -93,16 +96,25 @@ public sealed class Autoplayer
             PlanTap(button);
     }
 
-    // The battle points its hint arrow at the destroy-balls button when the volley has hit no block for a while.
+    // The battle points its hint arrow at the destroy-balls button when the volley has hit no block for a while; a
+    // volley whose hits have broken nothing for long is ended the same way.
     private Clickable? StalledVolleyButton()
     {
-        if (!OnBattleScreen || Battle.gameState != GameState.BALLS_MOVING || menu.greenArrow is not { activeInHierarchy: true })
+        var stalled = progress.Stalled(Scene.Current.Clock.preciseTime);
+        if (!OnBattleScreen || Battle.gameState != GameState.BALLS_MOVING)
             return null;
         if (menu.battleDestroyBallsButton?.GetComponent<Clickable>() is not { isActiveAndEnabled: true } button)
             return null;
+        return stalled || HintArrowPointsAt(button) ? button : null;
+    }
+
+    private bool HintArrowPointsAt(Clickable button)
+    {
+        if (menu.greenArrow is not { activeInHierarchy: true })
+            return false;
         var arrow = menu.greenArrowPositionHolder!.transform.position;
         var target = button.transform.position;
-        return Vector2.Distance(new Vector2(arrow.X, arrow.Y), new Vector2(target.X - 1f, target.Y - 0.03f)) < HintArrowReach ? button : null;
+        return Vector2.Distance(new Vector2(arrow.X, arrow.Y), new Vector2(target.X - 1f, target.Y - 0.03f)) < HintArrowReach;
     }
 
     // Like a tap: down and up on the point, then a frame off it, so the next state is seen before the next tap.

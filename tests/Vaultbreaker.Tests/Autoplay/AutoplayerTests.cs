@@ -78,4 +78,24 @@ public sealed class AutoplayerTests
         Assert.Equal(arrowAtTheDestroyBallsButton, data.gameState != GameState.BALLS_MOVING);
         Assert.Equal(arrowAtTheDestroyBallsButton, !bed.Menu.greenArrow!.activeSelf);
     }
+
+    [Fact]
+    public void AVolleyWhoseHitsBreakNothingForHalfAMinuteCountsAsStalled()
+    {
+        using var bed = new BattleTestBed();
+        BattleTestBed.EquipSpells();
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 4);
+        var progress = new VolleyProgress();
+        Assert.False(progress.Stalled(0));
+        bed.AimAndRelease(new Vector2(0f, 4f));
+        bed.Host.StepSeconds(1f);
+        Assert.Equal(GameState.BALLS_MOVING, BattleTestBed.Data.gameState);
+        var block = BattleTestBed.Data.fieldObjectsArray.Cast<GameObject?>().Select(o => o?.GetComponent<Game.Blocks.Block>()).First(b => b is { willDestroy: false })!;
+
+        Assert.False(progress.Stalled(100));
+        Assert.False(progress.Stalled(100 + VolleyProgress.StalledAfterSeconds - 0.1));
+        Assert.True(progress.Stalled(100 + VolleyProgress.StalledAfterSeconds));
+        block.currentHealth--;
+        Assert.False(progress.Stalled(101 + VolleyProgress.StalledAfterSeconds));
+    }
 }
