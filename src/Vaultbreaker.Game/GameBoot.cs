@@ -90,6 +90,7 @@ public static class GameBoot
         gameManager.AddComponent<FastForward>();
         gameManager.AddComponent<KeyboardFocus>();
         gameManager.AddComponent<KeyboardAim>();
+        gameManager.AddComponent<GamepadInfoButton>();
         BattleScreenLayout.Build(menu).SetActive(false);
         SoundObjectsBuilder.Build(menu);
         BattleQuitPanelLayout.Build(menu, menu.battleScreen!);

@@ -5,7 +5,7 @@ using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Desktop.Input;
 
-/// <summary>Reads the window's mouse, touch screen and keyboard into the engine's input model once a frame.</summary>
+/// <summary>Reads the window's mouse, touch screen, keyboard and gamepad into the engine's input model once a frame.</summary>
 public sealed class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey[] RaylibKeys)[] Keys =
@@ -20,6 +20,7 @@ public sealed class RaylibInput
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private readonly TouchTracker touches = new();
+    private readonly RaylibGamepad gamepad = new();
 
     public void Poll(InputState input, Viewport view)
     {
@@ -43,6 +44,7 @@ public sealed class RaylibInput
             input.SetKey(key, Any(raylibKeys, pressed: false));
         }
         input.SetTouches(touches.Update(Fingers(mouse, view)));
+        gamepad.Poll(input);
     }
 
     private static bool Any(KeyboardKey[] keys, bool pressed)

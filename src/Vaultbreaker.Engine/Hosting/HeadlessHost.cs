@@ -77,6 +77,18 @@ public sealed class HeadlessHost : GameHost, IDisposable
         Scene.Input.SetKey(key, false);
     }
 
+    /// <summary>A connected gamepad with these buttons held, the left stick and the right trigger where given, from the next frame on.</summary>
+    public void HoldOnTheGamepad(uint buttons, Vector2 leftStick = default, float rightTrigger = 0f) =>
+        Scene.Input.SetGamepad(true, buttons, leftStick, rightTrigger);
+
+    /// <summary>Presses a gamepad button for one frame and lets it go, the pad staying connected.</summary>
+    public void PressOnTheGamepad(GamepadButton button)
+    {
+        HoldOnTheGamepad(Gamepad.Bit(button));
+        Step();
+        HoldOnTheGamepad(0);
+    }
+
     public Vector2 WorldToScreen(Vector2 world)
     {
         Scene.Current = Scene;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vaultbreaker.Engine;
 
-/// <summary>The current scene's input: pointer, mouse buttons, the "Fire1" button, touches and keys.</summary>
+/// <summary>The current scene's input: pointer, mouse buttons, the "Fire1" button, touches, keys and the gamepad.</summary>
 public static class Input
 {
     private static InputState State => Scene.Current.Input;
@@ -30,6 +30,13 @@ public static class Input
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
 
     public static bool GetKey(Key key) => State.GetKey(key);
+
+    /// <summary>Whether a gamepad is connected now.</summary>
+    public static bool gamepadConnected => State.gamepad.connected;
+
+    public static bool GetGamepadButton(GamepadButton button) => State.gamepad.IsHeld(button);
+
+    public static bool GetGamepadButtonDown(GamepadButton button) => State.gamepad.IsPressed(button);
 
     private static int? ButtonIndex(string name) => name switch
     {

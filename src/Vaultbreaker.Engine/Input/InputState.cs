@@ -19,6 +19,9 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>The gamepad as the host last read it; <see cref="Gamepad.None"/> without one.</summary>
+    public Gamepad gamepad { get; private set; }
+
     public bool GetButton(int button) => IsValid(button) && held[button];
 
     public bool GetButtonDown(int button) => IsValid(button) && pressed[button];
@@ -56,6 +59,13 @@ public sealed class InputState
         }
     }
 
+    /// <summary>
+    /// Sets the gamepad's state now: whether one is connected, the bits of the buttons held (those of the stick's
+    /// directions and the trigger are ignored and read from the axes), the left stick and the right trigger.
+    /// </summary>
+    public void SetGamepad(bool connected, uint buttonsHeld, Vector2 leftStick, float rightTrigger) =>
+        gamepad = gamepad.Next(connected, buttonsHeld, leftStick, rightTrigger);
+
     public void SetTouches(IEnumerable<Touch> current)
     {
         touches.Clear();
@@ -64,7 +74,7 @@ public sealed class InputState
 
     /// <summary>This frame's input as it stands, for a recording.</summary>
     public InputFrame Capture() => new(
-        pointerPosition, Bits(held), Bits(pressed), Bits(released), KeyBits(keysHeld), KeyBits(keysPressed), [.. touches]);
+        pointerPosition, Bits(held), Bits(pressed), Bits(released), KeyBits(keysHeld), KeyBits(keysPressed), [.. touches], gamepad);
 
     /// <summary>Sets this frame's input to a recorded one exactly, presses and releases included.</summary>
     public void Restore(InputFrame frame)
@@ -88,6 +98,7 @@ public sealed class InputState
         }
 
         SetTouches(frame.touches);
+        gamepad = frame.gamepad;
     }
 
     internal void EndFrame()
@@ -95,6 +106,7 @@ public sealed class InputState
         Array.Clear(pressed);
         Array.Clear(released);
         keysPressed.Clear();
+        gamepad = gamepad.WithoutPresses();
     }
 
     private static byte Bits(bool[] buttons)

@@ -4,11 +4,11 @@ using Vaultbreaker.Game.Menus;
 namespace Vaultbreaker.Game.Battle;
 
 /// <summary>
-/// Fast-forward of a flying volley: while Space, the right mouse button or the fast-forward button is held, the host
-/// runs three whole frames, each of the usual length, for every frame it shows. They are the very frames a volley at
-/// normal speed runs, so balls, effects and sequences keep their course; scaling the clock instead would make the
-/// per-frame steps land at other moments of game time and change the battle. Back to one frame whenever the volley
-/// ends, a panel is shown or the battle ends.
+/// Fast-forward of a flying volley: while Space, the right mouse button, the fast-forward button or the gamepad's right
+/// trigger or bumper is held, the host runs three whole frames, each of the usual length, for every frame it shows.
+/// They are the very frames a volley at normal speed runs, so balls, effects and sequences keep their course; scaling
+/// the clock instead would make the per-frame steps land at other moments of game time and change the battle. Back to
+/// one frame whenever the volley ends, a panel is shown or the battle ends.
 /// </summary>
 public sealed class FastForward : Component
 {
@@ -46,7 +46,8 @@ public sealed class FastForward : Component
         menu?.activeScreen is { } screen && screen == menu.battleScreen
         && Singleton<BattleData>.Instance!.gameState == GameState.BALLS_MOVING;
 
-    private bool IsHeld() => buttonHeld || Input.GetKey(Key.Space) || Input.GetMouseButton(SecondaryMouseButton);
+    private bool IsHeld() => buttonHeld || Input.GetKey(Key.Space) || Input.GetMouseButton(SecondaryMouseButton)
+        || Input.GetGamepadButton(GamepadButton.RightTrigger) || Input.GetGamepadButton(GamepadButton.RightBumper);
 
     private bool IsPanelShown() => panels?.IsAnyShown() == true;
 

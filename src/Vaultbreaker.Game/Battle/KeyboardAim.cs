@@ -6,9 +6,11 @@ using Vaultbreaker.Game.Presentation;
 namespace Vaultbreaker.Game.Battle;
 
 /// <summary>
-/// Aiming from the keyboard: Left and Right turn the aim by 1° (5° with Shift), repeating while held, and Enter or Up
-/// fires. The aim is a point at the angle from the start point, which the battle reads as the finger's position, so
-/// the path and the volley are made by the same code as for the mouse. A press on the field hands the aim back to the pointer.
+/// Aiming from the keyboard or a gamepad: Left and Right, the d-pad's sides or the left stick pushed sideways turn the
+/// aim by 1° (5° with Shift or the left bumper), repeating while held, and Enter, Up or A fires (Enter and A press the
+/// focused button instead when there is one). The aim is a point at the angle from the start point, which the battle
+/// reads as the finger's position, so the path and the volley are made by the same code as for the mouse. A press on
+/// the field hands the aim back to the pointer.
 /// </summary>
 public sealed class KeyboardAim : Component
 {
@@ -37,6 +39,9 @@ public sealed class KeyboardAim : Component
     public bool isAiming { get; private set; }
 
     private static BattleData battleData => Singleton<BattleData>.Instance!;
+
+    /// <summary>The battle waits for an aim and no panel lies over it: the sideways keys, d-pad and stick turn the aim.</summary>
+    public bool aimsNow => IsPlayersTurn() && panels?.IsAnyShown() != true;
 
     /// <summary>The world point the aim points at, z = 0 like the pointer's.</summary>
     public Vector3 AimPoint()
@@ -67,7 +72,7 @@ public sealed class KeyboardAim : Component
 
     protected override void Update()
     {
-        if (!IsPlayersTurn() || panels?.IsAnyShown() == true)
+        if (!aimsNow)
         {
             isAiming = false;
             return;
@@ -80,7 +85,7 @@ public sealed class KeyboardAim : Component
             return;
         if (TurnThisFrame() is var turn && turn != 0)
             Turn(turn);
-        if (Input.GetKeyDown(Key.Up) || (Input.GetKeyDown(Key.Enter) && focus?.focused is null))
+        if (Input.GetKeyDown(Key.Up) || ((Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(GamepadButton.A)) && focus?.focused is null))
             Fire();
     }
 
@@ -92,7 +97,7 @@ public sealed class KeyboardAim : Component
     {
         if (!isAiming)
             Begin();
-        var step = Input.GetKey(Key.Shift) ? LargeStep : SmallStep;
+        var step = Input.GetKey(Key.Shift) || Input.GetGamepadButton(GamepadButton.LeftBumper) ? LargeStep : SmallStep;
         angle = Math.Clamp(angle + direction * step, LowestAngle, HighestAngle);
     }
 
@@ -113,12 +118,14 @@ public sealed class KeyboardAim : Component
     // Left turns the aim counter-clockwise; a held key repeats after a short delay, as text fields do.
     private int TurnThisFrame()
     {
-        var direction = (Input.GetKey(Key.Left) ? 1 : 0) - (Input.GetKey(Key.Right) ? 1 : 0);
-        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right))
+        var direction = (IsHeld(Key.Left, GamepadButton.DpadLeft, GamepadButton.LeftStickLeft) ? 1 : 0)
+            - (IsHeld(Key.Right, GamepadButton.DpadRight, GamepadButton.LeftStickRight) ? 1 : 0);
+        var left = IsPressed(Key.Left, GamepadButton.DpadLeft, GamepadButton.LeftStickLeft);
+        if (left || IsPressed(Key.Right, GamepadButton.DpadRight, GamepadButton.LeftStickRight))
         {
             heldFor = 0f;
             sinceRepeat = 0f;
-            return Input.GetKeyDown(Key.Left) ? 1 : -1;
+            return left ? 1 : -1;
         }
 
         if (direction == 0)
@@ -132,4 +139,10 @@ public sealed class KeyboardAim : Component
         sinceRepeat -= RepeatInterval;
         return direction;
     }
+
+    private static bool IsHeld(Key key, GamepadButton pad, GamepadButton stick) =>
+        Input.GetKey(key) || Input.GetGamepadButton(pad) || Input.GetGamepadButton(stick);
+
+    private static bool IsPressed(Key key, GamepadButton pad, GamepadButton stick) =>
+        Input.GetKeyDown(key) || Input.GetGamepadButtonDown(pad) || Input.GetGamepadButtonDown(stick);
 }

@@ -3,7 +3,7 @@ using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Menus;
 
-// The frame counter and the device's back key (Escape on the desktop).
+// The frame counter and the device's back key (Escape on the desktop, B on a gamepad).
 public sealed partial class MenuManager
 {
     public float timeCounter;
@@ -15,7 +15,7 @@ public sealed partial class MenuManager
     protected override void Update()
     {
         CountFrames();
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(GamepadButton.B))
             BackKeyPressed();
         if (Input.GetKey(DeveloperChordHeldKey) && Input.GetKeyDown(DeveloperChordPressedKey))
             RevealTheDeveloperTestButton();

@@ -10,7 +10,9 @@ namespace Vaultbreaker.Game.Presentation;
 /// hit, so buttons under an open panel are skipped), in reading order; Shift+Tab goes back and Enter presses the
 /// focused button. A button is anything that acts on a click, whatever its size; the battle field and the veils of
 /// panels only take presses. The field's blocks and border pieces count only while the info button waits for a
-/// choice. A press of the pointer hides the focus again.
+/// choice. A press of the pointer hides the focus again. On a gamepad the d-pad and the left stick move the focus to
+/// the nearest button that way and A presses it; while the battle waits for an aim, the sideways directions and the
+/// stick turn the aim instead, and only the d-pad's up and down move the focus.
 /// </summary>
 public sealed class KeyboardFocus : Component
 {
@@ -24,10 +26,25 @@ public sealed class KeyboardFocus : Component
     /// <summary>Buttons whose centres lie closer in height than this count as one row of the reading order.</summary>
     public const float RowTolerance = 0.25f;
 
+    /// <summary>A button must lie at least this far in a gamepad direction to be the next one that way.</summary>
+    public const float LeastStepToward = 0.1f;
+
+    /// <summary>How much more a distance across a gamepad direction counts than one along it.</summary>
+    public const float AcrossWeight = 2f;
+
+    private static readonly (GamepadButton Pad, GamepadButton Stick, Vector2 Direction, bool Sideways)[] PadDirections =
+    [
+        (GamepadButton.DpadUp, GamepadButton.LeftStickUp, Vector2.UnitY, false),
+        (GamepadButton.DpadDown, GamepadButton.LeftStickDown, -Vector2.UnitY, false),
+        (GamepadButton.DpadLeft, GamepadButton.LeftStickLeft, -Vector2.UnitX, true),
+        (GamepadButton.DpadRight, GamepadButton.LeftStickRight, Vector2.UnitX, true),
+    ];
+
     private static readonly Color FrameColor = new(1f, 0.84f, 0.35f);
 
     private readonly Vector3[] corners = new Vector3[5];
     private LineRenderer? frame;
+    private KeyboardAim? aim;
 
     public Clickable? focused { get; private set; }
 
@@ -41,13 +58,17 @@ public sealed class KeyboardFocus : Component
         frameObject.SetActive(false);
     }
 
+    protected override void Start() => aim = gameObject.GetComponent<KeyboardAim>();
+
     protected override void Update()
     {
         if (Input.GetMouseButtonDown(0) || Input.GetMouseButtonDown(1) || Input.touchCount > 0 || (focused is not null && !IsReachable(focused)))
             focused = null;
         if (Input.GetKeyDown(Key.Tab))
             MoveFocus(Input.GetKey(Key.Shift) ? -1 : 1);
-        else if (focused is not null && Input.GetKeyDown(Key.Enter))
+        else if (PadDirectionPressed() is { } direction)
+            MoveFocusToward(direction);
+        else if (focused is not null && (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(GamepadButton.A)))
             focused.Tap();
     }
 
@@ -87,7 +108,61 @@ public sealed class KeyboardFocus : Component
             : buttons[(at + step + buttons.Count) % buttons.Count];
     }
 
-    private static bool IsReachable(Clickable clickable)
+    private Vector2? PadDirectionPressed()
+    {
+        var aiming = aim?.aimsNow == true;
+        foreach (var (pad, stick, direction, sideways) in PadDirections)
+        {
+            if (aiming && sideways)
+                continue;
+            if (Input.GetGamepadButtonDown(pad) || (!aiming && Input.GetGamepadButtonDown(stick)))
+                return direction;
+        }
+
+        return null;
+    }
+
+    // The first press shows the focus on the first button; later ones go to the nearest button that way, if any.
+    private void MoveFocusToward(Vector2 direction)
+    {
+        var buttons = ReachableButtons();
+        if (buttons.Count == 0)
+            focused = null;
+        else if (focused is null || !buttons.Contains(focused))
+            focused = buttons[0];
+        else
+            focused = NearestToward(buttons, focused, direction) ?? focused;
+    }
+
+    // Buttons within 45° of the direction come first; among them distance across it counts double, so a button
+    // straight below wins over a nearer one off to the side.
+    private static Clickable? NearestToward(List<Clickable> buttons, Clickable from, Vector2 direction) =>
+        Nearest(buttons, from, direction, withinTheCone: true) ?? Nearest(buttons, from, direction, withinTheCone: false);
+
+    private static Clickable? Nearest(List<Clickable> buttons, Clickable from, Vector2 direction, bool withinTheCone)
+    {
+        Clickable? nearest = null;
+        var best = float.MaxValue;
+        foreach (var button in buttons)
+        {
+            var offset = button.worldCentre - from.worldCentre;
+            var along = Vector2.Dot(offset, direction);
+            var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            if (along < LeastStepToward || (withinTheCone && across > along))
+                continue;
+            var score = along + AcrossWeight * across;
+            if (score < best)
+            {
+                nearest = button;
+                best = score;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>Whether a click could reach the button now, so that the focus may step onto it.</summary>
+    public static bool IsReachable(Clickable clickable)
     {
         if (!clickable.isActiveAndEnabled || !ActsOnAClick(clickable))
             return false;

@@ -11,14 +11,19 @@ namespace Vaultbreaker.Game.Replays;
 /// <summary>
 /// The replay file: the magic "VBREPLAY", the format number, the length of the compressed body, the length it unpacks
 /// to, the SHA-256 checksum of the compressed body, then the body (format 1, still read, has no unpacked length).
+/// Format 3 added the gamepad: a frame whose touch count has its top bit set carries the pad's state after its
+/// touches, so frames without a pad are written as before and files of the earlier formats read unchanged.
 /// Reading refuses a foreign file, a newer format, a checksum that does not match and a body that does not parse,
 /// each with a message that says so; it never trusts a count or a name it reads, and never unpacks more than the
 /// header says or than <see cref="LargestBody"/>.
 /// </summary>
 public static class ReplayFile
 {
-    public const int FormatVersion = 2;
+    public const int FormatVersion = 3;
     public const int FirstFormatVersion = 1;
+
+    /// <summary>The bit of a frame's touch count that says the gamepad's state follows its touches.</summary>
+    public const byte GamepadFollows = 0x80;
 
     /// <summary>Far more than hours of play, and little enough to unpack in memory.</summary>
     public const int LargestBody = 32 << 20;
@@ -71,15 +76,15 @@ public static class ReplayFile
         if (bytes.Length < Magic.Length + sizeof(int))
             throw new ReplayFileException($"{name}: the replay is damaged: it ends inside its header.");
         var version = BitConverter.ToInt32(bytes, Magic.Length);
-        if (version is not (FirstFormatVersion or FormatVersion))
-            throw new ReplayFileException($"{name}: the replay is of format {version}; this version of the game plays formats {FirstFormatVersion} and {FormatVersion}.");
+        if (version is < FirstFormatVersion or > FormatVersion)
+            throw new ReplayFileException($"{name}: the replay is of format {version}; this version of the game plays formats {FirstFormatVersion} to {FormatVersion}.");
         var headerLength = HeaderLength(version);
         if (bytes.Length < headerLength)
             throw new ReplayFileException($"{name}: the replay is damaged: it ends inside its header.");
         var length = BitConverter.ToInt64(bytes, Magic.Length + sizeof(int));
         if (length != bytes.Length - headerLength)
             throw new ReplayFileException($"{name}: the replay is damaged: its body should be {length} bytes long and is {bytes.Length - headerLength}.");
-        long? unpacked = version == FormatVersion ? BitConverter.ToInt64(bytes, Magic.Length + sizeof(int) + sizeof(long)) : null;
+        long? unpacked = version != FirstFormatVersion ? BitConverter.ToInt64(bytes, Magic.Length + sizeof(int) + sizeof(long)) : null;
         if (unpacked is < 0 or > LargestBody)
             throw new ReplayFileException($"{name}: the replay is damaged: its header says its body unpacks to {unpacked} bytes, and a replay holds at most {LargestBody}.");
         var body = bytes.AsSpan(headerLength);
@@ -210,7 +215,7 @@ public static class ReplayFile
         writer.Write(input.buttonsReleased);
         writer.Write(input.keysHeld);
         writer.Write(input.keysPressed);
-        writer.Write((byte)input.touches.Length);
+        writer.Write((byte)(input.touches.Length | (input.gamepad.connected ? GamepadFollows : 0)));
         foreach (var touch in input.touches)
         {
             writer.Write(touch.fingerId);
@@ -218,6 +223,18 @@ public static class ReplayFile
             writer.Write(touch.position.Y);
             writer.Write((byte)touch.phase);
         }
+
+        if (input.gamepad.connected)
+            WriteGamepad(writer, input.gamepad);
+    }
+
+    private static void WriteGamepad(BinaryWriter writer, Gamepad pad)
+    {
+        writer.Write(pad.held);
+        writer.Write(pad.pressed);
+        writer.Write(pad.leftStick.X);
+        writer.Write(pad.leftStick.Y);
+        writer.Write(pad.rightTrigger);
     }
 
     private static Replay ReadBody(byte[] body)
@@ -304,13 +321,26 @@ public static class ReplayFile
         var buttonsReleased = reader.ReadByte();
         var keysHeld = reader.ReadUInt32();
         var keysPressed = reader.ReadUInt32();
-        var touchCount = reader.ReadByte();
+        var counted = reader.ReadByte();
+        var touchCount = counted & ~GamepadFollows;
         if (touchCount > MostTouches)
             throw new InvalidDataException($"a frame has {touchCount} touches.");
         var touches = touchCount == 0 ? [] : new Touch[touchCount];
         for (var i = 0; i < touchCount; i++)
             touches[i] = new Touch(reader.ReadInt32(), new Vector2(reader.ReadSingle(), reader.ReadSingle()), Defined<TouchPhase>(reader.ReadByte(), "touch phase"));
-        return new ReplayFrame(dt, screen, new InputFrame(pointer, buttonsHeld, buttonsPressed, buttonsReleased, keysHeld, keysPressed, touches));
+        var pad = (counted & GamepadFollows) != 0 ? ReadGamepad(reader) : Gamepad.None;
+        return new ReplayFrame(dt, screen, new InputFrame(pointer, buttonsHeld, buttonsPressed, buttonsReleased, keysHeld, keysPressed, touches, pad));
+    }
+
+    private static Gamepad ReadGamepad(BinaryReader reader)
+    {
+        var held = reader.ReadUInt32();
+        var pressed = reader.ReadUInt32();
+        var stick = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        var trigger = reader.ReadSingle();
+        if (!(MathF.Abs(stick.X) <= 1f && MathF.Abs(stick.Y) <= 1f && trigger is >= 0f and <= 1f))
+            throw new InvalidDataException("a frame's gamepad is out of range.");
+        return new Gamepad(true, held, pressed, stick, trigger);
     }
 
     private static int Count(BinaryReader reader, string what, int most)

@@ -28,6 +28,10 @@ public sealed class FastForwardTests
         { "space", false, FastForward.FastFramesPerShownFrame },
         { "right button", false, FastForward.FastFramesPerShownFrame },
         { "button", false, FastForward.FastFramesPerShownFrame },
+        { "right trigger", false, FastForward.FastFramesPerShownFrame },
+        { "right bumper", false, FastForward.FastFramesPerShownFrame },
+        { "trigger half pulled", false, 1 },
+        { "trigger held, pad unplugged", false, 1 },
         { "nothing", false, 1 },
         { "space", true, 1 },
     };
@@ -81,6 +85,20 @@ public sealed class FastForwardTests
                 break;
             case "right button":
                 input.SetButton(FastForward.SecondaryMouseButton, true);
+                break;
+            case "right trigger":
+                bed.Host.HoldOnTheGamepad(0, rightTrigger: 0.9f);
+                break;
+            case "right bumper":
+                bed.Host.HoldOnTheGamepad(Gamepad.Bit(GamepadButton.RightBumper));
+                break;
+            case "trigger half pulled":
+                bed.Host.HoldOnTheGamepad(0, rightTrigger: 0.4f);
+                break;
+            case "trigger held, pad unplugged":
+                bed.Host.HoldOnTheGamepad(0, rightTrigger: 1f);
+                bed.Host.Step();
+                input.SetGamepad(false, 0, Vector2.Zero, 0f);
                 break;
             case "button":
                 var position = fastForward.button!.transform.position;

@@ -20,7 +20,7 @@ public sealed class PlayerReplayTests
         var (replay, reports) = RecordAPlayersBattle();
 
         Assert.Single(reports);
-        Assert.Contains("\"result\":\"UNFINISHED\",\"turns\":4,", reports[0]);
+        Assert.Contains("\"result\":\"UNFINISHED\",\"turns\":5,", reports[0]);
         var file = Path.Combine(Path.GetTempPath(), $"vaultbreaker-player-replay-{Guid.NewGuid():N}.vbreplay");
         try
         {
@@ -38,7 +38,7 @@ public sealed class PlayerReplayTests
         }
     }
 
-    // Volleys by mouse and by keyboard, then the recording stops in the middle of the battle.
+    // Volleys by mouse, by keyboard and by gamepad (fast-forwarded with its trigger), then the recording stops in the middle of the battle.
     private static (Replay Replay, List<string> Reports) RecordAPlayersBattle()
     {
         using var host = new HeadlessHost();
@@ -55,6 +55,7 @@ public sealed class PlayerReplayTests
         player.AimWithTheMouse(new Vector2(-1.2f, 3f));
         player.AimWithTheMouse(new Vector2(2.3f, 1f));
         player.AimWithTheKeyboard(Key.Right, 17);
+        player.AimWithTheGamepad(GamepadButton.DpadLeft, 23);
         player.AimWithTheMouse(new Vector2(0.4f, 2f));
         player.Frames(20, _ => { });
         Scene.Current = host.Scene;
@@ -86,6 +87,20 @@ public sealed class PlayerReplayTests
 
             Frames(1, input => input.SetKey(Key.Enter, true));
             Frames(1, input => input.SetKey(Key.Enter, false));
+        }
+
+        public void AimWithTheGamepad(GamepadButton direction, int presses)
+        {
+            WaitForTheTurn();
+            for (var i = 0; i < presses; i++)
+            {
+                Frames(1, input => input.SetGamepad(true, Gamepad.Bit(direction), Vector2.Zero, 0f));
+                Frames(1, input => input.SetGamepad(true, 0, Vector2.Zero, 0f));
+            }
+
+            Frames(1, input => input.SetGamepad(true, Gamepad.Bit(GamepadButton.A), Vector2.Zero, 0f));
+            Frames(30, input => input.SetGamepad(true, 0, new Vector2(0.1f, -0.2f), 1f));
+            Frames(1, input => input.SetGamepad(false, 0, Vector2.Zero, 0f));
         }
 
         public void Frames(int count, Action<InputState> input)

@@ -12,7 +12,7 @@ public sealed class ReplayFileTests
     {
         { "empty", "not a Vaultbreaker replay" },
         { "foreign", "not a Vaultbreaker replay" },
-        { "newer format", "of format 3; this version of the game plays formats 1 and 2" },
+        { "newer format", "of format 4; this version of the game plays formats 1 to 3" },
         { "body longer than its header says", "unpacks to more than the 100 bytes its header gives" },
         { "body shorter than its header says", "not the 1000000 its header gives" },
         { "header claims a huge body", "its header says its body unpacks to 4294967296 bytes, and a replay holds at most 33554432" },
@@ -96,7 +96,25 @@ public sealed class ReplayFileTests
     }
 
     [Fact]
-    public void EveryKeyHasABitOfTheRecordedKeyMask() => Assert.True(Enum.GetValues<Key>().All(key => (int)key is >= 0 and < 32));
+    public void AReplayWrittenBeforeTheGamepadStillReadsWithNoPadInItsFrames()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Replays", "Fixtures", "format-1-player.vbreplay");
+
+        var read = ReplayFile.Read(path);
+
+        Assert.Equal(ReplayFile.FirstFormatVersion, BitConverter.ToInt32(File.ReadAllBytes(path), 8));
+        Assert.Equal(ReplayKind.Player, read.kind);
+        Assert.Equal((DungeonType?)DungeonType.BASIC, read.battle);
+        Assert.Equal(90, read.frames.Count);
+        Assert.All(read.frames, frame => Assert.Equal(Gamepad.None, frame.input.gamepad));
+    }
+
+    [Fact]
+    public void EveryKeyAndGamepadButtonHasABitOfItsRecordedMask()
+    {
+        Assert.True(Enum.GetValues<Key>().All(key => (int)key is >= 0 and < 32));
+        Assert.True(Enum.GetValues<GamepadButton>().All(button => (int)button is >= 0 and < 32));
+    }
 
     private static byte[] Damaged(string damage)
     {
@@ -108,7 +126,7 @@ public sealed class ReplayFileTests
             case "foreign":
                 return Encoding.ASCII.GetBytes("PK\u0003\u0004 this is a zip, not a replay");
             case "newer format":
-                BitConverter.GetBytes(3).CopyTo(bytes, 8);
+                BitConverter.GetBytes(4).CopyTo(bytes, 8);
                 return bytes;
             case "body longer than its header says":
                 return WithUnpackedLength(bytes, 100);
@@ -156,7 +174,7 @@ public sealed class ReplayFileTests
         writer.Write("VBREPLAY"u8);
         writer.Write(format);
         writer.Write((long)body.Length);
-        if (format == ReplayFile.FormatVersion)
+        if (format != ReplayFile.FirstFormatVersion)
             writer.Write(declared);
         writer.Write(System.Security.Cryptography.SHA256.HashData(body));
         writer.Write(body);
@@ -175,6 +193,7 @@ public sealed class ReplayFileTests
         [
             new ReplayFrame(1f / 60f, new ScreenInfo(540, 960, 1f), new InputFrame(new Vector2(10f, 20f), 1, 1, 0, 0b101, 0b1, [])),
             new ReplayFrame(1f / 45f, new ScreenInfo(720, 1280, 2f), new InputFrame(new Vector2(11f, 19f), 0, 0, 1, 0, 0, [new Touch(3, new Vector2(5f, 6f), TouchPhase.Moved)])),
+            new ReplayFrame(1f / 60f, new ScreenInfo(540, 960, 1f), new InputFrame(Vector2.Zero, 0, 0, 0, 0, 0, [new Touch(1, Vector2.One, TouchPhase.Began)], new Gamepad(true, 0b1001, 0b1, new Vector2(-0.75f, 0.25f), 0.5f))),
         ],
         reports = ["{\"battle\":1}"],
     };
