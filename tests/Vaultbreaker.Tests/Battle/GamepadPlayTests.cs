@@ -90,7 +90,7 @@ public sealed class GamepadPlayTests
 
         bed.Host.PressOnTheGamepad(GamepadButton.DpadUp);
         Assert.NotNull(focus.focused);
-        while (focus.focused!.gameObject != bed.Menu.battleShowInfoButton)
+        for (var i = 0; i < 20 && focus.focused!.gameObject != bed.Menu.battleShowInfoButton; i++)
         {
             var before = focus.focused;
             bed.Host.PressOnTheGamepad(GamepadButton.DpadUp);

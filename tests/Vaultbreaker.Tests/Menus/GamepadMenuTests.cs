@@ -42,9 +42,10 @@ public sealed class GamepadMenuTests
     {
         using var bed = new BattleTestBed();
         var focus = OpenTheMainMenu(bed);
-        bed.Host.PressOnTheGamepad(GamepadButton.DpadDown);
-        while (focus.focused!.gameObject.name != "preferencesButton")
+        for (var i = 0; i < 12; i++)
             bed.Host.PressOnTheGamepad(GamepadButton.DpadDown);
+        for (var i = 0; i < 4; i++)
+            bed.Host.PressOnTheGamepad(GamepadButton.DpadLeft);
 
         var row = new List<string>();
         for (var i = 0; i < 5; i++)
