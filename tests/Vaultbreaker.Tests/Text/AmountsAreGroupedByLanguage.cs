@@ -1,5 +1,7 @@
 using Vaultbreaker.Art.Text;
+using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Text;
+using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Text;
 
@@ -38,5 +40,21 @@ public class AmountsAreGroupedByLanguage
 
         Assert.True(chain[0].Covers(0x00A0) && chain[0].Covers(0x202F), "the digits' spaces come from the Latin face");
         Assert.Contains(chain, face => face.Covers(NumberText.Arrow.Trim()[0]));
+    }
+
+    [Fact]
+    public void TheStoresAmountsFollowALanguageChangeAtTheNextOpening()
+    {
+        using var bed = new BattleTestBed();
+        var amount = bed.Menu.storeBackgroundButtonArray[6]!.GetComponentsInChildren<TextMesh>(includeHidden: true).Last(text => text.gameObject.name == "amount").gameObject;
+
+        BattleTestBed.Profile.languageID = 13;
+        bed.Menu.OpenScreenNamed("store");
+        var german = amount.GetComponent<TextMesh>()!.text;
+        bed.Menu.StoreCloseButtonPressed();
+        BattleTestBed.Profile.languageID = 11;
+        bed.Menu.OpenScreenNamed("store");
+
+        Assert.Equal(("140.000", "140\u00A0000"), (german, amount.GetComponent<TextMesh>()!.text));
     }
 }

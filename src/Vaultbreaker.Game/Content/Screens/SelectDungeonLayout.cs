@@ -87,8 +87,8 @@ public static class SelectDungeonLayout
             new Vector3(1.8f, -0.45f, -0.2f), unlock, UiLook.ScreenOrder + 3);
         sprite = button;
         SceneParts.SpriteObject("key", button, MenuManager.KeySprite, new Vector3(-0.38f, 0f, -0.1f), UiLook.ScreenOrder + 4).transform.localScale = new Vector3(0.65f, 0.65f, 1f);
-        text = MenuLabel.OneLine(MenuLabel.Plain("unlockText", button, NumberText.Grouped(price), new Vector3(0.1f, 0.02f, -0.1f), 0.4f,
-            TextAnchor.MiddleLeft, UiLook.TextLight, UiLook.ScreenOrder + 4), MenuContent.UnlockButtonWidth / 2f - 0.1f - 0.12f, MenuLabel.AmountMinimumScale);
+        text = MenuLabel.Amount("unlockText", button, price, new Vector3(0.1f, 0.02f, -0.1f), 0.4f, TextAnchor.MiddleLeft, UiLook.ScreenOrder + 4,
+            MenuContent.UnlockButtonWidth / 2f - 0.1f - 0.12f);
         return button;
     }
 

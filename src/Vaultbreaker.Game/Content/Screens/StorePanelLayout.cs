@@ -60,8 +60,7 @@ public static class StorePanelLayout
     }
 
     private static GameObject Amount(GameObject button, int amount, float x, TextAnchor anchor, float width) =>
-        MenuLabel.OneLine(MenuLabel.Plain("amount", button, NumberText.Grouped(amount), new Vector3(x, 0.03f, -0.1f), 0.44f, anchor, UiLook.TextLight, RowOrder + 1), width,
-            MenuLabel.AmountMinimumScale);
+        MenuLabel.Amount("amount", button, amount, new Vector3(x, 0.03f, -0.1f), 0.44f, anchor, RowOrder + 1, width);
 
     private static void BuildConfirmation(MenuManager menu, GameObject parent)
     {

@@ -48,6 +48,14 @@ public static class MenuLabel
     /// <summary>Amounts (prices, counters) may get smaller than words do before they would run under their neighbours.</summary>
     public const float AmountMinimumScale = 0.35f;
 
+    /// <summary>A fixed amount, grouped in the player's language whenever it is shown.</summary>
+    public static GameObject Amount(string name, GameObject parent, long amount, Vector3 position, float lineHeight, TextAnchor anchor, int sortingOrder, float maxWidth)
+    {
+        var label = OneLine(Plain(name, parent, NumberText.Grouped(amount), position, lineHeight, anchor, UiLook.TextLight, sortingOrder), maxWidth, AmountMinimumScale);
+        label.AddComponent<GroupedAmount>().amount = amount;
+        return label;
+    }
+
     /// <summary>The price on a small buy button, in the room right of its currency icon.</summary>
     public static GameObject PriceOnAButton(string name, GameObject button, int sortingOrder) =>
         OneLine(Plain(name, button, "", new Vector3(0.22f, 0.02f, -0.1f), 0.36f, TextAnchor.MiddleCenter, UiLook.TextLight, sortingOrder), 0.86f, AmountMinimumScale);
