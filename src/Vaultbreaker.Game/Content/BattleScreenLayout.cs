@@ -82,6 +82,7 @@ public static class BattleScreenLayout
         var hints = holder.AddComponent<FirstMetHintBubble>();
         var bubble = SceneParts.SpriteObject("hintBubble", holder, MenuContent.MessageSprite, new Vector3(0f, 0f, -1f), ButtonSortingOrder);
         bubble.transform.localScale = new Vector3(HintPlateScale, HintPlateScale, 1f);
+        bubble.GetComponent<SpriteRenderer>()!.color = HintPlateTint;
         var text = MenuLabel.Plain("hintText", bubble, "", new Vector3(0f, 0.02f, -0.1f), 0.34f, TextAnchor.MiddleCenter, TextColor, ButtonSortingOrder + 1, bold: false);
         text.GetComponent<TextMesh>()!.maxWidth = MenuContent.MessageWidth - 0.5f;
         hints.bubble = bubble;
@@ -193,6 +194,7 @@ public static class BattleScreenLayout
 
     private const float VolleyCountOutline = 0.14f;
     private const float HintPlateScale = 0.86f;
+    private static readonly Color HintPlateTint = new(0.3f, 0.25f, 0.24f, 0.96f);
 
     private static GameObject InfoValue(GameObject group, string name, string iconPath, float x)
     {

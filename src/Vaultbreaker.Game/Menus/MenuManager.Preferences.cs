@@ -28,6 +28,7 @@ public sealed partial class MenuManager
         preferencesMasterSlider?.Show(mix.master);
         preferencesEffectsSlider?.Show(mix.effects);
         preferencesMusicSlider?.Show(mix.music);
+        RefreshComfortSwitches();
     }
 
     // A volume is heard as it moves; the preferences file is written once the slider is let go.

@@ -20,10 +20,6 @@ public sealed class FirstMetHintBubble : Component
     private const float BubbleDistance = 1.2f;
     private const float ArrowDistance = 0.62f;
     private const float HighestBubbleBelow = 2.4f;
-    private const int FirstColumn = 1;
-    private const int LastColumn = 6;
-    private const int LowestRow = 2;
-    private const int HighestRow = 10;
 
     public GameObject? bubble;
     public TextMesh? text;
@@ -76,35 +72,43 @@ public sealed class FirstMetHintBubble : Component
     {
         if (tutorialBattle || Singleton<GameData>.Instance is { showTutorial: true } || !FirstMetHints.HintsOn)
             return;
-        for (var row = LowestRow; row <= HighestRow && row < battle.fieldObjectsArray.GetLength(1); row++)
-        {
-            for (var column = FirstColumn; column <= LastColumn && column < battle.fieldObjectsArray.GetLength(0); column++)
-            {
-                if (UnseenHintAt(battle, column, row) is { } found)
-                {
-                    Show(found.hint, found.at);
-                    return;
-                }
-            }
-        }
+        if ((UnseenBlockHint(battle) ?? UnseenSignHint(battle)) is { } found)
+            Show(found.hint, found.at);
     }
 
-    private static (FirstMetHint hint, Vector3 at)? UnseenHintAt(BattleData battle, int column, int row)
+    // The blocks from the base upwards, so the nearest danger is explained first.
+    private static (FirstMetHint hint, Vector3 at)? UnseenBlockHint(BattleData battle)
     {
-        if (battle.fieldObjectsArray[column, row] is { activeInHierarchy: true } cell && cell.GetComponent<Block>() is { } block)
+        var cells = battle.fieldObjectsArray;
+        for (var row = 0; row < cells.GetLength(1); row++)
         {
-            if (block.attackNumberGroup is { activeInHierarchy: true } && !FirstMetHints.WasSeen(FirstMetHint.AttackBadge))
-                return (FirstMetHint.AttackBadge, block.attackNumberGroup.transform.position);
-            if (FirstMetHints.Of(block.blockType) is { } kind && !FirstMetHints.WasSeen(kind))
-                return (kind, block.transform.position);
+            for (var column = 0; column < cells.GetLength(0); column++)
+            {
+                if (cells[column, row] is not { activeInHierarchy: true } cell || cell.GetComponent<Block>() is not { } block)
+                    continue;
+                if (block.attackSwordSpriteObject is { activeInHierarchy: true } sword && !FirstMetHints.WasSeen(FirstMetHint.AttackBadge))
+                    return (FirstMetHint.AttackBadge, sword.transform.position);
+                if (FirstMetHints.Of(block.blockType) is { } kind && !FirstMetHints.WasSeen(kind))
+                    return (kind, block.transform.position);
+            }
         }
 
-        if (column < battle.tileSignArray.GetLength(0) && row < battle.tileSignArray.GetLength(1)
-            && battle.tileSignArray[column, row] is { activeInHierarchy: true } signObject && signObject.GetComponent<SignObject>() is { } sign)
+        return null;
+    }
+
+    private static (FirstMetHint hint, Vector3 at)? UnseenSignHint(BattleData battle)
+    {
+        var signs = battle.tileSignArray;
+        for (var row = 0; row < signs.GetLength(1); row++)
         {
-            var kind = FirstMetHints.Of(sign.signObjectType);
-            if (!FirstMetHints.WasSeen(kind))
-                return (kind, signObject.transform.position);
+            for (var column = 0; column < signs.GetLength(0); column++)
+            {
+                if (signs[column, row] is not { activeInHierarchy: true } signObject || signObject.GetComponent<SignObject>() is not { } sign)
+                    continue;
+                var kind = FirstMetHints.Of(sign.signObjectType);
+                if (!FirstMetHints.WasSeen(kind))
+                    return (kind, signObject.transform.position);
+            }
         }
 
         return null;

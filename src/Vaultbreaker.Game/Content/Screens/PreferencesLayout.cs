@@ -17,18 +17,22 @@ public static class PreferencesLayout
     // rows' centres, which stay the switches' own for the pointer and the keyboard's Tab.
     private const float SliderX = 1.2f;
     private const float LabelWidth = 2.8f;
+    private const float ComfortLabelWidth = 5.1f;
 
     public static GameObject Build(MenuManager menu)
     {
         var screen = ScreenFrame.Build("preferencesScreen", TextIds.MainMenu.Preferences, menu.BackToMainMenu);
-        menu.preferencesMasterSlider = VolumeRow(screen, 3.2f, menu);
-        menu.preferencesSoundBox = SwitchRow(screen, "soundRow", TextIds.Preferences.Sound, 2.0f, menu.PreferencesClickOnSound, LabelWidth);
+        menu.preferencesMasterSlider = VolumeRow(screen, 3.3f, menu);
+        menu.preferencesSoundBox = SwitchRow(screen, "soundRow", TextIds.Preferences.Sound, 2.2f, menu.PreferencesClickOnSound, LabelWidth);
         menu.preferencesEffectsSlider = Slider(menu.preferencesSoundBox.transform.parent!.gameObject, "effectsVolumeSlider", menu.PreferencesEffectsVolume, menu);
-        menu.preferencesMusicBox = SwitchRow(screen, "musicRow", TextIds.Preferences.Music, 0.8f, menu.PreferencesClickOnMusic, LabelWidth);
+        menu.preferencesMusicBox = SwitchRow(screen, "musicRow", TextIds.Preferences.Music, 1.1f, menu.PreferencesClickOnMusic, LabelWidth);
         menu.preferencesMusicSlider = Slider(menu.preferencesMusicBox.transform.parent!.gameObject, "musicVolumeSlider", menu.PreferencesMusicVolume, menu);
-        Wide(screen, "languageButton", TextIds.Preferences.Language, -0.7f, menu.PreferencesClickOnLanguage);
-        Wide(screen, "mailButton", TextIds.Preferences.Support, -1.85f, menu.MailButton);
-        Wide(screen, "privacyPolicyButton", TextIds.Preferences.PrivacyPolicy, -3.0f, menu.PrivacyPolicyButton);
+        menu.preferencesHintsBox = SwitchRow(screen, "hintsRow", TextIds.Hints.HintsSwitch, 0f, menu.PreferencesClickOnHints, ComfortLabelWidth);
+        menu.preferencesReduceMotionBox = SwitchRow(screen, "reduceMotionRow", TextIds.Hints.ReduceMotion, -1.1f, menu.PreferencesClickOnReduceMotion, ComfortLabelWidth);
+        menu.preferencesLargerNumbersBox = SwitchRow(screen, "largerNumbersRow", TextIds.Hints.LargerNumbers, -2.2f, menu.PreferencesClickOnLargerNumbers, ComfortLabelWidth);
+        Wide(screen, "languageButton", TextIds.Preferences.Language, -3.45f, menu.PreferencesClickOnLanguage);
+        Wide(screen, "mailButton", TextIds.Preferences.Support, -4.45f, menu.MailButton);
+        Wide(screen, "privacyPolicyButton", TextIds.Preferences.PrivacyPolicy, -5.45f, menu.PrivacyPolicyButton);
         menu.preferencesScreen = screen;
         return screen;
     }
