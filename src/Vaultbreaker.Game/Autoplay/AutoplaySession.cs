@@ -127,10 +127,11 @@ public sealed class AutoplaySession
             throw new InvalidOperationException($"Battle {battleNumber} ended, but for {settings.stallSeconds} s no result panel gave a button that starts the next one.");
     }
 
-    // The visit begins once the result panel shows, when the battle's rewards are in the profile, and ends as a battle is laid out.
+    // The visit begins once the result panel shows, when the battle's rewards are in the profile, or once a battle cut
+    // off has been left with its gold, and ends as the next battle is laid out.
     private void Shop()
     {
-        if (!visiting && ResultPanels.AnyShown(menu))
+        if (!visiting && (ResultPanels.AnyShown(menu) || menu.activeScreen != menu.battleScreen))
             BeginVisit();
         if (visiting && menu.activeScreen == menu.battleScreen && Battle.gameState == GameState.CREATING_LEVEL)
         {
@@ -174,12 +175,8 @@ public sealed class AutoplaySession
         }
     }
 
-    // A battle cut off is left through its quit panel, as a player gives up; the visit to the menus begins there.
-    private void LeaveTheCutOffBattle()
-    {
-        shopper!.leaveTheBattle = true;
-        BeginVisit();
-    }
+    // A battle cut off is left through its quit panel, as a player gives up.
+    private void LeaveTheCutOffBattle() => shopper!.leaveTheBattle = true;
 
     private void OpenNextBattle()
     {

@@ -1,5 +1,6 @@
 using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Autoplay.Shopping;
+using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Tests.Autoplay;
@@ -39,16 +40,30 @@ public sealed class ShoppingTests : IDisposable
     {
         var report = FirstBattleFrom(["keysInPosession=7", "endlessDungeonIsUnlocked=true", "goldInPosession=100"]);
 
-        Assert.Equal(Game.Battle.DungeonType.TREASURE, report.dungeon);
+        Assert.Equal(DungeonType.TREASURE, report.dungeon);
         Assert.Equal((100L, 0L, 5L, 2L), (report.shop!.goldSpent, report.shop.gemsSpent, report.shop.keysSpent, report.shop.keys));
         Assert.Contains(",\"shop\":{\"bought\":[\"level Laser\",\"treasure level\"],\"goldSpent\":100,", report.ToJson());
+    }
+
+    [Fact]
+    public void ABattleCutOffIsLeftThroughItsQuitPanelWithItsGoldAndTheNextOneFollows()
+    {
+        var reports = new List<BattleReport>();
+        HeadlessAutoplay.Run(new AutoplaySettings(battles: 2, seed: 1) { shop = true, turnLimit = 1 }, null, reports.Add);
+
+        Assert.Equal([BattleResult.LIMIT, BattleResult.LIMIT], reports.Select(r => r.result));
+        var next = reports[1].shop!;
+        Assert.Equal(0, next.goldSpent);
+        Assert.Equal(reports[0].gold, next.gold);
+        // Giving a battle up lowers the adaptive difficulty of a new profile (4) by one.
+        Assert.Equal(3, next.adaptiveDifficulty);
     }
 
     [Fact]
     public void WithoutTheShopALineHasNoShoppingAndTheBattleIsTheOneAskedFor()
     {
         var reports = new List<BattleReport>();
-        HeadlessAutoplay.Run(new AutoplaySettings(Game.Battle.DungeonType.ENDLESS, battles: 1, seed: 3) { turnLimit = 2 }, null, reports.Add);
+        HeadlessAutoplay.Run(new AutoplaySettings(DungeonType.ENDLESS, battles: 1, seed: 3) { turnLimit = 2 }, null, reports.Add);
 
         Assert.Null(Assert.Single(reports).shop);
         Assert.DoesNotContain("shop", reports[0].ToJson());
