@@ -57,7 +57,7 @@ public sealed record PlatformServices(
 
     private static PlatformServices WithDirectories(IDataDirectories directories, IEnumerable<string> configuredLinks, Action quit) => new(
         directories,
-        new JsonKeyValueStore(Path.Combine(directories.PersistentDataPath, PreferencesFileName), Log.Info),
+        new JsonKeyValueStore(Path.Combine(directories.SettingsPath, PreferencesFileName), Log.Info),
         new JsonLinesAnalytics(Path.Combine(directories.PersistentDataPath, JsonLinesAnalytics.FileName), Log.Info, () => DateTime.UtcNow),
         new DesktopAdvertising(),
         new DesktopUrlOpener(configuredLinks, Log.Info),

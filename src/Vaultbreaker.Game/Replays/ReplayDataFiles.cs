@@ -22,7 +22,7 @@ public static class ReplayDataFiles
         var files = new List<ReplayDataFile>();
         foreach (var (inApplicationFolder, name) in Known)
         {
-            var path = Path.Combine(FolderOf(directories, inApplicationFolder), name);
+            var path = Path.Combine(FolderOf(directories, inApplicationFolder, name), name);
             if (File.Exists(path))
                 files.Add(new ReplayDataFile(inApplicationFolder, name, File.ReadAllBytes(path)));
         }
@@ -35,12 +35,14 @@ public static class ReplayDataFiles
     {
         foreach (var file in files)
         {
-            var folder = FolderOf(directories, file.inApplicationFolder);
+            var folder = FolderOf(directories, file.inApplicationFolder, file.name);
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(Path.Combine(folder, file.name), file.bytes);
         }
     }
 
-    private static string FolderOf(IDataDirectories directories, bool inApplicationFolder) =>
-        inApplicationFolder ? directories.DataPath : directories.PersistentDataPath;
+    private static string FolderOf(IDataDirectories directories, bool inApplicationFolder, string name) =>
+        inApplicationFolder ? directories.DataPath
+        : name == PlatformServices.PreferencesFileName ? directories.SettingsPath
+        : directories.PersistentDataPath;
 }

@@ -84,7 +84,7 @@ public sealed class ReplayRun
     {
         var services = PlatformServices.Current;
         ReplayDataFiles.WriteAll(services.DataDirectories, replay.dataFiles);
-        var preferences = Path.Combine(services.DataDirectories.PersistentDataPath, PlatformServices.PreferencesFileName);
+        var preferences = Path.Combine(services.DataDirectories.SettingsPath, PlatformServices.PreferencesFileName);
         PlatformServices.Current = services with { Preferences = new JsonKeyValueStore(preferences, Log.Info) };
     }
 

@@ -19,6 +19,7 @@ public class DesktopServicesTests
         var folders = DesktopDataDirectories.UnderDirectory(root + "/", log.Add);
 
         Assert.Equal(root, folders.PersistentDataPath);
+        Assert.Equal(root, folders.SettingsPath);
         Assert.Equal(Path.Combine(root, "data"), folders.DataPath);
         Assert.True(Directory.Exists(folders.DataPath));
     }
@@ -32,6 +33,55 @@ public class DesktopServicesTests
         var environment = new Dictionary<string, string?> { ["HOME"] = "/home/ann", ["XDG_DATA_HOME"] = dataHome };
 
         Assert.Equal(expected, DesktopDataDirectories.UserDataFolder(name => environment.GetValueOrDefault(name)));
+    }
+
+    [Theory]
+    [InlineData("/xdg-config", "/xdg-config/vaultbreaker")]
+    [InlineData("relative/config", "/home/ann/.config/vaultbreaker")]
+    [InlineData(null, "/home/ann/.config/vaultbreaker")]
+    public void OnLinuxThePreferencesFollowXdgConfigHome(string? configHome, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["HOME"] = "/home/ann", ["XDG_CONFIG_HOME"] = configHome };
+
+        Assert.Equal(expected, DesktopDataDirectories.UserSettingsFolder(name => environment.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void PreferencesLeftInTheDataFolderByAnEarlierVersionMoveToTheConfigFolderOnce()
+    {
+        using var directory = new TemporaryDirectory();
+        var environment = new Dictionary<string, string?> { ["HOME"] = directory.Path };
+        string? Variable(string name) => environment.GetValueOrDefault(name);
+        var oldFile = Path.Combine(directory.Path, ".local", "share", "vaultbreaker", PlatformServices.PreferencesFileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(oldFile)!);
+        File.WriteAllText(oldFile, "{\"windowWidth\": 600}");
+
+        var folders = DesktopDataDirectories.ForUser(Variable, directory.File("game"), log.Add);
+        File.WriteAllText(oldFile, "{\"windowWidth\": 700}");
+        DesktopDataDirectories.ForUser(Variable, directory.File("game"), log.Add);
+
+        Assert.Equal(Path.Combine(directory.Path, ".config", "vaultbreaker"), folders.SettingsPath);
+        var store = new JsonKeyValueStore(Path.Combine(folders.SettingsPath, PlatformServices.PreferencesFileName), log.Add);
+        Assert.Equal(600, store.GetInt("windowWidth"));
+        Assert.Equal([$"Preferences moved from {oldFile} to {Path.Combine(folders.SettingsPath, PlatformServices.PreferencesFileName)}"], log);
+    }
+
+    [Theory]
+    [InlineData("game", true)]
+    [InlineData("Vaultbreaker.app/Contents/MacOS", false)]
+    [InlineData("a file/game", false)]
+    public void TheApplicationDataFolderLiesBesideTheExecutableOnlyWhereTheGameMayWriteThere(string executable, bool beside)
+    {
+        using var directory = new TemporaryDirectory();
+        File.WriteAllText(directory.File("a file"), "");
+        var executableDirectory = Path.Combine(directory.Path, executable);
+        var user = Path.Combine(directory.Path, "user");
+
+        var folder = DesktopDataDirectories.ApplicationDataFolder(executableDirectory, user);
+
+        Assert.Equal(Path.Combine(beside ? executableDirectory : user, "data"), folder);
+        Assert.Equal(beside, Directory.Exists(Path.Combine(executableDirectory, "data")));
+        Assert.False(File.Exists(Path.Combine(folder, ".write-test")));
     }
 
     [Fact]
