@@ -25,25 +25,20 @@ public class DesktopServicesTests
     }
 
     [Theory]
-    [InlineData("/xdg", "/xdg/vaultbreaker")]
-    [InlineData("relative/xdg", "/home/ann/.local/share/vaultbreaker")]
-    [InlineData(null, "/home/ann/.local/share/vaultbreaker")]
-    public void UserDataFolderFollowsXdgDataHome(string? dataHome, string expected)
+    [InlineData("XDG_DATA_HOME", "/xdg", "/xdg/vaultbreaker")]
+    [InlineData("XDG_DATA_HOME", "relative/xdg", "/home/ann/.local/share/vaultbreaker")]
+    [InlineData("XDG_DATA_HOME", null, "/home/ann/.local/share/vaultbreaker")]
+    [InlineData("XDG_CONFIG_HOME", "/xdg-config", "/xdg-config/vaultbreaker")]
+    [InlineData("XDG_CONFIG_HOME", "relative/config", "/home/ann/.config/vaultbreaker")]
+    [InlineData("XDG_CONFIG_HOME", null, "/home/ann/.config/vaultbreaker")]
+    public void TheDataAndSettingsFoldersFollowTheXdgVariables(string variable, string? value, string expected)
     {
-        var environment = new Dictionary<string, string?> { ["HOME"] = "/home/ann", ["XDG_DATA_HOME"] = dataHome };
+        var environment = new Dictionary<string, string?> { ["HOME"] = "/home/ann", [variable] = value };
+        string? Variable(string name) => environment.GetValueOrDefault(name);
 
-        Assert.Equal(expected, DesktopDataDirectories.UserDataFolder(name => environment.GetValueOrDefault(name)));
-    }
+        var folder = variable == "XDG_DATA_HOME" ? DesktopDataDirectories.UserDataFolder(Variable) : DesktopDataDirectories.UserSettingsFolder(Variable);
 
-    [Theory]
-    [InlineData("/xdg-config", "/xdg-config/vaultbreaker")]
-    [InlineData("relative/config", "/home/ann/.config/vaultbreaker")]
-    [InlineData(null, "/home/ann/.config/vaultbreaker")]
-    public void OnLinuxThePreferencesFollowXdgConfigHome(string? configHome, string expected)
-    {
-        var environment = new Dictionary<string, string?> { ["HOME"] = "/home/ann", ["XDG_CONFIG_HOME"] = configHome };
-
-        Assert.Equal(expected, DesktopDataDirectories.UserSettingsFolder(name => environment.GetValueOrDefault(name)));
+        Assert.Equal(expected, folder);
     }
 
     [Fact]
