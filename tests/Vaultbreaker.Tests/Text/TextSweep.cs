@@ -25,6 +25,7 @@ internal sealed class TextSweep
     private readonly BattleTestBed bed;
     private readonly int languageID;
     private readonly HashSet<string> faults = [];
+    private List<Clickable> buttons = [];
 
     public TextSweep(BattleTestBed bed, int languageID)
     {
@@ -45,6 +46,9 @@ internal sealed class TextSweep
     {
         bed.Host.Step(3);
         var layer = within ?? TopPanel(bed.Host.Scene);
+        buttons = bed.Host.Scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<Clickable>())
+            .Where(button => button.enabled && button.gameObject.GetComponent<SpriteRenderer>() is { enabled: true, sprite: not null } && (layer is null || IsBelow(button.gameObject, layer)))
+            .ToList();
         var shown = Shown(bed.Host.Scene).Where(text => layer is null || IsBelow(text.gameObject, layer))
             .Select(text => (Text: text, Box: LaidOutBox(text))).Where(entry => entry.Box is not null).ToList();
         foreach (var (text, box) in shown)
@@ -71,6 +75,10 @@ internal sealed class TextSweep
         foreach (var picture in PicturesOnTheSamePlate(text, box))
             if (Overlap(box, picture.Box))
                 faults.Add($"{label} covers {picture.Name}");
+        foreach (var button in buttons)
+            if (!IsBelow(text.gameObject, button.gameObject) && RenderedBounds.Of(button.gameObject) is { } bounds && !Inside(box, bounds)
+                && Overlap(Ink(text, box), bounds))
+                faults.Add($"{label} runs under the button {button.gameObject.name}");
     }
 
     private static GameObject? TopPanel(Scene scene) =>
