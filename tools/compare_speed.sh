@@ -39,7 +39,7 @@ window_frame() { # build -> p99 frameMs of a window run with 30 balls
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "${dll[$1]}" --autoplay --window --frame-stats --battle basic \
     --level 10 --battles 2 --seed 1 --profile "$data/ball.dat" --data-dir "$data" --screenshot "$data/shot.png" \
     --frames 1800 2>/dev/null | grep '"frames"' >"$stats"
-  python3 -c 'import json,sys; s=json.load(open(sys.argv[1])); print(s["frameMs"]["p99"], s["drawMs"]["p99"], s["updateMs"]["p99"], s["frameMs"]["median"])' "$stats"
+  python3 -c 'import json,sys; s=json.load(open(sys.argv[1])); c=[s[k]["median"] if k in s else -1 for k in ("pictures","batches","overdraw")]; print(s["frameMs"]["p99"], s["drawMs"]["p99"], s["updateMs"]["p99"], s["frameMs"]["median"], *c)' "$stats"
 }
 
 for round in $(seq 1 "$rounds"); do
@@ -51,8 +51,8 @@ for round in $(seq 1 "$rounds"); do
     echo -e "$build\tfresh20\t$cpu20\t$wall20\t$sim20" >>"$results"
     echo -e "$build\twarm100\t$(echo "$cpu120 - $cpu20" | bc)\t$(echo "$wall120 - $wall20" | bc)\t$(echo "$sim120 - $sim20" | bc)" >>"$results"
     if [[ $window == --window ]]; then
-      read -r frame draw update median < <(window_frame "$build")
-      echo -e "$build\twindow\t$frame\t$draw\t$update\t$median" >>"$results"
+      read -r frame draw update median pictures batches overdraw < <(window_frame "$build")
+      echo -e "$build\twindow\t$frame\t$draw\t$update\t$median\t$pictures\t$batches\t$overdraw" >>"$results"
     fi
   done
   echo "round $round of $rounds done, load average $(cut -d' ' -f1-3 /proc/loadavg)"
@@ -77,6 +77,7 @@ for kind, name in (("fresh20", "twenty battles, fresh process"), ("warm100", "a 
 if values("old", "window", 2):
     print("window frame, basic level 10 with 30 balls (p99 ms of frame / drawing / update, median frame):")
     for build in ("old", "new"):
-        print(f"  {build}: " + " / ".join(f"{med(build, 'window', c):.2f}" for c in (2, 3, 4)) + f", median {med(build, 'window', 5):.2f}")
+        counts = "" if med(build, 'window', 6) < 0 else f"; per frame (median) {med(build, 'window', 6):.0f} pictures in {med(build, 'window', 7):.0f} batches, overdraw {med(build, 'window', 8):.2f}"
+        print(f"  {build}: " + " / ".join(f"{med(build, 'window', c):.2f}" for c in (2, 3, 4)) + f", median {med(build, 'window', 5):.2f}{counts}")
 EOF
 echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -112,7 +112,7 @@ public sealed class DesktopHost
                 exitCode = SaveScreenshot(file);
             }
             Raylib.EndDrawing();
-            frameStats.Rendered(drawing, Stopwatch.GetElapsedTime(renderStart));
+            frameStats.Rendered(drawing, Stopwatch.GetElapsedTime(renderStart), renderer.lastFrame);
         };
         Host.Scene.Screen = CurrentViewport().Screen;
         startGame(this);

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Vaultbreaker.Desktop.Rendering;
+
 namespace Vaultbreaker.Desktop.Hosting;
 
 /// <summary>
@@ -11,6 +13,9 @@ public sealed class FrameStats
     private readonly List<double> updateMs = new(4096);
     private readonly List<double> drawMs = new(4096);
     private readonly List<double> frameMs = new(4096);
+    private readonly List<double> pictures = new(4096);
+    private readonly List<double> batches = new(4096);
+    private readonly List<double> overdraw = new(4096);
     private double drawnThisFrame;
     private double renderedThisFrame;
 
@@ -20,8 +25,11 @@ public sealed class FrameStats
     /// The host's render step of the frame now running took <paramref name="rendering"/>, of which drawing the scene
     /// was <paramref name="drawing"/>; the rest is handing the picture to the window, which waits for the display.
     /// </summary>
-    public void Rendered(TimeSpan drawing, TimeSpan rendering)
+    public void Rendered(TimeSpan drawing, TimeSpan rendering, DrawCounts counts)
     {
+        pictures.Add(counts.Pictures);
+        batches.Add(counts.Batches);
+        overdraw.Add(counts.Overdraw);
         drawnThisFrame += drawing.TotalMilliseconds;
         renderedThisFrame += rendering.TotalMilliseconds;
     }
@@ -38,7 +46,8 @@ public sealed class FrameStats
     }
 
     public string ToJson() =>
-        $"{{\"frames\":{frames},\"updateMs\":{Summary(updateMs)},\"drawMs\":{Summary(drawMs)},\"frameMs\":{Summary(frameMs)}}}";
+        $"{{\"frames\":{frames},\"updateMs\":{Summary(updateMs)},\"drawMs\":{Summary(drawMs)},\"frameMs\":{Summary(frameMs)}," +
+        $"\"pictures\":{Summary(pictures)},\"batches\":{Summary(batches)},\"overdraw\":{Summary(overdraw)}}}";
 
     private static string Summary(List<double> times)
     {

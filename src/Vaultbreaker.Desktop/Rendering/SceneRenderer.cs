@@ -25,6 +25,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureCache<TextRequest> textTextures = new(128);
     private readonly List<Renderer> drawList = [];
     private readonly List<StripPoint> strip = [];
+    private uint batchTexture;
+    private DrawCounts counts;
     // Made once: a lambda written at each draw would be a new delegate every frame.
     private readonly Func<(string Path, int Width, int Height), RasterImage> renderSprite;
     private readonly Func<TextRequest, RasterImage> renderText;
@@ -53,9 +55,14 @@ public sealed class SceneRenderer : IDisposable
         renderText = request => texts.Render(request).Image;
     }
 
+    /// <summary>What the last frame drew: pictures, batches (a new texture or a strip starts one) and overdraw.</summary>
+    public DrawCounts lastFrame => counts;
+
     public void Draw(Scene scene, Viewport viewport)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        counts = default;
+        batchTexture = 0;
         rasterisedThisFrame = TimeSpan.Zero;
         var camera = Camera.MainOf(scene);
         if (camera is null)
@@ -75,6 +82,30 @@ public sealed class SceneRenderer : IDisposable
         }
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+        counts = counts with { Overdraw = counts.Overdraw / Math.Max(1, view.Width * view.Height) };
+    }
+
+    private void Draw(SpriteDraw sprite)
+    {
+        Count(sprite.TextureId, sprite.Area);
+        sprite.Draw();
+    }
+
+    private void Count(uint textureId, float area)
+    {
+        if (textureId != batchTexture)
+        {
+            batchTexture = textureId;
+            counts = counts with { Batches = counts.Batches + 1 };
+        }
+        counts = counts with { Pictures = counts.Pictures + 1, Overdraw = counts.Overdraw + area };
+    }
+
+    private void DrawStrip(List<StripPoint> points, uint textureId)
+    {
+        batchTexture = 0;
+        counts = counts with { Batches = counts.Batches + 1 };
+        StripDrawer.Draw(points, textureId);
     }
 
     /// <summary>Forgets every texture, for a new pixel density or window size.</summary>
@@ -189,15 +220,23 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawSprite(SpriteRenderer renderer)
     {
+        if (PlanSprite(renderer) is { } sprite)
+        {
+            Draw(sprite);
+        }
+    }
+
+    private SpriteDraw? PlanSprite(SpriteRenderer renderer)
+    {
         if (renderer.sprite is not { } sprite)
         {
-            return;
+            return null;
         }
         var scale = renderer.transform.lossyScale;
         var size = (renderer.drawSize ?? new Vector2(sprite.width, sprite.height)) * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
         if (size.X < 0.5f || size.Y < 0.5f)
         {
-            return;
+            return null;
         }
         var (texture, picture) = SpritePicture(sprite.path, size.X, size.Y);
         var flipX = renderer.flipX ^ scale.X < 0;
@@ -205,7 +244,7 @@ public sealed class SceneRenderer : IDisposable
         var source = new Rectangle(picture.X, picture.Y, picture.Width * (flipX ? -1 : 1), picture.Height * (flipY ? -1 : 1));
         var at = ToWindow(renderer.drawPosition);
         var origin = new Vector2(sprite.pivot.X * size.X, (1 - sprite.pivot.Y) * size.Y);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, -renderer.transform.rotation, ScreenColor.Premultiplied(renderer.color));
+        return SpriteDraw.Of(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, -renderer.transform.rotation, ScreenColor.Premultiplied(renderer.color));
     }
 
     private void DrawText(TextMesh mesh)
@@ -220,8 +259,8 @@ public sealed class SceneRenderer : IDisposable
         var size = new Vector2(source.Width, source.Height) * toWindow;
         var anchor = raster.AnchorPoint(mesh.anchor);
         var at = ToWindow(mesh.drawPosition);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y),
-            new Vector2(anchor.X, anchor.Y) * toWindow, -mesh.transform.rotation, ScreenColor.Premultiplied(mesh.color));
+        Draw(SpriteDraw.Of(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y),
+            new Vector2(anchor.X, anchor.Y) * toWindow, -mesh.transform.rotation, ScreenColor.Premultiplied(mesh.color)));
         // Layouts that place a button or an icon after a translated text read its laid-out box back at the end of the frame.
         mesh.renderedBounds = TextMeshLayout.WorldBox(mesh, raster.Box.Width, raster.Box.Height, toWindow / pixelsPerUnit);
     }
@@ -248,7 +287,7 @@ public sealed class SceneRenderer : IDisposable
             }
             strip.Add(new StripPoint(ToWindow(line.points[i]), halfWidth, tint, distance / line.width - line.textureOffset));
         }
-        StripDrawer.Draw(strip, textureId);
+        DrawStrip(strip, textureId);
     }
 
     private void DrawTrail(TrailRenderer trail)
@@ -267,7 +306,7 @@ public sealed class SceneRenderer : IDisposable
             strip.Add(new StripPoint(ToWindow(point.position), trail.width * pixelsPerUnit / 2 * (1 - fade), ScreenColor.Premultiplied(color), 0));
         }
         strip.Add(new StripPoint(ToWindow(trail.drawPosition), trail.width * pixelsPerUnit / 2, ScreenColor.Premultiplied(trail.startColor * trail.color), 0));
-        StripDrawer.Draw(strip, SpriteTexture(CommonRecipes.SoftLine, 8, trail.width * pixelsPerUnit).Id);
+        DrawStrip(strip, SpriteTexture(CommonRecipes.SoftLine, 8, trail.width * pixelsPerUnit).Id);
     }
 
     private void DrawParticles(ParticleBurst burst)
@@ -291,7 +330,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
             var at = ToWindow(particle.position);
-            Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), size / 2, -burst.RotationOf(particle), ParticleTint(burst, particle));
+            Draw(SpriteDraw.Of(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), size / 2, -burst.RotationOf(particle), ParticleTint(burst, particle)));
         }
     }
 
