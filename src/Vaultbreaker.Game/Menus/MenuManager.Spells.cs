@@ -10,8 +10,8 @@ namespace Vaultbreaker.Game.Menus;
 // The spells screen: the thirteen icons, the spell in focus with its description, and unlocking, equipping and upgrading it.
 public sealed partial class MenuManager
 {
-    public const int SpellUpgradeModeDuration = 0;
-    public const int SpellUpgradeModeDamage = 1;
+    public const int SpellUpgradeModeDuration = SpellData.UpgradeModeDuration;
+    public const int SpellUpgradeModeDamage = SpellData.UpgradeModeDamage;
     public const int AllSpellsAchievementID = 5;
 
     public GameObject?[] spellAnimationHolders = new GameObject?[SpellData.NumberOfSpells];

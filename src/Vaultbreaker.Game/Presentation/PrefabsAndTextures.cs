@@ -1,48 +1,19 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Presentation;
 
 /// <summary>The one place where battle templates and sprites are found by kind; each asset is loaded on first use and kept for the run.</summary>
 public sealed class PrefabsAndTextures : Component
 {
-    public const int numberOfSpells = 13;
+    public const int numberOfSpells = SpellData.NumberOfSpells;
     public const string spellPrefabsPath = "Prefabs/Spells/";
     public const string spellSpritesPath = "Textures/Battle/Spells/";
 
-    public static readonly IReadOnlyList<string> spellPrefabNames =
-    [
-        "laserSpell_prefab",
-        "SetballsOnFire_prefab",
-        "IncreasingDamage_prefab",
-        "IncreaseBurningBallsStrength_prefab",
-        "IgnoreNegativeEffects_prefab",
-        "HitFromRight_prefab",
-        "Bounce2_prefab",
-        "HitFromLeft_prefab",
-        "Explosion_prefab",
-        "BlocksToBombs_prefab",
-        "IncreaseExplosionStrength_prefab",
-        "LiftBlocksUp_prefab",
-        "Earthquake_prefab",
-    ];
+    public static string SpellTemplatePath(SpellType type) => spellPrefabsPath + SpellCatalogue.Of(type).TemplateName;
 
-    public static readonly IReadOnlyList<string> spellSpriteNames =
-    [
-        "LaserSpell",
-        "SetballsOnFire",
-        "IncreasingDamage",
-        "IncreaseBurningBallsStrength",
-        "IgnoreNegativeEffects",
-        "HitFromRight",
-        "Bounce2",
-        "HitFromLeft",
-        "Explosion",
-        "BlocksToBombs",
-        "IncreaseExplosionStrength",
-        "LiftBlocksUp",
-        "Earthquake",
-    ];
+    public static string SpellPicturePath(SpellType type) => spellSpritesPath + SpellCatalogue.Of(type).PictureName;
 
     public const string infoButtonSpriteNormalPath = "Textures/Battle/BattleUI/CardsHealthInfo";
     public const string infoButtonSpriteCancelPath = "Textures/Battle/BattleUI/CardsHealthInfoCancel";
@@ -195,14 +166,14 @@ public sealed class PrefabsAndTextures : Component
     public Template? GetSpellPrefabByiD(int spellID)
     {
         var id = ValidSpellID(spellID);
-        return spellPrefabs[id] ??= Resources.LoadTemplate(spellPrefabsPath + spellPrefabNames[id]);
+        return spellPrefabs[id] ??= Resources.LoadTemplate(SpellTemplatePath((SpellType)id));
     }
 
     /// <summary>The spell picture; an id outside 0..12 is treated as 0.</summary>
     public Sprite? GetSpellSpriteByiD(int spellID)
     {
         var id = ValidSpellID(spellID);
-        return spellSprites[id] ??= Resources.LoadSprite(spellSpritesPath + spellSpriteNames[id]);
+        return spellSprites[id] ??= Resources.LoadSprite(SpellPicturePath((SpellType)id));
     }
 
     /// <summary>The block template of the type, loaded once; a missing template stays null without a second load.</summary>

@@ -2,6 +2,7 @@ using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Tests.Presentation;
 
@@ -16,8 +17,8 @@ public sealed class BattleContentCoverageTests
     public static TheoryData<string> CataloguePaths()
     {
         var paths = new List<string>(PrefabsAndTextures.fixedAssetPaths);
-        paths.AddRange(PrefabsAndTextures.spellPrefabNames.Select(name => PrefabsAndTextures.spellPrefabsPath + name));
-        paths.AddRange(PrefabsAndTextures.spellSpriteNames.Select(name => PrefabsAndTextures.spellSpritesPath + name));
+        paths.AddRange(Enum.GetValues<SpellType>().Select(PrefabsAndTextures.SpellTemplatePath));
+        paths.AddRange(Enum.GetValues<SpellType>().Select(PrefabsAndTextures.SpellPicturePath));
         paths.AddRange(Enum.GetValues<TileSubType>().Where(t => t != TileSubType.NULL).Select(t => TILES.tileSpritesPath + t));
         paths.AddRange([CreateFieldObjects.tilePrefabPath, CreateFieldObjects.greyBottomPanelPath, CreateFieldObjects.tilesBackgroundPath, BallContent.BallTemplatePath]);
         return new TheoryData<string>(paths);

@@ -5,6 +5,7 @@ using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Game.Text;
 using Vaultbreaker.Tests.Battle;
 
@@ -122,7 +123,7 @@ public sealed class FillGameFieldTests
         Assert.Equal(cardIds.Length, cards.Length);
         for (var n = 0; n < cards.Length; n++)
         {
-            Assert.StartsWith(PrefabsAndTextures.spellPrefabNames[cardIds[n]], cards[n]!.name);
+            Assert.StartsWith(SpellCatalogue.All[cardIds[n]].TemplateName, cards[n]!.name);
             Assert.Equal(new Vector3(3.315f, n * 1.15f - 1.7f, -16f), cards[n]!.transform.position);
         }
     }

@@ -14,29 +14,31 @@ public sealed class SpellCardTemplateTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(SpellType.Laser, typeof(LaserSpell))]
-    [InlineData(SpellType.SetballsOnFire, typeof(Spell))]
-    [InlineData(SpellType.IncreasingDamage, typeof(Spell))]
-    [InlineData(SpellType.IncreaseBurningBallsStrength, typeof(Spell))]
-    [InlineData(SpellType.IgnoreNegativeEffects, typeof(Spell))]
-    [InlineData(SpellType.HitFromRight, typeof(HitColumn))]
-    [InlineData(SpellType.Bounce2, typeof(BounceSpell))]
-    [InlineData(SpellType.HitFromLeft, typeof(HitColumn))]
-    [InlineData(SpellType.Explosion, typeof(ExplosionSpell))]
-    [InlineData(SpellType.BlocksToBombs, typeof(ChangeBlocksToBombs))]
-    [InlineData(SpellType.IncreaseExplosionStrength, typeof(Spell))]
-    [InlineData(SpellType.LiftBlocksUp, typeof(SpellShiftBlocksUp))]
-    [InlineData(SpellType.Earthquake, typeof(SpellEarthquake))]
-    public void EverySpellHasACardTemplateWithItsClassIdTimeAndParts(SpellType spell, Type spellClass)
+    [InlineData(SpellType.Laser, typeof(LaserSpell), 0.6f, "laserSpell_prefab", "LaserSpell")]
+    [InlineData(SpellType.SetballsOnFire, typeof(Spell), 0.3f, "SetballsOnFire_prefab", "SetballsOnFire")]
+    [InlineData(SpellType.IncreasingDamage, typeof(Spell), 0.3f, "IncreasingDamage_prefab", "IncreasingDamage")]
+    [InlineData(SpellType.IncreaseBurningBallsStrength, typeof(Spell), 0.3f, "IncreaseBurningBallsStrength_prefab", "IncreaseBurningBallsStrength")]
+    [InlineData(SpellType.IgnoreNegativeEffects, typeof(Spell), 0.3f, "IgnoreNegativeEffects_prefab", "IgnoreNegativeEffects")]
+    [InlineData(SpellType.HitFromRight, typeof(HitColumn), 0.8f, "HitFromRight_prefab", "HitFromRight")]
+    [InlineData(SpellType.Bounce2, typeof(BounceSpell), 0.3f, "Bounce2_prefab", "Bounce2")]
+    [InlineData(SpellType.HitFromLeft, typeof(HitColumn), 0.8f, "HitFromLeft_prefab", "HitFromLeft")]
+    [InlineData(SpellType.Explosion, typeof(ExplosionSpell), 0.7f, "Explosion_prefab", "Explosion")]
+    [InlineData(SpellType.BlocksToBombs, typeof(ChangeBlocksToBombs), 0.9f, "BlocksToBombs_prefab", "BlocksToBombs")]
+    [InlineData(SpellType.IncreaseExplosionStrength, typeof(Spell), 0.3f, "IncreaseExplosionStrength_prefab", "IncreaseExplosionStrength")]
+    [InlineData(SpellType.LiftBlocksUp, typeof(SpellShiftBlocksUp), 0.7f, "LiftBlocksUp_prefab", "LiftBlocksUp")]
+    [InlineData(SpellType.Earthquake, typeof(SpellEarthquake), 2.6f, "Earthquake_prefab", "Earthquake")]
+    public void EverySpellHasACardTemplateWithItsClassIdTimeAndParts(SpellType spell, Type spellClass, float animationTime, string templateName, string pictureName)
     {
-        Assert.Equal(spellClass, SpellCardContent.SpellClass(spell));
+        Assert.Equal("Prefabs/Spells/" + templateName, SpellCardContent.TemplatePath(spell));
+        Assert.Equal("Textures/Battle/Spells/" + pictureName, SpellCardContent.PicturePath(spell));
+        Assert.NotNull(Resources.LoadSprite(SpellCardContent.PicturePath(spell)));
 
         var card = GameObject.Instantiate(Resources.LoadTemplate(SpellCardContent.TemplatePath(spell))!);
 
         var script = card.GetComponent<Spell>()!;
         Assert.Equal(spellClass, script.GetType());
         Assert.Equal((spell, (int)spell), (script.typeOfThisSpell, script.thisSpellID));
-        Assert.True(script.timeThisSpellTakesToAnimate > 0f);
+        Assert.Equal(animationTime, script.timeThisSpellTakesToAnimate);
         Assert.All(new[] { script.spellPlusSign, script.stepsCounterText, script.whiteFrame, script.solidSprite, script.spellNameText, script.scaleAndDisplacementObject }, Assert.NotNull);
         Assert.NotNull(script.solidSpriteAnimator);
         Assert.NotNull(script.spriteHolderForAnimationsAnimator);

@@ -1,5 +1,5 @@
 using Vaultbreaker.Game.Menus;
-using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Content.Screens;
@@ -21,7 +21,7 @@ public sealed class ShopScreensContent : IContentSet
     public const float DescriptionPanelWidth = 6.8f;
     public const float DescriptionPanelHeight = 4.4f;
 
-    public static string IconPath(int spellID) => IconsPath + PrefabsAndTextures.spellSpriteNames[spellID];
+    public static string IconPath(int spellID) => IconsPath + SpellCatalogue.All[spellID].PictureName;
 
     public void Register()
     {
@@ -35,7 +35,7 @@ public sealed class ShopScreensContent : IContentSet
         SceneParts.RegisterSprite(MenuManager.ArtifactGemSprite, 0.42f, 0.42f);
         for (var artifactID = 0; artifactID < TextIds.Artifacts.Count; artifactID++)
             SceneParts.RegisterSprite(MenuManager.ArtifactPicture(artifactID), ArtifactsLayout.PictureSize, ArtifactsLayout.PictureSize);
-        for (var spellID = 0; spellID < PrefabsAndTextures.spellSpriteNames.Count; spellID++)
+        for (var spellID = 0; spellID < SpellCatalogue.All.Count; spellID++)
             SceneParts.RegisterSprite(IconPath(spellID), PictureSize, PictureSize);
     }
 }

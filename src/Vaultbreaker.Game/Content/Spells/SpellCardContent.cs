@@ -8,9 +8,9 @@ using Vaultbreaker.Game.Text;
 namespace Vaultbreaker.Game.Content.Spells;
 
 /// <summary>
-/// The thirteen spell card templates ("Prefabs/Spells/" + name), each with its spell class, id, animation time and
-/// visual parts: the card face with frame, picture, name, active frame, turn counter and dark overlay, and the plus
-/// sign of a used card.
+/// The thirteen spell card templates ("Prefabs/Spells/" + name), each with the spell class, id and animation time of
+/// its row in the spell catalogue and its visual parts: the card face with frame, picture, name, active frame, turn
+/// counter and dark overlay, and the plus sign of a used card.
 /// </summary>
 public sealed class SpellCardContent : IContentSet
 {
@@ -29,39 +29,9 @@ public sealed class SpellCardContent : IContentSet
     // The width of a bold letter of the card's name as a share of the line height, a little over the font's average.
     public const int CardOrder = BattleScreenLayout.ButtonSortingOrder;
 
-    /// <summary>The class each spell's card carries.</summary>
-    // Only named spells reach here, so a spell missing from the switch is the one thing the compiler reports.
-#pragma warning disable CS8524
-    public static Type SpellClass(SpellType type) => type switch
-    {
-        SpellType.Laser => typeof(LaserSpell),
-        SpellType.HitFromRight or SpellType.HitFromLeft => typeof(HitColumn),
-        SpellType.Bounce2 => typeof(BounceSpell),
-        SpellType.Explosion => typeof(ExplosionSpell),
-        SpellType.BlocksToBombs => typeof(ChangeBlocksToBombs),
-        SpellType.LiftBlocksUp => typeof(SpellShiftBlocksUp),
-        SpellType.Earthquake => typeof(SpellEarthquake),
-        SpellType.SetballsOnFire or SpellType.IncreasingDamage or SpellType.IncreaseBurningBallsStrength
-            or SpellType.IgnoreNegativeEffects or SpellType.IncreaseExplosionStrength => typeof(Spell),
-    };
+    public static string TemplatePath(SpellType type) => PrefabsAndTextures.SpellTemplatePath(type);
 
-    /// <summary>How long the battle waits after the spell acts, so that its effect plays out before the next aim.</summary>
-    public static float AnimationTime(SpellType type) => type switch
-    {
-        SpellType.Laser => 0.6f,
-        SpellType.HitFromRight or SpellType.HitFromLeft => 0.8f,
-        SpellType.Explosion => 0.7f,
-        SpellType.BlocksToBombs => 0.9f,
-        SpellType.LiftBlocksUp => 0.7f,
-        SpellType.Earthquake => 2.6f,
-        SpellType.SetballsOnFire or SpellType.IncreasingDamage or SpellType.IncreaseBurningBallsStrength
-            or SpellType.IgnoreNegativeEffects or SpellType.Bounce2 or SpellType.IncreaseExplosionStrength => 0.3f,
-    };
-#pragma warning restore CS8524
-
-    public static string TemplatePath(SpellType type) => PrefabsAndTextures.spellPrefabsPath + PrefabsAndTextures.spellPrefabNames[(int)type];
-
-    public static string PicturePath(SpellType type) => PrefabsAndTextures.spellSpritesPath + PrefabsAndTextures.spellSpriteNames[(int)type];
+    public static string PicturePath(SpellType type) => PrefabsAndTextures.SpellPicturePath(type);
 
     public void Register()
     {
@@ -80,11 +50,12 @@ public sealed class SpellCardContent : IContentSet
 
     private static GameObject BuildCard(SpellType type)
     {
-        var root = new GameObject(PrefabsAndTextures.spellPrefabNames[(int)type]);
-        var spell = (Spell)root.AddComponent(SpellClass(type));
+        var descriptor = SpellCatalogue.Of(type);
+        var root = new GameObject(descriptor.TemplateName);
+        var spell = (Spell)root.AddComponent(descriptor.SpellClass);
         spell.typeOfThisSpell = type;
         spell.thisSpellID = (int)type;
-        spell.timeThisSpellTakesToAnimate = AnimationTime(type);
+        spell.timeThisSpellTakesToAnimate = descriptor.AnimationTime;
         if (spell is HitColumn strike)
             strike.strikeDirection = type == SpellType.HitFromLeft ? StrikeDirection.from_left : StrikeDirection.from_right;
         if (spell is BounceSpell bounce)
