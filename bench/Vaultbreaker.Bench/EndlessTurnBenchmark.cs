@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Bench;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Bench;
 

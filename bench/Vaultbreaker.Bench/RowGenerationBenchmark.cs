@@ -1,11 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Levels;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Bench;
 

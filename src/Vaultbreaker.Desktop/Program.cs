@@ -7,7 +7,7 @@ using Vaultbreaker.Desktop.Playthrough;
 using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Desktop.Replays;
 using Vaultbreaker.Game.Progress;
-using Vaultbreaker.Game.Replays;
+using Vaultbreaker.Tools.Replays;
 
 namespace Vaultbreaker.Desktop;
 

@@ -1,6 +1,6 @@
 using Vaultbreaker.Desktop.CommandLine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Desktop.Autoplay;
 

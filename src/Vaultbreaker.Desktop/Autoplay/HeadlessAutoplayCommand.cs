@@ -1,8 +1,8 @@
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Progress;
-using Vaultbreaker.Game.Replays;
+using Vaultbreaker.Tools.Autoplay;
+using Vaultbreaker.Tools.Replays;
 
 namespace Vaultbreaker.Desktop.Autoplay;
 

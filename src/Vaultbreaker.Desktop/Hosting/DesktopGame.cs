@@ -3,11 +3,11 @@ using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Replays;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
-using Vaultbreaker.Game.Replays;
+using Vaultbreaker.Tools.Autoplay;
+using Vaultbreaker.Tools.Replays;
 
 namespace Vaultbreaker.Desktop.Hosting;
 

@@ -6,10 +6,10 @@ using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Input;
 using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Platform;
-using Vaultbreaker.Game.Replays;
+using Vaultbreaker.Tools.Autoplay;
+using Vaultbreaker.Tools.Replays;
 
 namespace Vaultbreaker.Desktop.Hosting;
 

@@ -1,4 +1,5 @@
 using Vaultbreaker.Desktop.CommandLine;
+using Vaultbreaker.Tools.Playthrough;
 
 namespace Vaultbreaker.Desktop.Playthrough;
 
@@ -29,7 +30,7 @@ public static class PlaythroughCommand
             }
             else
             {
-                lines = PlayCareers(options, error, processes ?? CareerProcesses.OfThisExecutable());
+                lines = PlayCareers(options, error, processes ?? CareerProcesses.OfExecutable(typeof(PlaythroughCommand).Assembly));
                 File.WriteAllLines(Path.Combine(directory, LinesFileName), lines);
             }
             var report = Path.Combine(directory, ReportFileName);

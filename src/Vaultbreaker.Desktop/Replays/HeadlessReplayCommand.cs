@@ -1,7 +1,7 @@
 using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Replays;
+using Vaultbreaker.Tools.Replays;
 
 namespace Vaultbreaker.Desktop.Replays;
 

@@ -1,9 +1,9 @@
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Content;
 using Vaultbreaker.Tests.Battle;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Tests.Autoplay;
 

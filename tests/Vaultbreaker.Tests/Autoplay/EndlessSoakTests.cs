@@ -1,8 +1,8 @@
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tests.Battle;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Tests.Autoplay;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Tests.Battle;
+using Vaultbreaker.Tools.Autoplay;
 using static Vaultbreaker.Game.Blocks.Block;
 
 namespace Vaultbreaker.Tests.Autoplay;

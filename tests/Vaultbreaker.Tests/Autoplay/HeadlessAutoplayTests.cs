@@ -1,9 +1,9 @@
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Progress;
-using Vaultbreaker.Tests.Battle;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Spells;
+using Vaultbreaker.Tests.Battle;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Tests.Autoplay;
 

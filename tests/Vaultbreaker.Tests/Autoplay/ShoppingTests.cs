@@ -1,7 +1,7 @@
-using Vaultbreaker.Game.Autoplay;
-using Vaultbreaker.Game.Autoplay.Shopping;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Tools.Autoplay;
+using Vaultbreaker.Tools.Autoplay.Shopping;
 
 namespace Vaultbreaker.Tests.Autoplay;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Tests.Battle;
 

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Playthrough;
+using Vaultbreaker.Tools.Playthrough;
 
 namespace Vaultbreaker.Tests.Desktop;
 

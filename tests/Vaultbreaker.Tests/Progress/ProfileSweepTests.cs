@@ -1,10 +1,10 @@
 using System.Globalization;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tests.Battle;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Tests.Progress;
 

@@ -1,6 +1,6 @@
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Replays;
+using Vaultbreaker.Tools.Autoplay;
+using Vaultbreaker.Tools.Replays;
 
 namespace Vaultbreaker.Tests.Replays;
 

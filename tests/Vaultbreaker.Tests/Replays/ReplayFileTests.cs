@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Replays;
+using Vaultbreaker.Tools.Replays;
 
 namespace Vaultbreaker.Tests.Replays;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Autoplay;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Text;
 using Vaultbreaker.Tests.Battle;
+using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Tests.Tutorial;
 

@@ -1,4 +1,0 @@
-namespace Vaultbreaker.Game.Platform;
-
-/// <summary>A monitor's rectangle on the desktop, in screen pixels from the desktop's top left.</summary>
-public readonly record struct ScreenArea(int x, int y, int width, int height);

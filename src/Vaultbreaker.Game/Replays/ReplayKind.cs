@@ -1,8 +1,0 @@
-namespace Vaultbreaker.Game.Replays;
-
-/// <summary>Who played the recorded run: a player in the window, or the autoplayer.</summary>
-public enum ReplayKind : byte
-{
-    Player = 1,
-    Autoplay = 2,
-}
