@@ -81,26 +81,32 @@ public sealed class BorderContent : IContentSet
         });
     }
 
-    private static Type SideBlockClass(SideBlockType kind) => kind switch
+    // Only named kinds reach here, so a kind missing from a switch is the one thing the compiler reports.
+#pragma warning disable CS8524
+    /// <summary>The class a side wall of each kind carries.</summary>
+    public static Type SideBlockClass(SideBlockType kind) => kind switch
     {
+        SideBlockType.SIDE_SMALL or SideBlockType.SIDE_NORMAL => typeof(SideBlock),
         SideBlockType.SIDE_DARK => typeof(SideBlockDark),
         SideBlockType.SIDE_MOONSTONE => typeof(SideBlockMoonstone),
-        _ => typeof(SideBlock),
     };
 
-    private static Type TopBlockClass(TopBlockType kind) => kind switch
+    /// <summary>The class a top block of each kind carries.</summary>
+    public static Type TopBlockClass(TopBlockType kind) => kind switch
     {
+        TopBlockType.NORMAL_A or TopBlockType.TOP_TREASURE or TopBlockType.TOP_ENDLESS => typeof(TopBlock),
         TopBlockType.TOP_SHIELD => typeof(TopBlockShield),
         TopBlockType.TOP_TREASURE_GOLD => typeof(TopBlockGold),
-        _ => typeof(TopBlock),
     };
 
-    private static Type DoorClass(DoorBlockType kind) => kind switch
+    /// <summary>The class a door of each kind carries.</summary>
+    public static Type DoorClass(DoorBlockType kind) => kind switch
     {
+        DoorBlockType.DOOR_BASE_A or DoorBlockType.DOOR_ENDLESS => typeof(DoorBlock),
         DoorBlockType.DOOR_GOLD => typeof(GoldDoorBlock),
         DoorBlockType.DOOR_DOWN => typeof(DoorDownBlock),
-        _ => typeof(DoorBlock),
     };
+#pragma warning restore CS8524
 
     /// <summary>A border object: its hittable class on the root, a recoiling sprite holder with the picture, the info marker, and a press area for info and aiming.</summary>
     private static GameObject BuildBorderObject(string name, string spritePath, Vector2 size, Type hittableClass)

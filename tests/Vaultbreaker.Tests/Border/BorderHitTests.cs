@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
+using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Flight;
 
 namespace Vaultbreaker.Tests.Border;
@@ -42,6 +43,23 @@ public sealed class BorderHitTests
         Assert.Equal(kind, typeName);
         Assert.NotNull(picture?.sprite);
         Assert.NotNull(recoil);
+    }
+
+    // Border classes that no level's kind chooses: their hits are built and tested, waiting for a kind of their own.
+    private static readonly Type[] UnusedBorderClasses = [typeof(SideBlockGold), typeof(TopBlockCrystal), typeof(TopBlockDark)];
+
+    [Fact]
+    public void EveryBorderClassIsChosenByAKindOrListedAsUnused()
+    {
+        var chosen = Enum.GetValues<SideBlockData.SideBlockType>().Select(BorderContent.SideBlockClass)
+            .Concat(Enum.GetValues<TopBlockData.TopBlockType>().Select(BorderContent.TopBlockClass))
+            .Concat(Enum.GetValues<DoorBlockData.DoorBlockType>().Select(BorderContent.DoorClass))
+            .ToHashSet();
+        var borderClasses = typeof(SideBlock).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && (typeof(SideBlock).IsAssignableFrom(t) || typeof(TopBlock).IsAssignableFrom(t) || typeof(Door).IsAssignableFrom(t)));
+
+        Assert.Empty(chosen.Intersect(UnusedBorderClasses));
+        Assert.Equal(borderClasses.OrderBy(t => t.Name), chosen.Concat(UnusedBorderClasses).OrderBy(t => t.Name));
     }
 
     [Theory]

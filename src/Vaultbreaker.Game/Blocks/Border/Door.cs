@@ -7,7 +7,7 @@ using static Vaultbreaker.Game.Blocks.Border.DoorBlockData;
 namespace Vaultbreaker.Game.Blocks.Border;
 
 /// <summary>The door in the middle of the field's upper edge, standing in two cells: indestructible, it recoils upward when a ball hits it.</summary>
-public class Door : HittableObject
+public abstract class Door : HittableObject
 {
     public LegacyAnimation? spriteHolderAnimation;
     public DoorBlockType doorBlockType;
