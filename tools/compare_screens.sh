@@ -32,6 +32,7 @@ window() { # dll args...
 }
 
 same() { cmp -s "$1" "$2" || python3 tools/compare_screens.py "$1" "$2" >/dev/null; }
+pixels() { python3 tools/compare_screens.py "$1" "$2" || true; }
 
 # A few scenes draw a handful of pixels one step of colour apart from one run of the same build to the next; such a
 # case is shot twice more with each build and passes when a picture of the working tree matches one of the base's.
@@ -49,13 +50,13 @@ for entry in "${cases[@]}"; do
       for h in $(seq 1 "$run"); do
         if [[ $verdict == DIFFERENT ]] && same "$out/base/$name-$b.png" "$out/head/$name-$h.png"; then
           verdict="identical"
-          ((run > 1)) && verdict+=" (base run $b = head run $h; $(python3 tools/compare_screens.py "$out/base/$name-1.png" "$out/base/$name-2.png") between two base runs)"
+          ((run > 1)) && verdict+=" (base run $b = head run $h; $(pixels "$out/base/$name-1.png" "$out/base/$name-2.png") between two base runs)"
         fi
       done
     done
     [[ $verdict != DIFFERENT ]] && break
   done
-  [[ $verdict == DIFFERENT ]] && { verdict+=" ($(python3 tools/compare_screens.py "$out/base/$name-1.png" "$out/head/$name-1.png"))"; status=1; }
+  [[ $verdict == DIFFERENT ]] && { verdict+=" ($(pixels "$out/base/$name-1.png" "$out/head/$name-1.png"))"; status=1; }
   echo "$name: $verdict"
 done
 echo "screenshots in $out"
