@@ -52,6 +52,9 @@ public sealed class Sounds : Component
 
     public void PlayCrystalBlockDeath() => Request(nameof(PlayCrystalBlockDeath), static m => m.soundCrystalBlockDeath);
 
+    /// <summary>A purchase in the menus: the coins' jingle, its pitch varied by the presentation generator.</summary>
+    public void PlayPurchaseSound() => Request(nameof(PlayPurchaseSound), static m => m.soundBlockGold, PresentationRandom.Shared);
+
     public void PlayBlockDeath() => Request(nameof(PlayBlockDeath), static m => m.soundBlockDeath);
 
     public void PlayBombExplosion() => Request(nameof(PlayBombExplosion), static m => m.soundBombExplosion);

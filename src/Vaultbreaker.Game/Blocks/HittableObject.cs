@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks.Border;
@@ -112,7 +113,7 @@ public class HittableObject : Component
         MenuManager.SetText(menu.battleInfoAttackText, block.attack);
         MenuManager.SetText(menu.battleInfoHealthText, block.currentHealth + " / " + block.maxHealth);
         MenuManager.SetText(menu.battleInfoGoldText, block.goldForDestroingThisBlock);
-        ShowDescriptionAndPicture(menu, block.blockType.ToString(), block.bottomSpriteRenderer);
+        ShowDescriptionAndPicture(menu, block.blockType.ToString(), block.bottomSpriteRenderer, block.topSpriteRenderer);
     }
 
     private static void ShowBorderInfo(MenuManager menu, string typeName, SpriteRenderer? picture)
@@ -121,8 +122,10 @@ public class HittableObject : Component
         ShowDescriptionAndPicture(menu, typeName, picture);
     }
 
-    private static void ShowDescriptionAndPicture(MenuManager menu, string textId, SpriteRenderer? picture)
+    private static void ShowDescriptionAndPicture(MenuManager menu, string textId, SpriteRenderer? picture, SpriteRenderer? symbol = null)
     {
+        if (menu.battleInfoSpriteObject?.transform.Find(BattleScreenLayout.BattleInfoSymbolName)?.gameObject.GetComponent<SpriteRenderer>() is { } symbolPicture)
+            symbolPicture.sprite = symbol?.sprite;
         MenuManager.SetText(menu.battleInfoDescriptionText, Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(textId));
         var infoPicture = menu.battleInfoSpriteObject?.GetComponent<SpriteRenderer>();
         if (infoPicture is not null)

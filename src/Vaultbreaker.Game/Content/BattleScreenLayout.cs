@@ -177,6 +177,9 @@ public static class BattleScreenLayout
         menu.battleInfoPanel = panel;
         menu.battleInfoSpriteObject = SceneParts.Child("battleInfoSpriteObject", panel, new Vector3(-2.3f, 1.1f, -0.1f));
         menu.battleInfoSpriteObject.AddComponent<SpriteRenderer>().sortingOrder = ButtonSortingOrder + 2;
+        // A block's picture is its two layers, so its symbol (bomb, torch, beam…) shows on its body.
+        var symbol = SceneParts.Child(BattleInfoSymbolName, menu.battleInfoSpriteObject, new Vector3(0f, 0f, -0.01f));
+        symbol.AddComponent<SpriteRenderer>().sortingOrder = ButtonSortingOrder + 3;
         var description = SceneParts.TextObject("battleInfoDescriptionText", panel, new Vector3(0.6f, 1.1f, -0.1f), 0.3f, TextAnchor.UpperCenter, TextColor, bold: false);
         Ui.MenuLabel.InBox(description, new Vector2(4.4f, 2.5f));
         description.GetComponent<TextMesh>()!.sortingOrder = ButtonSortingOrder + 2;
@@ -192,6 +195,7 @@ public static class BattleScreenLayout
         panel.SetActive(false);
     }
 
+    public const string BattleInfoSymbolName = "battleInfoSymbol";
     private const float VolleyCountOutline = 0.14f;
     private const float HintPlateScale = 0.86f;
     private static readonly Color HintPlateTint = new(0.3f, 0.25f, 0.24f, 0.96f);

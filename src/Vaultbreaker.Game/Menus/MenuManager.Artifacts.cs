@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Text;
 
@@ -100,6 +101,7 @@ public sealed partial class MenuManager
 
         profile.thisArtifactUnlocked[id] = true;
         SwitchScreenToThis(artifactsScreen, false);
+        Singleton<Sounds>.Instance?.PlayPurchaseSound();
     }
 
     private static void ShowArrow(GameObject? arrow, bool pressable)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Text;
@@ -98,6 +99,7 @@ public sealed partial class MenuManager
         HideGreenArrow();
         profile.keysInPosession -= keys;
         ChangeNumberOfKeysInTopPanel();
+        Singleton<Sounds>.Instance?.PlayPurchaseSound();
     }
 
     private void PlayTheDungeon(DungeonType dungeonType, bool open)

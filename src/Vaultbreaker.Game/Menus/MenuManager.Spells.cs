@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Game.Text;
@@ -168,6 +169,7 @@ public sealed partial class MenuManager
         spellUnlockConfirmationPanel?.SetActive(false);
         SwitchScreenToThis(spellsScreen, false);
         ChangeGemsValueAnimation();
+        Singleton<Sounds>.Instance?.PlayPurchaseSound();
     }
 
     public void SpellConfirmationPriceCancel() => spellUnlockConfirmationPanel?.SetActive(false);
@@ -187,8 +189,7 @@ public sealed partial class MenuManager
         ShowTextAnew(menuGoldText, NumberText.Grouped(profile.goldInPosession));
         profile.spellLevels[focus]++;
         SwitchScreenToThis(spellsScreen, false);
-        SetTrigger(spellUpgradeBeforeAfterText, "textPop");
-        ChangeGoldValueAnimation();
+        AnswerThePurchase(spellUpgradeBeforeAfterText);
     }
 
     /// <summary>The strength the screen shows at a level: damage spells show the damage their share of a whole volley makes.</summary>

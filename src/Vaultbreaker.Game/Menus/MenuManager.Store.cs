@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Game.Menus;
@@ -125,6 +126,7 @@ public sealed partial class MenuManager
         profile.goldInPosession += gold;
         profile.totalGoldEarned += gold;
         RefreshGoldAndGemsTopPanelWithoutAnimation();
+        AnswerThePurchase();
     }
 
     private void ExchangeGemsForKeys(GameData profile, int gems, int keys)
@@ -134,6 +136,7 @@ public sealed partial class MenuManager
         profile.totalKeysEarned += keys;
         ChangeNumberOfKeysInTopPanel();
         ChangeGemsValueAnimation();
+        Singleton<Sounds>.Instance?.PlayPurchaseSound();
         if (selectDungeonScreen is { activeSelf: true })
             ChangeBelowTextsAndButtons();
     }

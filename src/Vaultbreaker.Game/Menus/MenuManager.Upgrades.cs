@@ -46,7 +46,13 @@ public sealed partial class MenuManager
     {
         var profile = Singleton<GameData>.Instance!;
         if (PayForUpgrade(UpgradesData.GetDamageUpgradePriceFromThisLevelToNext(profile.ballBaseDamageLevel)))
+        {
             profile.ballBaseDamageLevel++;
+            AfterUpgradeClick();
+            AnswerThePurchase(UpgradeNumbersBeforeAfter1);
+            return;
+        }
+
         AfterUpgradeClick();
     }
 
@@ -54,7 +60,13 @@ public sealed partial class MenuManager
     {
         var profile = Singleton<GameData>.Instance!;
         if (PayForUpgrade(UpgradesData.GetBallCountUpgradePriceFromThisLevelToNext(profile.ballQuantityLevel)))
+        {
             profile.ballQuantityLevel++;
+            AfterUpgradeClick();
+            AnswerThePurchase(UpgradeNumbersBeforeAfter2);
+            return;
+        }
+
         AfterUpgradeClick();
     }
 
@@ -62,7 +74,13 @@ public sealed partial class MenuManager
     {
         var profile = Singleton<GameData>.Instance!;
         if (PayForUpgrade(UpgradesData.GetHealthUpgradePriceFromThisLevelToNext(profile.bottomHealthLevel)))
+        {
             profile.bottomHealthLevel++;
+            AfterUpgradeClick();
+            AnswerThePurchase(UpgradeNumbersBeforeAfter3);
+            return;
+        }
+
         AfterUpgradeClick();
     }
 

@@ -47,7 +47,8 @@ public sealed class FirstMetHintBubble : Component
         if (battle.gameState != GameState.WAITING_FOR_THE_PLAYER)
         {
             tutorialBattle |= battle.gameState == GameState.SHOWING_TUTORIAL;
-            waitingBefore = false;
+            // A spell cast or an info panel opened is still the same turn: its hint is not followed by another.
+            waitingBefore &= IsStillThePlayersTurn(battle.gameState);
             Hide();
             return;
         }
@@ -131,6 +132,9 @@ public sealed class FirstMetHintBubble : Component
         bubble.SetActive(true);
         arrow.SetActive(true);
     }
+
+    private static bool IsStillThePlayersTurn(GameState state) => state is GameState.WAITING_FOR_PLAYER_INPUT_WHEN_SPELL_IS_ACTIVATED
+        or GameState.WAITING_UNTILL_SPELL_VISUAL_EFFECT_ENDS or GameState.WAITING_FOR_PLAYER_TO_CHOOSE_BLOCK_TO_SHOW_INFO or GameState.INFO_IS_SHOWN;
 
     private void BobTheArrow()
     {

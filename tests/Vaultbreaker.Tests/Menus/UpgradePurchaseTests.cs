@@ -53,6 +53,24 @@ public sealed class UpgradePurchaseTests
     }
 
     [Fact]
+    public void APurchaseAnswersWithTheCoinsSoundAndAPopOfTheValuesItChanged()
+    {
+        using var bed = new BattleTestBed();
+        var sounds = new List<string>();
+        Singleton<Vaultbreaker.Game.Audio.Sounds>.Instance!.SoundRequested += sounds.Add;
+        BattleTestBed.Profile.goldInPosession = 250;
+        bed.OpenScreen("upgrades");
+
+        bed.ClickOn(bed.Menu.UpgradeButtonBackground1!);
+        bed.ClickOn(bed.Menu.UpgradeButtonBackground1!);
+        bed.Host.StepSeconds(0.05f);
+
+        Assert.Equal(["PlayPurchaseSound"], sounds);
+        Assert.True(bed.Menu.UpgradeNumbersBeforeAfter1!.GetComponent<Animator>()!.IsInState("pop"));
+        Assert.False(bed.Menu.UpgradeNumbersBeforeAfter2!.GetComponent<Animator>()!.IsInState("pop"));
+    }
+
+    [Fact]
     public void APressWithTooLittleGoldChangesNothing()
     {
         using var bed = new BattleTestBed();

@@ -236,18 +236,18 @@ public static class EffectLayers
         b.additive = true;
     }
 
-    /// <summary>Bits of coloured foil falling and tumbling over the top of a won battle's panel for a second and a half.</summary>
+    /// <summary>Bits of coloured foil falling and tumbling over the top of a won battle's panel for two and a half seconds.</summary>
     public static void Confetti(ParticleBurst b, Color color)
     {
-        Look(b, ChunkSprite, 0, 2.2f, 1.4f, 0.16f, color);
+        Look(b, ChunkSprite, 0, 2.2f, 1.8f, 0.24f, color);
         b.endColor = color with { a = 0.6f };
         Spread(b, 6f, 0.3f);
-        b.rate = 22f;
-        b.duration = 1.5f;
+        b.rate = 34f;
+        b.duration = 2.5f;
         b.lifetimeVariation = 0.5f;
         b.speedVariation = 0.6f;
         b.sizeVariation = 0.4f;
-        b.gravity = 1.6f;
+        b.gravity = 2.2f;
         b.drag = 0.6f;
         b.tumble = true;
         b.spin = 260f;

@@ -69,6 +69,9 @@ public static class ResultPanelsLayout
     // Light behind the title and foil falling over the panel each time it opens; a scene no window shows makes none.
     private static void Celebration(GameObject panel)
     {
+        var halo = SceneParts.SpriteObject("victoryHalo", panel, EffectLayers.GlowSprite, new Vector3(0f, 1.95f, -0.05f), PanelSortingOrder);
+        halo.transform.localScale = new Vector3(5.5f, 2.2f, 1f);
+        halo.GetComponent<SpriteRenderer>()!.color = EffectLayers.GoldLight with { a = 0.35f };
         var light = SceneParts.Child("victoryLight", panel, new Vector3(0f, 1.95f, 0.05f));
         var glow = light.AddComponent<ParticleBurst>();
         EffectLayers.VictoryLight(glow);
