@@ -3,21 +3,40 @@
 # twenty autoplayed battles of basic level 10 in a fresh process, the same run with a hundred battles more (their
 # difference is the warm battles), and with --window a window frame of basic level 10 with 30 balls under Xvfb.
 # Prints each run's CPU time (user + system, JIT and GC threads included) and wall time, the medians, the ratios
-# old / new, and the load average before and after.
-#   tools/compare_speed.sh OLD_REV [ROUNDS] [--window]
+# old / new, and the load average before and after. With --published both builds are the shipped ReadyToRun
+# publish for linux-x64 instead of the plain Release build.
+#   tools/compare_speed.sh OLD_REV [ROUNDS] [--window] [--published]
 set -euo pipefail
 cd "$(dirname "$0")/.."
-old_rev=${1:?usage: tools/compare_speed.sh OLD_REV [ROUNDS] [--window]}
+old_rev=${1:?usage: tools/compare_speed.sh OLD_REV [ROUNDS] [--window] [--published]}
 rounds=${2:-5}
-window=${3:-}
+window= published=
+for option in "${@:3}"; do
+  case $option in
+    --window) window=--window ;;
+    --published) published=--published ;;
+    *) echo "unknown option $option" >&2; exit 2 ;;
+  esac
+done
 work=$(mktemp -d)
 trap 'git worktree remove --force "$work/old" >/dev/null 2>&1 || true; rm -rf "$work"' EXIT
 
 git worktree add --detach "$work/old" "$old_rev" >/dev/null
-dotnet build "$work/old/src/Vaultbreaker.Desktop" -c Release -v q -nologo >/dev/null
-dotnet build src/Vaultbreaker.Desktop -c Release -v q -nologo >/dev/null
-declare -A dll=([old]="$work/old/src/Vaultbreaker.Desktop/bin/Release/net10.0/Vaultbreaker.dll"
-  [new]="src/Vaultbreaker.Desktop/bin/Release/net10.0/Vaultbreaker.dll")
+declare -A dll
+if [[ $published == --published ]]; then
+  for build in old new; do
+    tree=$work/old
+    [[ $build == new ]] && tree=.
+    dotnet publish "$tree/src/Vaultbreaker.Desktop" -c Release -r linux-x64 --self-contained false \
+      -p:PublishReadyToRun=true -o "$work/published-$build" -v q -nologo >/dev/null
+    dll[$build]="$work/published-$build/Vaultbreaker.dll"
+  done
+else
+  dotnet build "$work/old/src/Vaultbreaker.Desktop" -c Release -v q -nologo >/dev/null
+  dotnet build src/Vaultbreaker.Desktop -c Release -v q -nologo >/dev/null
+  dll=([old]="$work/old/src/Vaultbreaker.Desktop/bin/Release/net10.0/Vaultbreaker.dll"
+    [new]="src/Vaultbreaker.Desktop/bin/Release/net10.0/Vaultbreaker.dll")
+fi
 
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 results="$work/results.tsv"
