@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Bench;
@@ -19,7 +20,7 @@ public class EndlessTurnBenchmark
     public void Setup()
     {
         host = new HeadlessHost(HeadlessAutoplay.FrameTime);
-        session = AutoplayBoot.Start(host, new AutoplaySettings(DungeonType.ENDLESS, battles: int.MaxValue, seed: 3), null);
+        session = AutoplayBoot.Start(host, PlatformServices.ForHeadlessHost(host), new AutoplaySettings(DungeonType.ENDLESS, battles: int.MaxValue, seed: 3), null);
         session.Start();
         while (Singleton<BattleData>.Instance!.currentStage < StageToReach)
             PlayFrame();

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
@@ -32,7 +33,7 @@ public class RowGenerationBenchmark
     public void Setup()
     {
         host = new HeadlessHost(0f);
-        var menu = GameBoot.BuildScene(host);
+        var menu = GameBoot.BuildScene(host, PlatformServices.ForHeadlessHost(host));
         Singleton<GameData>.Instance!.showTutorial = false;
         Singleton<GameData>.Instance!.adaptiveDifficulty = 8;
         GameBoot.OpenBattle(menu, DungeonType.BASIC, Level);

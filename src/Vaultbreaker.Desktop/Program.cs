@@ -6,6 +6,7 @@ using Vaultbreaker.Desktop.Packaging;
 using Vaultbreaker.Desktop.Playthrough;
 using Vaultbreaker.Desktop.Rendering;
 using Vaultbreaker.Desktop.Replays;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tools.Replays;
 
@@ -17,7 +18,7 @@ public static class Program
     {
         if (args is ["save", .. var saveArguments])
         {
-            return SaveTool.Run(saveArguments, Console.Out, Console.Error);
+            return SaveTool.Run(saveArguments, DesktopSystemLanguage.ForCurrentProcess(), Console.Out, Console.Error);
         }
         var parser = CommandLineParser.CreateDefault();
         LaunchOptions options;

@@ -12,16 +12,18 @@ using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game;
 
-/// <summary>Starts the game in a host's scene: registers all content, makes the profile, the camera and the "GameManager" with its screens, and opens a screen.</summary>
+/// <summary>Starts the game in a host's scene with the services the host built: registers all content, makes the profile, the camera and the "GameManager" with its screens, and opens a screen.</summary>
 public static class GameBoot
 {
-    /// <summary>Builds the scene and returns its menu manager; nothing is opened yet.</summary>
-    public static MenuManager BuildScene(GameHost host)
+    /// <summary>Builds the scene, its game using the host's services, and returns its menu manager; nothing is opened yet.</summary>
+    public static MenuManager BuildScene(GameHost host, PlatformServices services)
     {
+        ArgumentNullException.ThrowIfNull(services);
         Scene.Current = host.Scene;
+        services.GiveTo(host.Scene);
         GameContent.RegisterAll();
         host.Scene.textLanguageId = Singleton<GameData>.Instance!.languageID;
-        VolumePreferences.Load(PlatformServices.Current.Preferences, host.Scene.Mix);
+        VolumePreferences.Load(services.Preferences, host.Scene.Mix);
         var cameraAnimator = AddCamera();
         // Loaded before the screens are built, since building the result panels translates their labels.
         _ = Singleton<TranslationData>.Instance;

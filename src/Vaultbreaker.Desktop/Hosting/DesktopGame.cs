@@ -4,7 +4,6 @@ using Vaultbreaker.Desktop.Replays;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tools.Autoplay;
 using Vaultbreaker.Tools.Replays;
@@ -30,9 +29,9 @@ public static class DesktopGame
             return;
         }
         if (options.NewProfile)
-            ProfileSetAside.KeepTheSaveFilesAside(PlatformServices.Current.DataDirectories, DateTime.Now, Console.Out);
-        var recording = options.RecordFile is null ? null : PlayerRecording.Begin(desktop.Host);
-        var menu = GameBoot.BuildScene(desktop.Host);
+            ProfileSetAside.KeepTheSaveFilesAside(desktop.Services.DataDirectories, DateTime.Now, Console.Out);
+        var recording = options.RecordFile is null ? null : PlayerRecording.Begin(desktop.Host, desktop.Services.DataDirectories);
+        var menu = GameBoot.BuildScene(desktop.Host, desktop.Services);
         int? level = null;
         if (options.Battle is { } dungeonType)
         {
@@ -50,7 +49,7 @@ public static class DesktopGame
         var settings = AutoplayOptions.From(options);
         var recording = options.RecordDirectory is null ? null : new AutoplayRecording(settings, options.ProfileFile, AutoplayAimFrames);
         recording?.recorder.RecordTicks(desktop.Host.Scene.Clock);
-        var session = AutoplayBoot.Start(desktop.Host, settings, options.ProfileFile, AutoplayAimFrames);
+        var session = AutoplayBoot.Start(desktop.Host, desktop.Services, settings, options.ProfileFile, AutoplayAimFrames);
         session.BattleFinished += report => Console.Out.WriteLine(report.ToJson());
         if (recording is not null)
         {
@@ -64,7 +63,7 @@ public static class DesktopGame
 
     private static void StartReplay(DesktopHost desktop, Replay replay)
     {
-        var run = ReplayRun.Start(desktop.Host, replay);
+        var run = ReplayRun.Start(desktop.Host, desktop.Services, replay);
         run.BattleFinished += report => Console.Out.WriteLine(report.ToJson());
         desktop.Replay = run;
         desktop.WhenClosing = () => run.finished ? HeadlessReplayCommand.TellDifferences(run.Differences(), Console.Error) : 0;

@@ -27,6 +27,7 @@ public sealed class DesktopHost
     private readonly RaylibInput input = new();
     private readonly FrameStats frameStats = new();
     private readonly string? temporaryDataDirectory;
+    private PlatformServices? services;
     private FastForward? fastForward;
 
     public DesktopHost(LaunchOptions options)
@@ -42,6 +43,9 @@ public sealed class DesktopHost
 
     /// <summary>The engine host the game is handed: its scene is the one the window shows.</summary>
     public GameHost Host { get; }
+
+    /// <summary>The platform services the host builds when it runs, over its data folder, for the game to be handed.</summary>
+    public PlatformServices Services => services ?? throw new InvalidOperationException("The desktop host builds its platform services when it runs; ask for them from the game it starts.");
 
     /// <summary>Set once the window is open; the game sets its default text language here.</summary>
     public SceneRenderer? Renderer { get; private set; }
@@ -66,10 +70,12 @@ public sealed class DesktopHost
     public int Run(Action<DesktopHost> startGame)
     {
         // Autoplay keeps the output for its JSON lines, so the log's console copy goes to the error stream.
-        using var log = DesktopLog.Start(Host, options.Autoplay ? Console.Error : Console.Out);
+        using var log = DesktopLog.Start(options.Autoplay ? Console.Error : Console.Out);
+        services = PlatformServices.ForHost(Host, ConfiguredLinks.All);
+        log.AlsoToTheDataFolder(services.DataDirectories.PersistentDataPath);
         OpenWindow();
         // The autoplayer's and a replay's windows are temporary ones of their own and leave the player's placement alone.
-        var windowMemory = options.Autoplay || options.ReplayFile is not null ? null : new WindowMemory(PlatformServices.Current.Preferences);
+        var windowMemory = options.Autoplay || options.ReplayFile is not null ? null : new WindowMemory(services.Preferences);
         windowMemory?.Restore((MinimumWidth, MinimumHeight));
         var audio = RaylibAudioDevice.Open(Log.Info);
         Host.Scene.Audio = audio;

@@ -43,10 +43,10 @@ public sealed partial class BattleScript
     /// <summary>Where the advertising platform would show an advert; the game shows none.</summary>
     public void ShowAds() => Log.Info(AdSlotLogText);
 
-    private static void SendLevelEvent(string suffix)
+    private void SendLevelEvent(string suffix)
     {
         var level = battleData.currentLevel;
         if (LevelsReportedToAnalytics.Contains(level))
-            PlatformServices.Current.Analytics.CustomEvent("Level_" + level.ToString(CultureInfo.InvariantCulture) + suffix);
+            PlatformServices.Of(gameObject.scene).Analytics.CustomEvent("Level_" + level.ToString(CultureInfo.InvariantCulture) + suffix);
     }
 }

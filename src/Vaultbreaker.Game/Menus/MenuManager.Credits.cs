@@ -24,5 +24,5 @@ public sealed partial class MenuManager
     /// <summary>Opens the game's page in the store of the platform it runs on.</summary>
     public void creditsRateTheApp() => OpenLink(currentPlatformIsAndroid ? ConfiguredLinks.AndroidStorePage : ConfiguredLinks.IosStorePage);
 
-    private static void OpenLink(string link) => PlatformServices.Current.UrlOpener.OpenURL(link);
+    private void OpenLink(string link) => platformServices.UrlOpener.OpenURL(link);
 }

@@ -38,11 +38,11 @@ public sealed partial class MenuManager
 
     /// <summary>Opens the store page of the promoted game for the current platform.</summary>
     public void LanternfallClickPlay() =>
-        PlatformServices.Current.UrlOpener.OpenURL(currentPlatformIsAndroid ? ConfiguredLinks.LanternfallAndroidStorePage : ConfiguredLinks.LanternfallIosStorePage);
+        platformServices.UrlOpener.OpenURL(currentPlatformIsAndroid ? ConfiguredLinks.LanternfallAndroidStorePage : ConfiguredLinks.LanternfallIosStorePage);
 
     public void MainMenuQuitIcon() => quitGamePanel?.SetActive(true);
 
-    public void QuitGameOK() => PlatformServices.Current.Application.Quit();
+    public void QuitGameOK() => platformServices.Application.Quit();
 
     public void QuitGameCancel() => quitGamePanel?.SetActive(false);
 

@@ -38,7 +38,7 @@ public sealed partial class MenuManager
 
     public void PreferencesMusicVolume(float volume) => gameObject.scene.Mix.music = volume;
 
-    public void PreferencesKeepVolumes() => VolumePreferences.Save(PlatformServices.Current.Preferences, gameObject.scene.Mix);
+    public void PreferencesKeepVolumes() => VolumePreferences.Save(platformServices.Preferences, gameObject.scene.Mix);
 
     public void PreferencesClickOnSound()
     {
@@ -59,9 +59,9 @@ public sealed partial class MenuManager
 
     public void LanguageScreenBackButton() => SwitchScreenToThis(preferencesScreen, true);
 
-    public void MailButton() => PlatformServices.Current.UrlOpener.OpenURL(ConfiguredLinks.SupportMail);
+    public void MailButton() => platformServices.UrlOpener.OpenURL(ConfiguredLinks.SupportMail);
 
-    public void PrivacyPolicyButton() => PlatformServices.Current.UrlOpener.OpenURL(ConfiguredLinks.PrivacyPolicy);
+    public void PrivacyPolicyButton() => platformServices.UrlOpener.OpenURL(ConfiguredLinks.PrivacyPolicy);
 
     /// <summary>A check box shows the full box when its setting is on.</summary>
     public static void ShowCheckBox(GameObject? box, bool on)

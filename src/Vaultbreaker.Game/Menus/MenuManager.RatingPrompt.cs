@@ -1,6 +1,5 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Platform;
 
 namespace Vaultbreaker.Game.Menus;
 
@@ -14,7 +13,7 @@ public sealed partial class MenuManager
     /// <summary>Asks for a rating at most once per installation, after a win above level 10.</summary>
     public void ShowRateGameIfConditionsAreMet()
     {
-        var preferences = PlatformServices.Current.Preferences;
+        var preferences = platformServices.Preferences;
         if (!preferences.HasKey(RatingPromptShownKey))
         {
             preferences.SetInt(RatingPromptShownKey, 0);
@@ -27,7 +26,7 @@ public sealed partial class MenuManager
 
         if (Singleton<BattleData>.Instance!.currentLevel <= LastLevelWithoutTheRatingPrompt)
             return;
-        PlatformServices.Current.Analytics.CustomEvent("PleaseRateWindowShown");
+        platformServices.Analytics.CustomEvent("PleaseRateWindowShown");
         preferences.SetInt(RatingPromptShownKey, 1);
         preferences.Save();
         rateTheGamePanel?.SetActive(true);
@@ -35,14 +34,14 @@ public sealed partial class MenuManager
 
     public void RatePanelYesButton()
     {
-        PlatformServices.Current.Analytics.CustomEvent("PleaseRateYesClick");
+        platformServices.Analytics.CustomEvent("PleaseRateYesClick");
         creditsRateTheApp();
         rateTheGamePanel?.SetActive(false);
     }
 
     public void RatePanelNoButton()
     {
-        PlatformServices.Current.Analytics.CustomEvent("PleaseRateNoClick");
+        platformServices.Analytics.CustomEvent("PleaseRateNoClick");
         rateTheGamePanel?.SetActive(false);
     }
 }

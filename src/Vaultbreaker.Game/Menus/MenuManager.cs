@@ -242,14 +242,14 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
 
     protected override void Awake()
     {
-        PlatformServices.Current.Advertising.SetMetaData("privacy", "mode", "app");
+        platformServices.Advertising.SetMetaData("privacy", "mode", "app");
         battleDestroyBallsButton?.SetActive(false);
         battleShowInfoButton?.SetActive(false);
         selectDungeonTestButton?.SetActive(false);
         battleShowInfoSolidSpriteShown = false;
         ballsShouldNotFireBecauseButtonWasPressed = false;
         currentPlatformIsAndroid = true;
-        PlatformServices.Current.Application.TargetFrameRate = 60;
+        platformServices.Application.TargetFrameRate = 60;
         _ = Singleton<TranslationData>.Instance;
         TurnOffAllLineRendererElements();
         foreach (var line in lineRenderer)
@@ -268,6 +268,8 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
         if (mesh is not null)
             mesh.text = text;
     }
+
+    private PlatformServices platformServices => PlatformServices.Of(gameObject.scene);
 
     private static void ShowCurrencyInTopPanel(GameObject? text, GameObject? plusSign, long amount)
     {

@@ -1,14 +1,12 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Game.Platform;
 
 /// <summary>
-/// The application services the game reaches through <see cref="Current"/>. The desktop host sets it once at start-up
-/// with <see cref="ForHost"/>; tests may set their own. Until one is set (or after it is set to null), each scene gets
-/// its own set under a fresh temporary directory, so a part of the game used alone never writes into the player's
-/// folders and a save made in one test's scene is never loaded by the next one.
+/// The application services of one game: its host builds them (<see cref="ForHost"/>) and hands them to
+/// <c>GameBoot.BuildScene</c>, which gives them to the scene, where the game's parts find them with <see cref="Of"/>.
+/// A scene that was given none has no services at all: asking for them throws instead of choosing a folder.
 /// </summary>
 public sealed record PlatformServices(
     IDataDirectories DataDirectories,
@@ -22,15 +20,17 @@ public sealed record PlatformServices(
     public const string PreferencesFileName = "preferences.json";
 
     private static readonly ConditionalWeakTable<Scene, PlatformServices> PerScene = [];
-    private static PlatformServices? current;
-    private static PlatformServices? withoutScene;
 
-    [AllowNull]
-    public static PlatformServices Current
-    {
-        get => current ?? (Scene.HasCurrent ? PerScene.GetValue(Scene.Current, _ => Temporary()) : withoutScene ??= Temporary());
-        set => current = value;
-    }
+    /// <summary>The services given to the scene's game.</summary>
+    /// <exception cref="InvalidOperationException">The scene was given none.</exception>
+    public static PlatformServices Of(Scene scene) =>
+        PerScene.TryGetValue(scene, out var services)
+            ? services
+            : throw new InvalidOperationException(
+                "This scene has no platform services: its host builds them (PlatformServices.ForHost) and hands them to GameBoot.BuildScene, or to GiveTo for a part of the game used alone.");
+
+    /// <summary>Makes these the services of the scene's game, in place of any it had.</summary>
+    public void GiveTo(Scene scene) => PerScene.AddOrUpdate(scene, this);
 
     /// <summary>
     /// The desktop services of a host: its data directory (the --data-dir option) holds both folders when set,
@@ -45,15 +45,11 @@ public sealed record PlatformServices(
         return UnderDirectory(host.DataDirectory, configuredLinks, host.Quit);
     }
 
+    /// <summary>The services of a host with no window (autoplay, replays, tests): those of <see cref="ForHost"/>, opening no links.</summary>
+    public static PlatformServices ForHeadlessHost(GameHost host) => ForHost(host, []);
+
     public static PlatformServices UnderDirectory(string dataDirectory, IEnumerable<string> configuredLinks, Action quit) =>
         WithDirectories(DesktopDataDirectories.UnderDirectory(dataDirectory, Log.Info), configuredLinks, quit);
-
-    private static PlatformServices Temporary()
-    {
-        string directory = TemporaryFolders.Create("vaultbreaker-");
-        ThrowawayFolders.Add(directory);
-        return UnderDirectory(directory, [], () => { });
-    }
 
     private static PlatformServices WithDirectories(IDataDirectories directories, IEnumerable<string> configuredLinks, Action quit) => new(
         directories,

@@ -1,3 +1,4 @@
+using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Platform;
 
 namespace Vaultbreaker.Game.Presentation;
@@ -23,11 +24,14 @@ public static class ComfortSettings
         set => Set(LargerBlockNumbersKey, value);
     }
 
-    internal static bool Get(string key, bool byDefault = false) => PlatformServices.Current.Preferences.GetInt(key, byDefault ? 1 : 0) == 1;
+    // The preferences of the scene in play, as its single instances are.
+    private static IKeyValueStore Preferences => PlatformServices.Of(Scene.Current).Preferences;
+
+    internal static bool Get(string key, bool byDefault = false) => Preferences.GetInt(key, byDefault ? 1 : 0) == 1;
 
     internal static void Set(string key, bool on)
     {
-        var preferences = PlatformServices.Current.Preferences;
+        var preferences = Preferences;
         preferences.SetInt(key, on ? 1 : 0);
         preferences.Save();
     }

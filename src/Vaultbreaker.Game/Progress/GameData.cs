@@ -121,6 +121,8 @@ public class GameData : Component
 
     private readonly DamagedSaveFiles damagedSaveFiles = new(() => DateTime.Now);
 
+    private PlatformServices Services => PlatformServices.Of(gameObject.scene);
+
     protected override void Awake()
     {
         menuManagerReference = GameObject.Find("GameManager")?.GetComponent<IGoldAndGemsTopPanel>();
@@ -132,19 +134,21 @@ public class GameData : Component
         menuManagerReference?.RefreshGoldAndGemsTopPanelWithoutAnimation();
     }
 
-    public void SetLanguageToSystem()
-    {
-        languageID = LanguageTable.LanguageIdOfCulture(PlatformServices.Current.SystemLanguage.CultureName);
-    }
+    public void SetLanguageToSystem() => SetLanguageToSystem(Services.SystemLanguage);
+
+    private void SetLanguageToSystem(ISystemLanguage systemLanguage) =>
+        languageID = LanguageTable.LanguageIdOfCulture(systemLanguage.CultureName);
 
     public void SetHardcodedValues() => ballSpeed = 10f;
 
-    public void SetDefaultValues()
+    public void SetDefaultValues() => SetDefaultValues(Services.SystemLanguage);
+
+    private void SetDefaultValues(ISystemLanguage systemLanguage)
     {
         firstLaunch = true;
         sounIsOn = true;
         musicIsOn = false;
-        SetLanguageToSystem();
+        SetLanguageToSystem(systemLanguage);
         languageWasChangedInMenuBefore = false;
         menuBool2 = false;
         SetDefaultUpgrades();
@@ -198,8 +202,8 @@ public class GameData : Component
 
     public void TryToLoadData()
     {
-        string persistent = PlatformServices.Current.DataDirectories.PersistentDataPath;
-        string application = PlatformServices.Current.DataDirectories.DataPath;
+        string persistent = Services.DataDirectories.PersistentDataPath;
+        string application = Services.DataDirectories.DataPath;
         // A first start finds none of the three files; it says so first, so the three error lines that follow are not taken for a failure.
         if (!File.Exists(persistent + MainSaveFileName) && !File.Exists(persistent + SecondSaveFileName) && !File.Exists(application + ThirdSaveFileName))
             Log.Info(NoProfileSavedYet);
@@ -244,19 +248,19 @@ public class GameData : Component
     }
 
     public void SaveData() =>
-        SaveToFile(PlatformServices.Current.DataDirectories.PersistentDataPath + MainSaveFileName, "ERROR: saving first save file was not successfull");
+        SaveToFile(Services.DataDirectories.PersistentDataPath + MainSaveFileName, "ERROR: saving first save file was not successfull");
 
     public void SaveSecondData() =>
-        SaveToFile(PlatformServices.Current.DataDirectories.PersistentDataPath + SecondSaveFileName, "ERROR: saving second file was not successfull");
+        SaveToFile(Services.DataDirectories.PersistentDataPath + SecondSaveFileName, "ERROR: saving second file was not successfull");
 
     public void SaveData3() =>
-        SaveToFile(PlatformServices.Current.DataDirectories.DataPath + ThirdSaveFileName, "ERROR: saving third file was not successfull");
+        SaveToFile(Services.DataDirectories.DataPath + ThirdSaveFileName, "ERROR: saving third file was not successfull");
 
-    /// <summary>The record of a new player's profile, as the defaults make it.</summary>
-    public static SerializedData NewProfileRecord()
+    /// <summary>The record of a new player's profile on a system of that language, as the defaults make it.</summary>
+    public static SerializedData NewProfileRecord(ISystemLanguage systemLanguage)
     {
         var profile = new GameData();
-        profile.SetDefaultValues();
+        profile.SetDefaultValues(systemLanguage);
         return profile.GetSerializedCopyOfGameData();
     }
 

@@ -1,8 +1,11 @@
+using Vaultbreaker.Game.Platform;
+
 namespace Vaultbreaker.Game.Progress;
 
 /// <summary>
 /// The save-file tools of the command line: "save dump FILE" prints a save as JSON, "save set FILE NAME=VALUE…"
-/// changes members of a save (or of a new profile when FILE does not exist) and writes it back as the game does.
+/// changes members of a save (or of a new profile, in the system's language, when FILE does not exist) and writes it
+/// back as the game does.
 /// </summary>
 public static class SaveTool
 {
@@ -13,10 +16,10 @@ public static class SaveTool
     public const string Usage = "usage: save dump FILE | save set FILE NAME=VALUE... (arrays as comma lists, e.g. spellLevels=1,0,2)";
 
     /// <summary>Runs the words after "save"; returns the process exit code.</summary>
-    public static int Run(string[] arguments, TextWriter output, TextWriter error) => arguments switch
+    public static int Run(string[] arguments, ISystemLanguage systemLanguage, TextWriter output, TextWriter error) => arguments switch
     {
         ["dump", string file] => Dump(file, output, error),
-        ["set", string file, .. var assignments] when assignments.Length > 0 => Set(file, assignments, output, error),
+        ["set", string file, .. var assignments] when assignments.Length > 0 => Set(file, assignments, systemLanguage, output, error),
         _ => Refuse(error, Usage),
     };
 
@@ -31,7 +34,7 @@ public static class SaveTool
         return Success;
     }
 
-    private static int Set(string file, IReadOnlyList<string> assignments, TextWriter output, TextWriter error)
+    private static int Set(string file, IReadOnlyList<string> assignments, ISystemLanguage systemLanguage, TextWriter output, TextWriter error)
     {
         var changes = new List<(SaveRecordMember Member, object? Value)>();
         foreach (string assignment in assignments)
@@ -45,7 +48,7 @@ public static class SaveTool
         SerializedData record;
         if (!File.Exists(file))
         {
-            record = GameData.NewProfileRecord();
+            record = GameData.NewProfileRecord(systemLanguage);
         }
         else if (!SaveFile.TryLoad(file, out SerializedData? loaded, out string reason))
         {

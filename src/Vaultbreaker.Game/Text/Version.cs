@@ -9,6 +9,6 @@ public sealed class Version : Component
     protected override void Awake()
     {
         if (GetComponent<TextMesh>() is { } text)
-            text.text = "v." + PlatformServices.Current.Application.Version;
+            text.text = "v." + PlatformServices.Of(gameObject.scene).Application.Version;
     }
 }

@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Tools.Replays;
 
 namespace Vaultbreaker.Tools.Autoplay;
@@ -19,7 +20,7 @@ public static class HeadlessAutoplay
     {
         using var host = new HeadlessHost(FrameTime, unseen: true);
         recorder?.RecordTicks(host.Scene.Clock);
-        var session = AutoplayBoot.Start(host, settings, profileFile);
+        var session = AutoplayBoot.Start(host, PlatformServices.ForHeadlessHost(host), settings, profileFile);
         session.BattleFinished += onReport;
         session.Start();
         while (!session.settled)

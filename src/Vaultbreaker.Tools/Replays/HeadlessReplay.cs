@@ -11,18 +11,10 @@ public static class HeadlessReplay
     public static IReadOnlyList<string> Run(Replay replay, Action<BattleReport> onReport)
     {
         using var host = new HeadlessHost(HeadlessAutoplay.FrameTime, unseen: true);
-        try
-        {
-            var run = ReplayRun.Start(host, replay);
-            run.BattleFinished += onReport;
-            while (!run.finished)
-                run.RunFrame(draw: false);
-            return run.Differences();
-        }
-        finally
-        {
-            // The replay's services were made for this host's folder; later scenes get their own again.
-            PlatformServices.Current = null;
-        }
+        var run = ReplayRun.Start(host, PlatformServices.ForHeadlessHost(host), replay);
+        run.BattleFinished += onReport;
+        while (!run.finished)
+            run.RunFrame(draw: false);
+        return run.Differences();
     }
 }

@@ -21,10 +21,10 @@ public sealed class PlayerRecording
         recorder = new ReplayRecorder(start);
     }
 
-    /// <summary>Starts recording in the host's scene; call before the game is built.</summary>
-    public static PlayerRecording Begin(GameHost host)
+    /// <summary>Starts recording in the host's scene, with the profile files in the data folders the game will be built on; call before the game is built.</summary>
+    public static PlayerRecording Begin(GameHost host, IDataDirectories directories)
     {
-        var recording = new PlayerRecording(new Replay { kind = ReplayKind.Player, dataFiles = ReplayDataFiles.ReadAll(PlatformServices.Current.DataDirectories) });
+        var recording = new PlayerRecording(new Replay { kind = ReplayKind.Player, dataFiles = ReplayDataFiles.ReadAll(directories) });
         recording.recorder.RecordTicks(host.Scene.Clock);
         return recording;
     }

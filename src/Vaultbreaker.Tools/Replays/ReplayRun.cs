@@ -14,14 +14,16 @@ public sealed class ReplayRun
 {
     private readonly GameHost host;
     private readonly Replay replay;
+    private readonly PlatformServices services;
     private readonly ReplayPlayback playback;
     private readonly List<string> reports = [];
     private AutoplaySession? session;
     private PlayedBattles? battles;
 
-    private ReplayRun(GameHost host, Replay replay)
+    private ReplayRun(GameHost host, PlatformServices services, Replay replay)
     {
         this.host = host;
+        this.services = services;
         this.replay = replay;
         playback = new ReplayPlayback(replay);
     }
@@ -36,12 +38,11 @@ public sealed class ReplayRun
     /// <summary>Frames before this one belong to battles replayed only to reach the reported one.</summary>
     public int firstShownFrame => replay.firstShownFrame;
 
-    /// <summary>Builds the game in the host's scene from the replay; the host's data folder must be one of the replay's own.</summary>
-    public static ReplayRun Start(GameHost host, Replay replay)
+    /// <summary>Builds the game in the host's scene from the replay, on the host's services; their data folder must be one of the replay's own.</summary>
+    public static ReplayRun Start(GameHost host, PlatformServices services, Replay replay)
     {
         Scene.Current = host.Scene;
-        LoadTheRecordedProfile(replay);
-        var run = new ReplayRun(host, replay);
+        var run = new ReplayRun(host, LoadTheRecordedProfile(services, replay), replay);
         run.playback.PlayTicks(host.Scene.Clock);
         if (replay.kind == ReplayKind.Autoplay)
             run.StartAutoplay();
@@ -81,24 +82,23 @@ public sealed class ReplayRun
     }
 
     // The preferences are read when the services are made, so they are made again over the written files.
-    private static void LoadTheRecordedProfile(Replay replay)
+    private static PlatformServices LoadTheRecordedProfile(PlatformServices services, Replay replay)
     {
-        var services = PlatformServices.Current;
         ReplayDataFiles.WriteAll(services.DataDirectories, replay.dataFiles);
         var preferences = Path.Combine(services.DataDirectories.SettingsPath, PlatformServices.PreferencesFileName);
-        PlatformServices.Current = services with { Preferences = new JsonKeyValueStore(preferences, Log.Info) };
+        return services with { Preferences = new JsonKeyValueStore(preferences, Log.Info) };
     }
 
     private void StartAutoplay()
     {
-        session = AutoplayBoot.Start(host, replay.autoplay!, profileFile: null, replay.autoplayAimFrames);
+        session = AutoplayBoot.Start(host, services, replay.autoplay!, profileFile: null, replay.autoplayAimFrames);
         session.BattleFinished += Report;
         session.Start();
     }
 
     private void StartPlayersRun()
     {
-        var menu = GameBoot.BuildScene(host);
+        var menu = GameBoot.BuildScene(host, services);
         battles = new PlayedBattles(host.Scene);
         battles.BattleFinished += Report;
         if (replay.battle is { } dungeon)

@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game;
 using Vaultbreaker.Game.Content.Sounds;
 
@@ -42,7 +43,7 @@ public sealed class SoundsMadeOnFirstUse
         using var host = new HeadlessHost();
         host.Scene.Audio = new PlayingDevice();
 
-        var menu = GameBoot.BuildScene(host);
+        var menu = GameBoot.BuildScene(host, PlatformServices.ForHeadlessHost(host));
 
         foreach (var entry in SoundCatalogue.Effects)
         {

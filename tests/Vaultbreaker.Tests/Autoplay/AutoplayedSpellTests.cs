@@ -1,5 +1,6 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Tests.Battle;
@@ -62,7 +63,7 @@ public sealed class AutoplayedSpellTests : IDisposable
         var unlocked = string.Join(",", every.Select(_ => "true"));
         var selected = string.Join(",", every.Select(id => spells.Contains((SpellType)id) ? "true" : "false"));
         string[] arguments = ["set", file, "numberOfSpellsThatPlayerCanTakeToBattle=" + spells.Length, "thisSpellUnlocked=" + unlocked, "thisSpellSelected=" + selected];
-        Assert.Equal(SaveTool.Success, SaveTool.Run(arguments, TextWriter.Null, TextWriter.Null));
+        Assert.Equal(SaveTool.Success, SaveTool.Run(arguments, DesktopSystemLanguage.ForCurrentProcess(), TextWriter.Null, TextWriter.Null));
         return file;
     }
 }

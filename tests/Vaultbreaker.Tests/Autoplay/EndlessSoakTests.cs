@@ -1,5 +1,6 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tests.Battle;
 using Vaultbreaker.Tools.Autoplay;
@@ -52,7 +53,7 @@ public sealed class EndlessSoakTests : IDisposable
     {
         var file = Path.Combine(folder, "strong.dat");
         var everyArtifact = string.Join(",", Enumerable.Repeat("true", GameData.ArtifactSlots));
-        Assert.Equal(SaveTool.Success, SaveTool.Run(["set", file, "thisArtifactUnlocked=" + everyArtifact], TextWriter.Null, TextWriter.Null));
+        Assert.Equal(SaveTool.Success, SaveTool.Run(["set", file, "thisArtifactUnlocked=" + everyArtifact], DesktopSystemLanguage.ForCurrentProcess(), TextWriter.Null, TextWriter.Null));
         return file;
     }
 }

@@ -1,4 +1,5 @@
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tools.Autoplay;
 using Vaultbreaker.Tools.Autoplay.Shopping;
@@ -74,7 +75,7 @@ public sealed class ShoppingTests : IDisposable
     private BattleReport FirstBattleFrom(string[] assignments)
     {
         var file = Path.Combine(folder, "gameSave.dat");
-        Assert.Equal(0, SaveTool.Run(["set", file, .. assignments], TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, SaveTool.Run(["set", file, .. assignments], DesktopSystemLanguage.ForCurrentProcess(), TextWriter.Null, TextWriter.Null));
         var reports = new List<BattleReport>();
         HeadlessAutoplay.Run(new AutoplaySettings(battles: 1, seed: 1) { shop = true, turnLimit = 1 }, file, reports.Add);
         return Assert.Single(reports);

@@ -6,7 +6,7 @@ namespace Vaultbreaker.Tests.Battle;
 
 public sealed class BattleDataTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = BattleTestBed.HostWithServices();
     private readonly BattleData data = Singleton<BattleData>.Instance!;
 
     public void Dispose() => host.Dispose();

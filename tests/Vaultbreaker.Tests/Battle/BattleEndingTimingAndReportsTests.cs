@@ -2,7 +2,6 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Menus;
-using Vaultbreaker.Game.Platform;
 
 namespace Vaultbreaker.Tests.Battle;
 
@@ -110,7 +109,7 @@ public sealed class BattleEndingTimingAndReportsTests
     public void TheRatingPromptIsShownOnceAfterAWinAboveLevel10()
     {
         using var bed = new BattleTestBed();
-        var preferences = PlatformServices.Current.Preferences;
+        var preferences = BattleTestBed.Services.Preferences;
         BattleTestBed.Data.currentLevel = 10;
         bed.Menu.ShowRateGameIfConditionsAreMet();
         var shownAtLevel10 = bed.Menu.rateTheGamePanel!.activeSelf;

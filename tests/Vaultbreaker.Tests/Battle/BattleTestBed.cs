@@ -16,10 +16,14 @@ namespace Vaultbreaker.Tests.Battle;
 /// <summary>The whole game scene in a headless host, for driving battles the way a player does.</summary>
 internal sealed class BattleTestBed : IDisposable
 {
-    public BattleTestBed()
+    /// <param name="prepareDataFolder">Fills the host's data folder before the services read it.</param>
+    /// <param name="withServices">Changes the host's services before the game is handed them.</param>
+    public BattleTestBed(Action<string>? prepareDataFolder = null, Func<PlatformServices, PlatformServices>? withServices = null)
     {
         Host = new HeadlessHost();
-        Menu = GameBoot.BuildScene(Host);
+        prepareDataFolder?.Invoke(Host.DataDirectory!);
+        var services = PlatformServices.ForHeadlessHost(Host);
+        Menu = GameBoot.BuildScene(Host, withServices is null ? services : withServices(services));
         Profile.showTutorial = false;
     }
 
@@ -32,6 +36,17 @@ internal sealed class BattleTestBed : IDisposable
     public static BattleScript Battle => Singleton<BattleScript>.Instance!;
 
     public static GameData Profile => Singleton<GameData>.Instance!;
+
+    /// <summary>A headless host whose scene has the services of its own data folder, for parts of the game used without the whole of it.</summary>
+    public static HeadlessHost HostWithServices()
+    {
+        var host = new HeadlessHost();
+        PlatformServices.ForHeadlessHost(host).GiveTo(host.Scene);
+        return host;
+    }
+
+    /// <summary>The services the game of the scene in play was handed.</summary>
+    public static PlatformServices Services => PlatformServices.Of(Scene.Current);
 
     public void Open(DungeonType dungeonType, int level) => GameBoot.OpenBattle(Menu, dungeonType, level);
 
@@ -166,7 +181,7 @@ internal sealed class BattleTestBed : IDisposable
     /// <summary>The main save file as it is on disk now.</summary>
     public static SerializedData ReadMainSaveFile()
     {
-        var path = PlatformServices.Current.DataDirectories.PersistentDataPath + GameData.MainSaveFileName;
+        var path = Services.DataDirectories.PersistentDataPath + GameData.MainSaveFileName;
         Assert.True(SaveFile.TryLoad(path, out var record, out var reason), reason);
         return record!;
     }
@@ -174,7 +189,7 @@ internal sealed class BattleTestBed : IDisposable
     /// <summary>The names of the analytics events sent so far in this scene.</summary>
     public static IReadOnlyList<string> AnalyticsEvents()
     {
-        var path = Path.Combine(PlatformServices.Current.DataDirectories.PersistentDataPath, JsonLinesAnalytics.FileName);
+        var path = Path.Combine(Services.DataDirectories.PersistentDataPath, JsonLinesAnalytics.FileName);
         if (!File.Exists(path))
             return [];
         return File.ReadAllLines(path).Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!).ToList();
@@ -216,7 +231,7 @@ internal sealed class BattleTestBed : IDisposable
     }
 
     /// <summary>The three save files by name, as the game writes them.</summary>
-    public static IReadOnlyList<string> SaveFilePaths => ProfileSetAside.SaveFilePaths(PlatformServices.Current.DataDirectories);
+    public static IReadOnlyList<string> SaveFilePaths => ProfileSetAside.SaveFilePaths(Services.DataDirectories);
 
     public static void DeleteSaveFiles()
     {

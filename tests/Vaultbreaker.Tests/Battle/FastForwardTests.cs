@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Tools.Autoplay;
 
 namespace Vaultbreaker.Tests.Battle;
@@ -114,7 +115,7 @@ public sealed class FastForwardTests
         var reports = new List<string>();
         var fastShownFrames = 0;
         using var host = new HeadlessHost(HeadlessAutoplay.FrameTime);
-        var session = AutoplayBoot.Start(host, settings, null);
+        var session = AutoplayBoot.Start(host, PlatformServices.ForHeadlessHost(host), settings, null);
         session.BattleFinished += report => reports.Add(report.RepeatablePart);
         session.Start();
         var fastForward = host.Scene.FindObjectOfType<FastForward>()!;

@@ -20,7 +20,7 @@ public sealed class BlockField : IDisposable
 {
     public BlockField(int level = 10, DungeonType dungeon = DungeonType.BASIC, int damage = 10, int balls = 5, int health = 10)
     {
-        Host = new HeadlessHost();
+        Host = BattleTestBed.HostWithServices();
         GameContent.RegisterAll();
         Data.InitiateDataForThisLevel(level, dungeon, damage, balls, health);
         Singleton<Sounds>.Instance!.SoundRequested += Sounds.Add;

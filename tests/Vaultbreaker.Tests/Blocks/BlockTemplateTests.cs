@@ -2,12 +2,13 @@ using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Content;
+using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Blocks;
 
 public sealed class BlockTemplateTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = BattleTestBed.HostWithServices();
 
     public BlockTemplateTests() => GameContent.RegisterAll();
 

@@ -2,6 +2,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Tests.Battle;
 using static Vaultbreaker.Game.Blocks.Border.DoorBlockData;
 using static Vaultbreaker.Game.Blocks.Border.TopBlockData;
 
@@ -33,7 +34,7 @@ public sealed class BorderKindListTests
     [InlineData(DungeonType.ENDLESS, 0, 9, "DOOR_ENDLESS")]
     public void DoorKindsOpenWithTheirMinimumLevelAndTheGoldDoorYieldsAfterAFourthFailure(DungeonType dungeon, int level, int treasureFailures, string expected)
     {
-        using var host = new HeadlessHost();
+        using var host = BattleTestBed.HostWithServices();
         Singleton<GameData>.Instance!.numberOfFailsAtCurrentTreasureDungeon = treasureFailures;
 
         var kinds = Singleton<DoorBlockData>.Instance!.GetListOfAllDoorBlockTypesForThisLevelAndDungeonType(level, dungeon);

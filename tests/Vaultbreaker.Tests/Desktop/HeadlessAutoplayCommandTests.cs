@@ -1,6 +1,7 @@
 using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Tests.Desktop;
@@ -14,7 +15,7 @@ public sealed class HeadlessAutoplayCommandTests
         try
         {
             var profile = Path.Combine(folder, "gameSave.dat");
-            Assert.Equal(SaveTool.Success, SaveTool.Run(["set", profile, "goldInPosession=500"], TextWriter.Null, TextWriter.Null));
+            Assert.Equal(SaveTool.Success, SaveTool.Run(["set", profile, "goldInPosession=500"], DesktopSystemLanguage.ForCurrentProcess(), TextWriter.Null, TextWriter.Null));
             var before = File.ReadAllBytes(profile);
             var output = new StringWriter();
             var error = new StringWriter();

@@ -2,6 +2,7 @@ using Vaultbreaker.Desktop.Autoplay;
 using Vaultbreaker.Desktop.CommandLine;
 using Vaultbreaker.Desktop.Replays;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Tests.Desktop;
@@ -18,7 +19,7 @@ public sealed class ReplayCommandTests
         try
         {
             var profile = Path.Combine(folder, "gameSave.dat");
-            Assert.Equal(SaveTool.Success, SaveTool.Run(["set", profile, "ballQuantityLevel=3", "numberOfSpellsThatPlayerCanTakeToBattle=2", "thisSpellSelected=true,true,false,false,false,false,false,false,false,false,false,false,false"], TextWriter.Null, TextWriter.Null));
+            Assert.Equal(SaveTool.Success, SaveTool.Run(["set", profile, "ballQuantityLevel=3", "numberOfSpellsThatPlayerCanTakeToBattle=2", "thisSpellSelected=true,true,false,false,false,false,false,false,false,false,false,false,false"], DesktopSystemLanguage.ForCurrentProcess(), TextWriter.Null, TextWriter.Null));
             var replays = Path.Combine(folder, "replays");
             var output = new StringWriter();
             var options = new LaunchOptions { Autoplay = true, Battle = dungeon, Level = level, Battles = 2, Seed = 21, ProfileFile = profile, RecordDirectory = replays };

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Tests.Progress;
 
 namespace Vaultbreaker.Tests.Desktop;
@@ -26,7 +27,7 @@ public sealed class SignalsRemoveTemporaryFolders
         run.BeginOutputReadLine();
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => RunFolders(temporary).Count >= 2 || run.HasExited, TimeSpan.FromSeconds(20)), "the run made no temporary folders");
+            Assert.True(SpinWait.SpinUntil(() => RunFolders(temporary).Any(HoldsTheApplicationDataFolder) || run.HasExited, TimeSpan.FromSeconds(20)), "the run made no data folder");
             Assert.False(run.HasExited);
 
             Assert.Equal(0, Kill(run.Id, signal));
@@ -44,6 +45,9 @@ public sealed class SignalsRemoveTemporaryFolders
 
     private static List<string> RunFolders(TemporaryDirectory temporary) =>
         Directory.GetDirectories(temporary.Path, "vaultbreaker-*").ToList();
+
+    // The services make it in the host's folder once the folder is watched, so the run is under way.
+    private static bool HoldsTheApplicationDataFolder(string folder) => Directory.Exists(Path.Combine(folder, DesktopDataDirectories.ApplicationDataFolderName));
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);

@@ -2,6 +2,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Progress;
+using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Flight;
 
@@ -18,7 +19,7 @@ public sealed class BallDamageTests
     [InlineData(1, true, true, true, 2)]
     public void IncreaseThenFirstBallArtifactDoubles(int basicDamage, bool increased, bool first, bool artifact, int expected)
     {
-        using var host = new HeadlessHost();
+        using var host = BattleTestBed.HostWithServices();
         Singleton<BattleData>.Instance!.ballBasicDamage = basicDamage;
         Singleton<GameData>.Instance!.thisArtifactUnlocked[0] = artifact;
         var ball = new GameObject("Ball").AddComponent<BallData>();

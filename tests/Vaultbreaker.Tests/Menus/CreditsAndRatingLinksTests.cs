@@ -55,17 +55,9 @@ public sealed class CreditsAndRatingLinksTests
 
     private static List<string> WithRecordedLinks(Action<BattleTestBed> act)
     {
-        using var bed = new BattleTestBed();
         var opener = new RecordingUrlOpener();
-        PlatformServices.Current = PlatformServices.Current with { UrlOpener = opener };
-        try
-        {
-            act(bed);
-            return opener.Opened;
-        }
-        finally
-        {
-            PlatformServices.Current = null;
-        }
+        using var bed = new BattleTestBed(withServices: services => services with { UrlOpener = opener });
+        act(bed);
+        return opener.Opened;
     }
 }

@@ -58,22 +58,14 @@ public sealed class MenuScreensTests
     [InlineData(false, ConfiguredLinks.LanternfallIosStorePage)]
     public void ThePromotionOpensTheOtherGamesStorePageOfThePlatform(bool android, string link)
     {
-        using var bed = new BattleTestBed();
         var opener = new RecordingUrlOpener();
-        PlatformServices.Current = PlatformServices.Current with { UrlOpener = opener };
-        try
-        {
-            bed.OpenScreen("promotion");
-            bed.Menu.currentPlatformIsAndroid = android;
+        using var bed = new BattleTestBed(withServices: services => services with { UrlOpener = opener });
+        bed.OpenScreen("promotion");
+        bed.Menu.currentPlatformIsAndroid = android;
 
-            bed.ClickOn(bed.Menu.lanternfallVisitText!);
+        bed.ClickOn(bed.Menu.lanternfallVisitText!);
 
-            Assert.Equal([link], opener.Opened);
-        }
-        finally
-        {
-            PlatformServices.Current = null;
-        }
+        Assert.Equal([link], opener.Opened);
     }
 
     [Fact]
@@ -90,11 +82,11 @@ public sealed class MenuScreensTests
 
         bed.ClickOn(bed.Menu.quitGamePanel.transform.Find("panel/cancelButton")!.gameObject);
         Assert.False(bed.Menu.quitGamePanel.activeSelf);
-        Assert.False(PlatformServices.Current.Application.QuitRequested);
+        Assert.False(BattleTestBed.Services.Application.QuitRequested);
 
         bed.Menu.MainMenuQuitIcon();
         bed.ClickOn(bed.Menu.quitGamePanel.transform.Find("panel/okButton")!.gameObject);
-        Assert.True(PlatformServices.Current.Application.QuitRequested);
+        Assert.True(BattleTestBed.Services.Application.QuitRequested);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Menus;
@@ -23,15 +22,7 @@ public sealed class QuittingTests
         Assert.True(bed.StepUntilTheTransitionEnds());
         bed.PressBack();
         var yes = bed.Host.Scene.FindObjectsOfType<Clickable>().Single(c => c.gameObject.name == "okButton" && c.isActiveAndEnabled).gameObject;
-        PlatformServices.Current = PlatformServices.Current with { Application = new DesktopApplication("test", bed.Host.Quit) };
-        try
-        {
-            bed.ClickOn(yes);
-        }
-        finally
-        {
-            PlatformServices.Current = null;
-        }
+        bed.ClickOn(yes);
 
         Assert.True(bed.Host.QuitRequested);
         Assert.True(bed.Host.Scene.isQuitting);

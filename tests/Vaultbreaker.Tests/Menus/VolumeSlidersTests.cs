@@ -34,14 +34,14 @@ public sealed class VolumeSlidersTests
         Assert.Equal(0.2f, VolumeOf(bed, key), 0.01f);
         bed.Host.DragTo(track.At(0.65f));
         Assert.Equal(0.65f, VolumeOf(bed, key), 0.01f);
-        Assert.False(PlatformServices.Current.Preferences.HasKey(key));
+        Assert.False(BattleTestBed.Services.Preferences.HasKey(key));
         bed.Host.DragTo(track.At(1.4f));
         bed.Host.DragTo(track.At(0.6f));
         bed.Host.ReleaseAt(track.At(0.6f));
 
         Assert.Equal(0.6f, VolumeOf(bed, key), 0.01f);
         Assert.Equal(0.6f, slider.value, 0.01f);
-        Assert.InRange(PlatformServices.Current.Preferences.GetInt(key), 59, 61);
+        Assert.InRange(BattleTestBed.Services.Preferences.GetInt(key), 59, 61);
         Assert.Contains($"\"{key}\":6", File.ReadAllText(PreferencesFile()));
         var expected = stone.volume * (key == VolumePreferences.MusicKey ? 1f : 0.6f);
         Assert.Equal(expected, bed.Host.Scene.Mix.VolumeOf(stone), 0.01f);
@@ -88,30 +88,18 @@ public sealed class VolumeSlidersTests
         bed.Host.PressKey(Key.Enter);
 
         Assert.Equal(0.9f, bed.Host.Scene.Mix.effects, 0.001f);
-        Assert.Equal(90, PlatformServices.Current.Preferences.GetInt(VolumePreferences.EffectsKey));
+        Assert.Equal(90, BattleTestBed.Services.Preferences.GetInt(VolumePreferences.EffectsKey));
     }
 
     [Fact]
     public void VolumesKeptInThePreferencesFileAreHeardFromTheStartAndOnesOutOfRangeAreBroughtIn()
     {
-        var directory = Directory.CreateTempSubdirectory("vaultbreaker-volumes-").FullName;
-        try
-        {
-            var services = PlatformServices.UnderDirectory(directory, [], () => { });
-            File.WriteAllText(Path.Combine(services.DataDirectories.PersistentDataPath, PlatformServices.PreferencesFileName),
-                """{"masterVolume":50,"musicVolume":140,"effectsVolume":-3}""");
-            PlatformServices.Current = PlatformServices.UnderDirectory(directory, [], () => { });
-            using var bed = new BattleTestBed();
-            bed.OpenScreen("preferences");
+        using var bed = new BattleTestBed(prepareDataFolder: folder => File.WriteAllText(Path.Combine(folder, PlatformServices.PreferencesFileName),
+            """{"masterVolume":50,"musicVolume":140,"effectsVolume":-3}"""));
+        bed.OpenScreen("preferences");
 
-            Assert.Equal((0.5f, 1f, 0f), (bed.Host.Scene.Mix.master, bed.Host.Scene.Mix.music, bed.Host.Scene.Mix.effects));
-            Assert.Equal((0.5f, 1f, 0f), (bed.Menu.preferencesMasterSlider!.value, bed.Menu.preferencesMusicSlider!.value, bed.Menu.preferencesEffectsSlider!.value));
-        }
-        finally
-        {
-            PlatformServices.Current = null;
-            Directory.Delete(directory, recursive: true);
-        }
+        Assert.Equal((0.5f, 1f, 0f), (bed.Host.Scene.Mix.master, bed.Host.Scene.Mix.music, bed.Host.Scene.Mix.effects));
+        Assert.Equal((0.5f, 1f, 0f), (bed.Menu.preferencesMasterSlider!.value, bed.Menu.preferencesMusicSlider!.value, bed.Menu.preferencesEffectsSlider!.value));
     }
 
     private static DragSlider SliderOf(MenuManager menu, string field) => (DragSlider)typeof(MenuManager).GetField(field)!.GetValue(menu)!;
@@ -127,7 +115,7 @@ public sealed class VolumeSlidersTests
         };
     }
 
-    private static string PreferencesFile() => Path.Combine(PlatformServices.Current.DataDirectories.PersistentDataPath, PlatformServices.PreferencesFileName);
+    private static string PreferencesFile() => Path.Combine(BattleTestBed.Services.DataDirectories.PersistentDataPath, PlatformServices.PreferencesFileName);
 
     private static SliderTrack Track(DragSlider slider) => new(slider.transform.position.X - SettingsScreensContent.SliderWidth / 2f, SettingsScreensContent.SliderWidth, slider.transform.position.Y);
 

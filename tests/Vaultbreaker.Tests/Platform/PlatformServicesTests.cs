@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game;
 using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 
@@ -7,21 +8,41 @@ namespace Vaultbreaker.Tests.Platform;
 public class PlatformServicesTests
 {
     [Fact]
-    public void UnconfiguredScenesNeverShareSaves()
+    public void ASceneHandedNoServicesRefusesToLoadAProfileInsteadOfChoosingAFolder()
     {
-        PlatformServices.Current = null;
+        using var host = new HeadlessHost();
+
+        var error = Assert.Throws<InvalidOperationException>(() => Singleton<GameData>.Instance);
+
+        Assert.Contains("GameBoot.BuildScene", error.Message);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(host.DataDirectory!));
+    }
+
+    [Fact]
+    public void TheGameIsNotBuiltWithoutServices()
+    {
+        using var host = new HeadlessHost();
+
+        Assert.Throws<ArgumentNullException>(() => GameBoot.BuildScene(host, null!));
+    }
+
+    [Fact]
+    public void EachHostsGameKeepsItsSavesInItsOwnFolder()
+    {
         using var first = new HeadlessHost();
+        var firstServices = PlatformServices.ForHeadlessHost(first);
+        firstServices.GiveTo(first.Scene);
         GameData profile = Singleton<GameData>.Instance!;
         profile.goldInPosession = 500;
         profile.SaveData();
-        string firstFolder = PlatformServices.Current.DataDirectories.PersistentDataPath;
 
         using var second = new HeadlessHost();
+        PlatformServices.ForHeadlessHost(second).GiveTo(second.Scene);
         GameData fresh = Singleton<GameData>.Instance!;
 
-        Assert.NotEqual(firstFolder, PlatformServices.Current.DataDirectories.PersistentDataPath);
+        Assert.True(File.Exists(first.DataDirectory + GameData.MainSaveFileName));
         Assert.Equal(0, fresh.goldInPosession);
-        Assert.StartsWith(Path.GetTempPath(), firstFolder);
+        Assert.Same(firstServices, PlatformServices.Of(first.Scene));
     }
 
     [Fact]

@@ -2,8 +2,8 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Content.Spells;
-using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Presentation;
+using Vaultbreaker.Tests.Battle;
 using Vaultbreaker.Tests.Blocks;
 
 namespace Vaultbreaker.Tests.Presentation;
@@ -42,7 +42,7 @@ public sealed class ComfortSettingsTests : IDisposable
         text.ShowHealthText(40, 50);
 
         Assert.Equal(BlockHealthText.GlyphSize * BlockHealthText.LargerNumbersFactor, text.sharpTextOnStart!.sizeInUnits, 4);
-        Assert.Equal(1, PlatformServices.Current.Preferences.GetInt(ComfortSettings.LargerBlockNumbersKey));
+        Assert.Equal(1, BattleTestBed.Services.Preferences.GetInt(ComfortSettings.LargerBlockNumbersKey));
         ComfortSettings.LargerBlockNumbers = false;
         text.ShowHealthText(40, 50);
         Assert.Equal(BlockHealthText.GlyphSize, text.sharpTextOnStart.sizeInUnits, 4);

@@ -1,9 +1,9 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
-using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Text;
+using Vaultbreaker.Tests.Battle;
 using Vaultbreaker.Tests.Blocks;
 
 namespace Vaultbreaker.Tests.Presentation;
@@ -42,7 +42,7 @@ public sealed class FirstMetHintTests : IDisposable
         Assert.Equal(expected, hints.shown);
         Assert.True(hints.bubble!.activeSelf);
         Assert.Equal(Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(FirstMetHints.TextId(expected)), hints.text!.text);
-        Assert.Equal(1, PlatformServices.Current.Preferences.GetInt(FirstMetHints.SeenKey(expected)));
+        Assert.Equal(1, BattleTestBed.Services.Preferences.GetInt(FirstMetHints.SeenKey(expected)));
         hints.gameObject.SetActive(false);
         hints.gameObject.SetActive(true);
         hints.TryToShowAHint(bed.Data);

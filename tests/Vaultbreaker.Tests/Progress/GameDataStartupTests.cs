@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Tests.Progress;
@@ -112,7 +113,7 @@ public class GameDataStartupTests
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var stream = new MemoryStream();
-        SerializedData record = GameData.NewProfileRecord();
+        SerializedData record = GameData.NewProfileRecord(DesktopSystemLanguage.ForCurrentProcess());
         record.goldInPosession = gold;
         SaveRecordWriter.Write(record, stream);
         byte[] good = stream.ToArray();

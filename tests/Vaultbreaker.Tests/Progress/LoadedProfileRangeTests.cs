@@ -1,3 +1,4 @@
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Tests.Progress;
@@ -80,7 +81,7 @@ public class LoadedProfileRangeTests
 
     internal static void WriteMainFile(ProfileTestBed bed, params (string Member, string Value)[] members)
     {
-        SerializedData record = GameData.NewProfileRecord();
+        SerializedData record = GameData.NewProfileRecord(DesktopSystemLanguage.ForCurrentProcess());
         foreach (var (name, text) in members)
             SaveRecordLayout.Find(name)!.SetValue(record, ValueOf(name, text));
         SaveFile.Save(bed.MainFile, record);

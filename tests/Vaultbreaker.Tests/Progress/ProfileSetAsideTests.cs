@@ -1,4 +1,3 @@
-using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tests.Battle;
 
@@ -22,7 +21,7 @@ public sealed class ProfileSetAsideTests
         var before = BattleTestBed.SaveFilePaths.Select(File.ReadAllBytes).ToList();
         var output = new StringWriter();
 
-        var backups = ProfileSetAside.KeepTheSaveFilesAside(PlatformServices.Current.DataDirectories, Now, output);
+        var backups = ProfileSetAside.KeepTheSaveFilesAside(BattleTestBed.Services.DataDirectories, Now, output);
 
         Assert.Empty(BattleTestBed.SaveFilesOnDisk());
         Assert.Equal(BattleTestBed.SaveFilePaths.Select(path => path + ".backup-20261223-213005"), backups);
@@ -38,10 +37,10 @@ public sealed class ProfileSetAsideTests
     {
         using var bed = new BattleTestBed();
         BattleTestBed.Profile.SaveData();
-        var first = ProfileSetAside.KeepTheSaveFilesAside(PlatformServices.Current.DataDirectories, Now, TextWriter.Null);
+        var first = ProfileSetAside.KeepTheSaveFilesAside(BattleTestBed.Services.DataDirectories, Now, TextWriter.Null);
         BattleTestBed.Profile.SaveData();
 
-        var second = ProfileSetAside.KeepTheSaveFilesAside(PlatformServices.Current.DataDirectories, Now, TextWriter.Null);
+        var second = ProfileSetAside.KeepTheSaveFilesAside(BattleTestBed.Services.DataDirectories, Now, TextWriter.Null);
 
         Assert.Equal(first.Single() + "-2", second.Single());
         Assert.True(File.Exists(first.Single()));
@@ -54,7 +53,7 @@ public sealed class ProfileSetAsideTests
         BattleTestBed.DeleteSaveFiles();
         var output = new StringWriter();
 
-        Assert.Empty(ProfileSetAside.KeepTheSaveFilesAside(PlatformServices.Current.DataDirectories, Now, output));
+        Assert.Empty(ProfileSetAside.KeepTheSaveFilesAside(BattleTestBed.Services.DataDirectories, Now, output));
         Assert.Equal("There was no profile to keep: the game starts as a new player." + Environment.NewLine, output.ToString());
     }
 }

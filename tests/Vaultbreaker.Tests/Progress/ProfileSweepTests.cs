@@ -2,6 +2,7 @@ using System.Globalization;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tests.Battle;
 using Vaultbreaker.Tools.Autoplay;
@@ -38,7 +39,7 @@ public sealed class ProfileSweepTests : IClassFixture<ProfileSweepTests.SweepBed
     [MemberData(nameof(Cases))]
     public void ProfileLoadsWithEachCorrectionLoggedAndEveryScreenAndDungeonPlays(string member, string extreme)
     {
-        var record = GameData.NewProfileRecord();
+        var record = GameData.NewProfileRecord(DesktopSystemLanguage.ForCurrentProcess());
         // The autoplayer plays battles, not the tutorial's panels.
         record.showTutorial = false;
         var saved = Extreme(SaveRecordLayout.Find(member)!, extreme);

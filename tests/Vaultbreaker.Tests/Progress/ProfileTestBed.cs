@@ -9,20 +9,24 @@ namespace Vaultbreaker.Tests.Progress;
 internal sealed class ProfileTestBed : IDisposable
 {
     private readonly LogCapture capture;
+    private readonly PlatformServices services;
     private HeadlessHost host;
 
     public ProfileTestBed(string systemLocale = "en_US.UTF-8")
     {
         host = new HeadlessHost();
         Directory = host.DataDirectory!;
-        PlatformServices.Current = PlatformServices.UnderDirectory(Directory, [], host.Quit) with
+        services = PlatformServices.UnderDirectory(Directory, [], host.Quit) with
         {
             SystemLanguage = new DesktopSystemLanguage(name => name == "LANG" ? systemLocale : null, CultureInfo.InvariantCulture, isLinux: true),
         };
+        services.GiveTo(host.Scene);
         capture = Log.Capture();
     }
 
     public string Directory { get; }
+
+    public ISystemLanguage SystemLanguage => services.SystemLanguage;
 
     public string MainFile => Directory + GameData.MainSaveFileName;
 
@@ -36,6 +40,7 @@ internal sealed class ProfileTestBed : IDisposable
     public GameData StartGame(Action? beforeProfile = null)
     {
         host = new HeadlessHost(dataDirectory: Directory);
+        services.GiveTo(host.Scene);
         beforeProfile?.Invoke();
         return Singleton<GameData>.Instance!;
     }
@@ -43,7 +48,6 @@ internal sealed class ProfileTestBed : IDisposable
     public void Dispose()
     {
         capture.Dispose();
-        PlatformServices.Current = null;
         System.IO.Directory.Delete(Directory, recursive: true);
     }
 }

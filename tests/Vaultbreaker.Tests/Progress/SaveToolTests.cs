@@ -113,9 +113,9 @@ public sealed class SaveToolTests : IDisposable
     [InlineData("load", "file.dat")]
     public void WrongWordsGiveTheUsage(params string[] arguments)
     {
-        Assert.Equal(2, SaveTool.Run(arguments, output, error));
+        Assert.Equal(2, SaveTool.Run(arguments, bed.SystemLanguage, output, error));
         Assert.Equal(SaveTool.Usage, error.ToString().Trim());
     }
 
-    private int Run(params string[] arguments) => SaveTool.Run(arguments, output, error);
+    private int Run(params string[] arguments) => SaveTool.Run(arguments, bed.SystemLanguage, output, error);
 }

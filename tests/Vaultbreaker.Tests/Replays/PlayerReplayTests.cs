@@ -43,11 +43,12 @@ public sealed class PlayerReplayTests
     {
         using var host = new HeadlessHost();
         Scene.Current = host.Scene;
-        var save = PlatformServices.Current.DataDirectories.PersistentDataPath + GameData.MainSaveFileName;
+        var services = PlatformServices.ForHeadlessHost(host);
+        var save = services.DataDirectories.PersistentDataPath + GameData.MainSaveFileName;
         Directory.CreateDirectory(Path.GetDirectoryName(save)!);
-        Assert.Equal(0, SaveTool.Run(["set", save, "showTutorial=false"], TextWriter.Null, TextWriter.Null));
-        var recording = PlayerRecording.Begin(host);
-        var menu = GameBoot.BuildScene(host);
+        Assert.Equal(0, SaveTool.Run(["set", save, "showTutorial=false"], DesktopSystemLanguage.ForCurrentProcess(), TextWriter.Null, TextWriter.Null));
+        var recording = PlayerRecording.Begin(host, services.DataDirectories);
+        var menu = GameBoot.BuildScene(host, services);
         GameBoot.OpenBattle(menu, DungeonType.BASIC, 2);
         recording.Opened(host.Scene, DungeonType.BASIC, 2, null);
         var player = new ScriptedPlayer(host, recording);
@@ -60,7 +61,6 @@ public sealed class PlayerReplayTests
         player.Frames(20, _ => { });
         Scene.Current = host.Scene;
         var replay = recording.Finish();
-        PlatformServices.Current = null;
         return (replay, [.. replay.reports]);
     }
 

@@ -2,12 +2,13 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Content.Spells;
 using Vaultbreaker.Game.Spells;
+using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Spells;
 
 public sealed class SpellCardTemplateTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = BattleTestBed.HostWithServices();
 
     public SpellCardTemplateTests() => GameContent.RegisterAll();
 

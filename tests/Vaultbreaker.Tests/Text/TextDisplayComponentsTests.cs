@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content;
-using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Text;
 using Vaultbreaker.Tests.Battle;
 
@@ -86,7 +85,7 @@ public sealed class TextDisplayComponentsTests
 
         text.AddComponent<Game.Text.Version>();
 
-        Assert.Equal("v." + PlatformServices.Current.Application.Version, text.GetComponent<TextMesh>()!.text);
+        Assert.Equal("v." + BattleTestBed.Services.Application.Version, text.GetComponent<TextMesh>()!.text);
     }
 
     private static GameObject Translated(string textID, TextType type)
