@@ -48,6 +48,8 @@ public static class Resources
 
     public static AnimatorController? LoadController(string name) => Controllers.TryGetValue(name, out var c) ? c : null;
 
+    public static IEnumerable<string> ControllerNames => Controllers.Keys;
+
     /// <summary>Registers a sound made on first use by its recipe.</summary>
     public static void RegisterSound(string path, Func<AudioClip> make) => Sounds[path] = new Lazy<AudioClip>(make);
 

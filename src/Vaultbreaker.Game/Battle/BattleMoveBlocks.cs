@@ -96,7 +96,7 @@ public sealed class BattleMoveBlocks : Component
         {
             block.DestroyOnBottomHit();
             field[c, r] = null;
-            battleData.bottomGreyPanel?.GetComponent<Animator>()?.SetTrigger("takeHit");
+            battleData.bottomGreyPanel?.GetComponent<Animator>()?.SetTrigger(AnimatorNames.TakeHit);
             return;
         }
 

@@ -53,7 +53,7 @@ public sealed partial class BattleScript
         StartCoroutine(FireBalls(GetFingerCurrentPosition(), battleData.startingBallPosition));
         var destroyBallsButton = menuManager?.battleDestroyBallsButton;
         destroyBallsButton?.SetActive(true);
-        destroyBallsButton?.GetComponent<Animator>()?.SetTrigger("show");
+        destroyBallsButton?.GetComponent<Animator>()?.SetTrigger(AnimatorNames.Show);
         battleData.numberOfBallsThatShouldReturn = battleData.currentNumberOfBallsInASeries;
     }
 

@@ -3,6 +3,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Types;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 using static Vaultbreaker.Game.Blocks.HittableObject;
 
@@ -43,7 +44,7 @@ public sealed partial class BattleScript
         text?.SetActive(false);
         MenuManager.SetText(text, battleData.currentNumberOfBallsInASeries.ToString(CultureInfo.InvariantCulture));
         text?.SetActive(true);
-        text?.GetComponent<Animator>()?.SetTrigger("textPop");
+        text?.GetComponent<Animator>()?.SetTrigger(AnimatorNames.TextPop);
     }
 
     /// <summary>With more than 14 blocks on the field, one block met from a random cell is destroyed and the next row waits half a second.</summary>

@@ -102,7 +102,7 @@ public sealed partial class BattleScript : Component
         var goldText = menuManager?.battleGoldText;
         MenuManager.SetAmount(goldText, battleData.currentGold);
         if (showAnimation)
-            goldText?.GetComponent<Animator>()?.SetTrigger("textPop");
+            goldText?.GetComponent<Animator>()?.SetTrigger(AnimatorNames.TextPop);
     }
 
     public bool IsThisSpellActive(int spellID)
@@ -215,7 +215,7 @@ public sealed partial class BattleScript : Component
     {
         var infoButton = menuManager?.battleShowInfoButton;
         infoButton?.SetActive(true);
-        infoButton?.GetComponent<Animator>()?.SetTrigger("show");
+        infoButton?.GetComponent<Animator>()?.SetTrigger(AnimatorNames.Show);
         if (!Singleton<GameData>.Instance!.playerPressedMenuInfoButton && battleData.currentLevel > 3)
             StartCoroutine(PointGreenArrowAtShowInfoButtonAfterDelay(0f));
         NotifyAllBlocksThatTheyWereMoved();
@@ -350,13 +350,13 @@ public sealed partial class BattleScript : Component
         var waiting = battleData.gameState == GameState.WAITING_FOR_THE_PLAYER;
         if (menuManager.battleShowInfoSolidSpriteShown && waiting)
         {
-            menuManager.battleShowInfoSolidSprite?.GetComponent<Animator>()?.SetTrigger("removeDark");
+            menuManager.battleShowInfoSolidSprite?.GetComponent<Animator>()?.SetTrigger(AnimatorNames.RemoveDark);
             menuManager.battleShowInfoSolidSpriteShown = false;
         }
 
         if (!menuManager.battleShowInfoSolidSpriteShown && !waiting && battleData.timeSinceRoundStarted > 5f)
         {
-            menuManager.battleShowInfoSolidSprite?.GetComponent<Animator>()?.SetTrigger("showDark");
+            menuManager.battleShowInfoSolidSprite?.GetComponent<Animator>()?.SetTrigger(AnimatorNames.ShowDark);
             menuManager.battleShowInfoSolidSpriteShown = true;
         }
     }
@@ -373,6 +373,6 @@ public sealed partial class BattleScript : Component
         if (battleData.timerToShowStartingBallIdleAnimation <= 3f)
             return;
         battleData.timerToShowStartingBallIdleAnimation = 0f;
-        menuManager?.lineStartPoint?.GetComponent<LegacyAnimation>()?.Play("StartingPointWhenNothingHappens");
+        menuManager?.lineStartPoint?.GetComponent<LegacyAnimation>()?.Play(ClipNames.StartingPointWhenNothingHappens);
     }
 }

@@ -1,5 +1,6 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Battle;
 
@@ -57,6 +58,6 @@ public sealed class FastForward : Component
             return;
         button.SetActive(shown);
         if (shown)
-            button.GetComponent<Animator>()?.SetTrigger("show");
+            button.GetComponent<Animator>()?.SetTrigger(AnimatorNames.Show);
     }
 }

@@ -110,11 +110,11 @@ public partial class Block
 
     public static string? HitClipName(DamageDirection damageDirection, bool hard) => damageDirection switch
     {
-        DamageDirection.NO_DIRECTION => "hitBig",
-        DamageDirection.FROM_LEFT => hard ? "hitFromLeftHard" : "hitFromLeft",
-        DamageDirection.FROM_RIGHT => hard ? "hitFromRightHard" : "hitFromRight",
-        DamageDirection.FROM_UP => hard ? "hitFromTopHard" : "hitFromTop",
-        DamageDirection.FROM_DOWN => hard ? "hitFromBottomHard" : "hitFromBottom",
+        DamageDirection.NO_DIRECTION => ClipNames.HitBig,
+        DamageDirection.FROM_LEFT => hard ? ClipNames.HitFromLeftHard : ClipNames.HitFromLeft,
+        DamageDirection.FROM_RIGHT => hard ? ClipNames.HitFromRightHard : ClipNames.HitFromRight,
+        DamageDirection.FROM_UP => hard ? ClipNames.HitFromTopHard : ClipNames.HitFromTop,
+        DamageDirection.FROM_DOWN => hard ? ClipNames.HitFromBottomHard : ClipNames.HitFromBottom,
         _ => null,
     };
 
@@ -150,7 +150,7 @@ public partial class Block
         if (shieldIsActive)
             return;
         shieldIsActive = true;
-        PlayWhiteClip("whiteShow");
+        PlayWhiteClip(ClipNames.WhiteShow);
     }
 
     public void TurnSHieldOff()
@@ -158,7 +158,7 @@ public partial class Block
         if (!shieldIsActive)
             return;
         shieldIsActive = false;
-        PlayWhiteClip("whiteHide");
+        PlayWhiteClip(ClipNames.WhiteHide);
     }
 
     public void TurnShieldOnOrOffDependingOnTheCellSign(int column, int row)

@@ -72,7 +72,7 @@ public partial class Block
         }
 
         MenuManager.SetText(menuManager?.battleHealthText, battleData.currentHealth);
-        menuManager?.battleHealthText?.GetComponent<Animator>()?.SetTrigger("hit");
+        menuManager?.battleHealthText?.GetComponent<Animator>()?.SetTrigger(AnimatorNames.Hit);
     }
 
     public IEnumerator GiveGoldForDestroyingTheObject(float delay, int goldIncrease)

@@ -136,7 +136,7 @@ public partial class Block : HittableObject
         if (ThereIsANeighborOnTheLeftAndOnTheRight() && artifacts[3])
         {
             whiteAnimaton?.Stop();
-            whiteAnimaton?.Play(shieldIsActive ? "blueFromWhiteShow" : "blueShow");
+            whiteAnimaton?.Play(shieldIsActive ? ClipNames.BlueFromWhiteShow : ClipNames.BlueShow);
             damage = (int)(damage * 1.3f);
         }
 
@@ -222,13 +222,13 @@ public partial class Block : HittableObject
             atttackTextObject?.SetActive(true);
         }
 
-        attackNumberGroup?.GetComponent<LegacyAnimation>()?.Play("AttackPop");
+        attackNumberGroup?.GetComponent<LegacyAnimation>()?.Play(ClipNames.AttackPop);
     }
 
     public void PlayShowAnimation()
     {
-        topSpriteAnimation?.Play("BlockSpriteShow");
-        bottomSpriteAnimation?.Play("BlockSpriteShow");
+        topSpriteAnimation?.Play(ClipNames.BlockSpriteShow);
+        bottomSpriteAnimation?.Play(ClipNames.BlockSpriteShow);
         ShowHealth();
     }
 

@@ -6,6 +6,7 @@ using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks.Border;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Blocks;
@@ -102,7 +103,7 @@ public class HittableObject : Component
         if (infoSprite is null)
             return;
         infoSprite.SetActive(true);
-        infoSprite.GetComponent<LegacyAnimation>()?.Play("showInfoBySize");
+        infoSprite.GetComponent<LegacyAnimation>()?.Play(ClipNames.ShowInfoBySize);
     }
 
     public void HideInfoSprite() => infoSprite?.SetActive(false);

@@ -14,7 +14,7 @@ public sealed class BallContent : IContentSet
     public void Register()
     {
         SceneParts.RegisterSprite(FirstBallMarkSprite, 0.42f, 0.42f);
-        Resources.RegisterClip(new AnimationClip("BallFade", 0.3f, false,
+        Resources.RegisterClip(new AnimationClip(ClipNames.BallFade, 0.3f, false,
         [
             new CurveBinding(BallData.SpriteChildName, AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.3f, 0f))),
             new CurveBinding(BallData.FirstBallMarkChildName, AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.3f, 0f))),

@@ -1,4 +1,6 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Content;
 
@@ -11,36 +13,43 @@ public sealed class BattleAnimations : IContentSet
     public const string BottomPanelController = "BottomGreyPanel";
     public const string TileController = "Tile";
     public const string BattleScreenController = "BattleScreen";
+    public const string AppearBySizeClip = "AppearBySize";
+    public const string ButtonPressClip = "ButtonPress";
+    public const string PressMeClip = "PressMe";
+    public const string GreenArrowBobClip = "GreenArrowBob";
 
     public void Register()
     {
         RegisterClips();
         Resources.RegisterController(new AnimatorController(TextController, "idle",
-            [new("idle", null), new("pop", "TextPop", "idle"), new("show", "AppearBySize", "idle"), new("hit", "TextHit", "idle"), new("pressMe", "PressMe", "idle"), new("pressMe2", "PressMe", "idle")],
-            [new(null, "textPop", "pop"), new(null, "show", "show"), new(null, "hit", "hit"), new(null, "pressMe", "pressMe"), new(null, "pressMe2", "pressMe2")]));
+            [new("idle", null), new("pop", "TextPop", "idle"), new("show", AppearBySizeClip, "idle"), new("hit", "TextHit", "idle"), new("pressMe", PressMeClip, "idle"), new("pressMe2", PressMeClip, "idle")],
+            [
+                new(null, AnimatorNames.TextPop, "pop"), new(null, AnimatorNames.Show, "show"), new(null, AnimatorNames.Hit, "hit"),
+                new(null, AnimatorNames.PressMe, "pressMe"), new(null, AnimatorNames.PressMe2, "pressMe2"),
+            ]));
         Resources.RegisterController(new AnimatorController(ButtonController, "idle",
-            [new("idle", null), new("show", "AppearBySize", "idle"), new("press", "ButtonPress", "idle")],
-            [new(null, "show", "show"), new(null, "buttonPress", "press")]));
-        Resources.RegisterController(new AnimatorController(InfoOverlayController, "clear",
-            [new("clear", "OverlayClear"), new("dark", "OverlayDark")],
-            [new(null, "showDark", "dark"), new(null, "removeDark", "clear")]));
+            [new("idle", null), new("show", AppearBySizeClip, "idle"), new("press", ButtonPressClip, "idle")],
+            [new(null, AnimatorNames.Show, "show"), new(null, AnimatorNames.ButtonPress, "press")]));
+        Resources.RegisterController(new AnimatorController(InfoOverlayController, AnimatorNames.OverlayClearState,
+            [new(AnimatorNames.OverlayClearState, "OverlayClear"), new("dark", "OverlayDark")],
+            [new(null, AnimatorNames.ShowDark, "dark"), new(null, AnimatorNames.RemoveDark, AnimatorNames.OverlayClearState)]));
         Resources.RegisterController(new AnimatorController(BottomPanelController, "idle",
             [new("idle", null), new("show", "AppearFromBelow", "idle"), new("takeHit", "PanelTakeHit", "idle")],
-            [new(null, "show", "show"), new(null, "takeHit", "takeHit")]));
+            [new(null, AnimatorNames.Show, "show"), new(null, AnimatorNames.TakeHit, "takeHit")]));
         Resources.RegisterController(new AnimatorController(TileController, "idle",
-            [new("idle", null), new("appear", "AppearBySize", "idle")],
-            [new(null, "appear1", "appear")]));
+            [new("idle", null), new("appear", AppearBySizeClip, "idle")],
+            [new(null, Graphics.TileAppearTrigger, "appear")]));
         Resources.RegisterController(new AnimatorController(BattleScreenController, "idle",
             [new("idle", null), new("zoom", "ScreenZoom", "idle")],
-            [new(null, "zoom", "zoom")]));
+            [new(null, MenuManager.BattleZoomTrigger, "zoom")]));
     }
 
     private static void RegisterClips()
     {
         Resources.RegisterClip(Scale("TextPop", (0f, 1f), (0.1f, 1.35f), (0.25f, 1f)));
-        Resources.RegisterClip(Scale("AppearBySize", (0f, 0f), (0.2f, 1.12f), (0.3f, 1f)));
-        Resources.RegisterClip(Scale("ButtonPress", (0f, 1f), (0.07f, 0.85f), (0.15f, 1f)));
-        Resources.RegisterClip(Scale("PressMe", (0f, 1f), (0.15f, 1.15f), (0.3f, 1f), (0.45f, 1.15f), (0.6f, 1f)));
+        Resources.RegisterClip(Scale(AppearBySizeClip, (0f, 0f), (0.2f, 1.12f), (0.3f, 1f)));
+        Resources.RegisterClip(Scale(ButtonPressClip, (0f, 1f), (0.07f, 0.85f), (0.15f, 1f)));
+        Resources.RegisterClip(Scale(PressMeClip, (0f, 1f), (0.15f, 1.15f), (0.3f, 1f), (0.45f, 1.15f), (0.6f, 1f)));
         Resources.RegisterClip(Scale("ScreenZoom", (0f, 1.06f), (0.35f, 1f)));
         Resources.RegisterClip(new AnimationClip("TextHit", 0.35f, false,
         [
@@ -62,15 +71,15 @@ public sealed class BattleAnimations : IContentSet
             new CurveBinding("", AnimatedProperty.ColorG, AnimationCurve.Linear((0f, 1f), (0.06f, 0.45f), (0.3f, 1f))),
             new CurveBinding("", AnimatedProperty.ColorB, AnimationCurve.Linear((0f, 1f), (0.06f, 0.45f), (0.3f, 1f))),
         ]));
-        Resources.RegisterClip(Scale("StartingPointShow", (0f, 0f), (0.15f, 1.25f), (0.25f, 1f)));
-        Resources.RegisterClip(new AnimationClip("StartingPointHide", 0.15f, false,
+        Resources.RegisterClip(Scale(ClipNames.StartingPointShow, (0f, 0f), (0.15f, 1.25f), (0.25f, 1f)));
+        Resources.RegisterClip(new AnimationClip(ClipNames.StartingPointHide, 0.15f, false,
         [
             new CurveBinding("", AnimatedProperty.ScaleX, AnimationCurve.Linear((0f, 1f), (0.15f, 0f))),
             new CurveBinding("", AnimatedProperty.ScaleY, AnimationCurve.Linear((0f, 1f), (0.15f, 0f))),
             new CurveBinding("", AnimatedProperty.Active, AnimationCurve.Linear((0f, 1f), (0.149f, 1f), (0.15f, 0f))),
         ]));
-        Resources.RegisterClip(Scale("StartingPointWhenNothingHappens", (0f, 1f), (0.12f, 1.3f), (0.24f, 0.9f), (0.36f, 1.15f), (0.5f, 1f)));
-        Resources.RegisterClip(new AnimationClip("GreenArrowBob", 0.8f, true,
+        Resources.RegisterClip(Scale(ClipNames.StartingPointWhenNothingHappens, (0f, 1f), (0.12f, 1.3f), (0.24f, 0.9f), (0.36f, 1.15f), (0.5f, 1f)));
+        Resources.RegisterClip(new AnimationClip(GreenArrowBobClip, 0.8f, true,
         [
             new CurveBinding("", AnimatedProperty.PositionX, AnimationCurve.Smooth((0f, 0f), (0.4f, -0.18f), (0.8f, 0f))),
         ]));

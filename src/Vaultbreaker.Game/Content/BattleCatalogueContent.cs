@@ -62,7 +62,7 @@ public sealed class BattleCatalogueContent : IContentSet
         ]));
         Resources.RegisterController(new AnimatorController(GreenSignController, "idle",
             [new("idle", null), new("showAndHide", GreenSignShowAndHideClip)],
-            [new(null, "showAndHide", "showAndHide")]));
+            [new(null, AnimatorNames.ShowAndHide, "showAndHide")]));
         Resources.RegisterTemplate(PrefabsAndTextures.greenGeneratorSignObjectPath, BuildGreenSign);
     }
 

@@ -10,27 +10,27 @@ public static class BlockClips
 
     public static void Register()
     {
-        RegisterRecoil("hitFromLeft", AnimatedProperty.PositionX, 0.1f);
-        RegisterRecoil("hitFromRight", AnimatedProperty.PositionX, -0.1f);
-        RegisterRecoil("hitFromTop", AnimatedProperty.PositionY, -0.1f);
-        RegisterRecoil("hitFromBottom", AnimatedProperty.PositionY, 0.1f);
-        RegisterRecoil("hitFromLeftHard", AnimatedProperty.PositionX, 0.22f);
-        RegisterRecoil("hitFromRightHard", AnimatedProperty.PositionX, -0.22f);
-        RegisterRecoil("hitFromTopHard", AnimatedProperty.PositionY, -0.22f);
-        RegisterRecoil("hitFromBottomHard", AnimatedProperty.PositionY, 0.22f);
-        Register("hitBig", 0.24f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.06f, 0.84f), (0.15f, 1.05f), (0.24f, 1f))));
-        Register("BlockSpriteShow", 0.28f, false, Both(AnimationCurve.Smooth((0f, 0.2f), (0.2f, 1.08f), (0.28f, 1f))));
-        Register("BlockSpriteDestroy", 0.18f, false,
+        RegisterRecoil(ClipNames.HitFromLeft, AnimatedProperty.PositionX, 0.1f);
+        RegisterRecoil(ClipNames.HitFromRight, AnimatedProperty.PositionX, -0.1f);
+        RegisterRecoil(ClipNames.HitFromTop, AnimatedProperty.PositionY, -0.1f);
+        RegisterRecoil(ClipNames.HitFromBottom, AnimatedProperty.PositionY, 0.1f);
+        RegisterRecoil(ClipNames.HitFromLeftHard, AnimatedProperty.PositionX, 0.22f);
+        RegisterRecoil(ClipNames.HitFromRightHard, AnimatedProperty.PositionX, -0.22f);
+        RegisterRecoil(ClipNames.HitFromTopHard, AnimatedProperty.PositionY, -0.22f);
+        RegisterRecoil(ClipNames.HitFromBottomHard, AnimatedProperty.PositionY, 0.22f);
+        Register(ClipNames.HitBig, 0.24f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.06f, 0.84f), (0.15f, 1.05f), (0.24f, 1f))));
+        Register(ClipNames.BlockSpriteShow, 0.28f, false, Both(AnimationCurve.Smooth((0f, 0.2f), (0.2f, 1.08f), (0.28f, 1f))));
+        Register(ClipNames.BlockSpriteDestroy, 0.18f, false,
             [.. Both(AnimationCurve.Smooth((0f, 1f), (0.06f, 1.22f), (0.18f, 1.4f))), new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.05f, 1f), (0.18f, 0f)))]);
-        Register("BlockSpriteFlicker1", 0.8f, true, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 1f), (0.4f, 0.45f), (0.8f, 1f)))]);
-        Register("BlockSpriteFlicker2", 0.3f, true, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.15f, 0.25f), (0.3f, 1f)))]);
-        RegisterOverlay("whiteShow", (0f, 0f), (0.2f, 0.55f));
-        RegisterOverlay("whiteHide", (0f, 0.55f), (0.2f, 0f));
-        RegisterBlueFlash("blueShow", 0f);
-        RegisterBlueFlash("blueFromWhiteShow", 0.55f);
-        Register("AttackPop", 0.3f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.12f, 1.35f), (0.3f, 1f))));
-        Register("showHealthBar", 0.25f, false, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 0.35f), (0.25f, 1f)))]);
-        Register("showInfoBySize", 0.3f, false, Both(AnimationCurve.Smooth((0f, 0f), (0.2f, 1.2f), (0.3f, 1f))));
+        Register(ClipNames.BlockSpriteFlicker1, 0.8f, true, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 1f), (0.4f, 0.45f), (0.8f, 1f)))]);
+        Register(ClipNames.BlockSpriteFlicker2, 0.3f, true, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Linear((0f, 1f), (0.15f, 0.25f), (0.3f, 1f)))]);
+        RegisterOverlay(ClipNames.WhiteShow, (0f, 0f), (0.2f, 0.55f));
+        RegisterOverlay(ClipNames.WhiteHide, (0f, 0.55f), (0.2f, 0f));
+        RegisterBlueFlash(ClipNames.BlueShow, 0f);
+        RegisterBlueFlash(ClipNames.BlueFromWhiteShow, 0.55f);
+        Register(ClipNames.AttackPop, 0.3f, false, Both(AnimationCurve.Smooth((0f, 1f), (0.12f, 1.35f), (0.3f, 1f))));
+        Register(ClipNames.ShowHealthBar, 0.25f, false, [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 0.35f), (0.25f, 1f)))]);
+        Register(ClipNames.ShowInfoBySize, 0.3f, false, Both(AnimationCurve.Smooth((0f, 0f), (0.2f, 1.2f), (0.3f, 1f))));
         RegisterWallAppearance(Graphics.AppearFromLeftClip, AnimatedProperty.PositionX, -1.2f);
         RegisterWallAppearance(Graphics.AppearFromRightClip, AnimatedProperty.PositionX, 1.2f);
         RegisterWallAppearance(Graphics.AppearFromTopClip, AnimatedProperty.PositionY, 1.2f);

@@ -1,5 +1,6 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Game.Menus;
@@ -8,7 +9,7 @@ namespace Vaultbreaker.Game.Menus;
 public sealed partial class MenuManager
 {
     public const string TransitionTrigger = "Transition";
-    public const string CameraIdleTrigger = "idle";
+    public const string CameraIdleTrigger = AnimatorNames.CameraIdle;
     public const string BattleZoomTrigger = "zoom";
 
     public GameObject? mainMenuScreen;
@@ -142,7 +143,7 @@ public sealed partial class MenuManager
         else if (screen == selectDungeonScreen)
             OpenedTheDungeonSelection();
         else if (screen == lanternfallScreen)
-            SetTrigger(lanternfallVisitText, "pressMe2");
+            SetTrigger(lanternfallVisitText, AnimatorNames.PressMe2);
         else if (screen == achievementsScreen)
             OpenedTheAchievements();
         else if (screen == selectDungeonTestScreen)

@@ -1,5 +1,6 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Audio;
+using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Menus;
 
@@ -11,7 +12,7 @@ public sealed partial class MenuManager
     {
         Singleton<Sounds>.Instance?.PlayPurchaseSound();
         if (changedValue is not null)
-            SetTrigger(changedValue, "textPop");
+            SetTrigger(changedValue, AnimatorNames.TextPop);
         ChangeGoldValueAnimation();
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class MenuManager
         numberChange.ChangeTextForThisTextObjectFromTo(goldLootValue, 0, goldEarned, 0.3f, 0.4f, true, out var lootTime);
         numberChange.ChangeTextForThisTextObjectFromTo(goldBonusValue, 0, 4 * goldEarned, 0.3f + lootTime + 0.5f, 0.4f, true, out _);
         StartCoroutine(ShowTheKeyGroupAfterDelay(1.5f));
-        StartCoroutine(SetTriggerAfterDelay(okButtonHolder, "pressMe", 1.7f));
+        StartCoroutine(SetTriggerAfterDelay(okButtonHolder, AnimatorNames.PressMe, 1.7f));
     }
 
     /// <summary>
@@ -101,7 +101,7 @@ public sealed partial class MenuManager
         if (newRecord)
             RecordTheHighScore(profile, goldEarned);
         numberChange.ChangeTextForThisTextObjectFromTo(scoreGoldLootText, 0, goldEarned, 0.3f, 0.5f, true, out _);
-        SetTrigger(scoreTryAgainText, "pressMe2");
+        SetTrigger(scoreTryAgainText, AnimatorNames.PressMe2);
     }
 
     /// <summary>After a win the next level follows; a treasure level that is locked again gives way to the basic dungeon.</summary>
@@ -172,7 +172,7 @@ public sealed partial class MenuManager
     {
         text?.SetActive(false);
         text?.SetActive(true);
-        SetTrigger(text, "pressMe2");
+        SetTrigger(text, AnimatorNames.PressMe2);
     }
 
     private IEnumerator ShowTheKeyGroupAfterDelay(float delay)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Text;
 
@@ -20,7 +21,7 @@ public sealed partial class MenuManager
         SetText(keymenuPanelText, KeysText());
         keyMenuPanel?.SetActive(true);
         keymenuPanelText?.SetActive(true);
-        SetTrigger(keymenuPanelText, "textPop");
+        SetTrigger(keymenuPanelText, AnimatorNames.TextPop);
     }
 
     private static string KeysText() => NumberText.Grouped(Singleton<GameData>.Instance!.keysInPosession);

@@ -146,7 +146,7 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
     public void BattleDestroyAllBallsButtonPressed()
     {
         HideGreenArrow();
-        SetTrigger(battleDestroyBallsButton, "buttonPress");
+        SetTrigger(battleDestroyBallsButton, AnimatorNames.ButtonPress);
         DestroyAllBallsOnTheMap();
     }
 
@@ -169,7 +169,7 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
         if (battle.gameState == GameState.WAITING_FOR_THE_PLAYER)
         {
             battleShowInfoButtonFingerHolder?.SetActive(true);
-            SetTrigger(battleShowInfoButton, "buttonPress");
+            SetTrigger(battleShowInfoButton, AnimatorNames.ButtonPress);
             SetInfoButtonSprite(Singleton<PrefabsAndTextures>.Instance!.GetInfoButtonSpriteCancel());
             battle.gameState = GameState.WAITING_FOR_PLAYER_TO_CHOOSE_BLOCK_TO_SHOW_INFO;
             ForEachHittableObjectOfTheField(hittable => hittable.ShowInfoSprite());
@@ -277,7 +277,7 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
         // Switching the plus sign off and on restarts its appearing animation.
         plusSign?.SetActive(false);
         plusSign?.SetActive(true);
-        SetTrigger(text, "textPop");
+        SetTrigger(text, AnimatorNames.TextPop);
     }
 
     private static void SetTrigger(GameObject? obj, string trigger) => obj?.GetComponent<Animator>()?.SetTrigger(trigger);

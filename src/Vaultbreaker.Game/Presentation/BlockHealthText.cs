@@ -12,7 +12,7 @@ namespace Vaultbreaker.Game.Presentation;
 [Poolable]
 public sealed class BlockHealthText : Component
 {
-    public const string ShowTrigger = "showAndHide";
+    public const string ShowTrigger = AnimatorNames.ShowAndHide;
     public const float GlyphSize = 4.5f;
     public const float GlyphSizeOfLongNumbers = 3f;
     public const int LongNumber = 10000;

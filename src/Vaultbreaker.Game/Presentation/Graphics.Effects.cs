@@ -20,7 +20,7 @@ public sealed partial class Graphics
         if (menu is null)
             return;
         ShowAll(menu.battleGoldSprite, menu.battleGoldText, menu.stageText);
-        TriggerAll("show", menu.stageText, menu.battleGoldSprite, menu.battleGoldText);
+        TriggerAll(AnimatorNames.Show, menu.stageText, menu.battleGoldSprite, menu.battleGoldText);
     }
 
     public void ShowBottomPanel(AnimationInstruction instruction)
@@ -30,7 +30,7 @@ public sealed partial class Graphics
             return;
         panel.transform.localPosition = new Vector3(0f, -4.59f, 3f);
         panel.SetActive(true);
-        Trigger(panel, "show");
+        Trigger(panel, AnimatorNames.Show);
     }
 
     public void ShowHealthAttackAndLevelTexts(AnimationInstruction instruction)
@@ -41,7 +41,7 @@ public sealed partial class Graphics
         menu.battleHealthSprite?.SetActive(true);
         MenuManager.SetText(menu.battleHealthText, Singleton<BattleData>.Instance!.currentHealth);
         ShowAll(menu.battleHealthText, menu.battleAttackSprite, menu.battleAttackText, menu.battleBallCountSprite, menu.battleBallCountText, menu.levelNumberText);
-        TriggerAll("show", menu.levelNumberText, menu.battleHealthSprite, menu.battleHealthText, menu.battleAttackSprite,
+        TriggerAll(AnimatorNames.Show, menu.levelNumberText, menu.battleHealthSprite, menu.battleHealthText, menu.battleAttackSprite,
             menu.battleAttackText, menu.battleBallCountSprite, menu.battleBallCountText);
     }
 
@@ -53,14 +53,14 @@ public sealed partial class Graphics
         var start = Singleton<BattleData>.Instance!.startingBallPosition;
         startPoint.transform.position = new Vector3(start.X, start.Y, start.Z - 1f);
         startPoint.SetActive(true);
-        startPoint.GetComponent<LegacyAnimation>()?.Play("StartingPointShow");
+        startPoint.GetComponent<LegacyAnimation>()?.Play(ClipNames.StartingPointShow);
     }
 
     public void HideStartingBall(AnimationInstruction instruction)
     {
         var startPoint = menuManager?.lineStartPoint;
         if (startPoint is { activeInHierarchy: true })
-            startPoint.GetComponent<LegacyAnimation>()?.Play("StartingPointHide");
+            startPoint.GetComponent<LegacyAnimation>()?.Play(ClipNames.StartingPointHide);
     }
 
     public void ShowTilesBackground(AnimationInstruction instruction)
@@ -70,7 +70,7 @@ public sealed partial class Graphics
             return;
         background.transform.localPosition = new Vector3(0f, -0.4937f, 5f);
         background.SetActive(true);
-        Trigger(background, "show");
+        Trigger(background, AnimatorNames.Show);
     }
 
     public void StartBlockConstantBurningEffect(AnimationInstruction instruction)
@@ -101,7 +101,7 @@ public sealed partial class Graphics
         var block = BlockOf(instruction);
         if (block is null)
             return;
-        PlayOnBothSpriteLayers(block, "BlockSpriteDestroy");
+        PlayOnBothSpriteLayers(block, ClipNames.BlockSpriteDestroy);
         if (block.healthBar is not null)
             block.healthBar.enabled = false;
         var shadow = block.shadowObject?.GetComponent<SpriteRenderer>();
@@ -158,7 +158,7 @@ public sealed partial class Graphics
 
     public void ShowExplosion(AnimationInstruction instruction)
     {
-        TriggerCamera("explode");
+        TriggerCamera(AnimatorNames.CameraExplode);
         Copy(Assets.GetBlockExplosion(), new Vector3(instruction.startPos.X, instruction.startPos.Y, -10f));
     }
 
@@ -166,17 +166,17 @@ public sealed partial class Graphics
     {
         var block = BlockOf(instruction);
         if (block is not null)
-            PlayOnBothSpriteLayers(block, "BlockSpriteDestroy");
+            PlayOnBothSpriteLayers(block, ClipNames.BlockSpriteDestroy);
     }
 
     public void HealthExplosion(AnimationInstruction instruction)
     {
-        TriggerCamera("explode");
+        TriggerCamera(AnimatorNames.CameraExplode);
         var block = BlockOf(instruction);
         if (block is null)
             return;
         Copy(Assets.GetHealthExplosionObject(), instruction.startPos);
-        PlayOnBothSpriteLayers(block, "BlockSpriteDestroy");
+        PlayOnBothSpriteLayers(block, ClipNames.BlockSpriteDestroy);
     }
 
     public void HealingEffect(AnimationInstruction instruction) => ShowHealing(instruction, Assets.GetHealingEffect());
@@ -201,10 +201,10 @@ public sealed partial class Graphics
         line.SetActive(false);
         DrawlaserLineSprite(line, new Vector3(instruction.startPos.X, instruction.startPos.Y, 0.2f), new Vector3(instruction.endPos.X, instruction.endPos.Y, 0.2f));
         line.SetActive(true);
-        Trigger(line, "show");
+        Trigger(line, AnimatorNames.Show);
         if (!instruction.shakeCameraVertically)
             return;
-        TriggerCamera("explodeVertical");
+        TriggerCamera(AnimatorNames.CameraExplodeVertical);
         Singleton<Sounds>.Instance!.PlayEvilLaserSoundOfALaserLine();
     }
 
@@ -262,7 +262,7 @@ public sealed partial class Graphics
         var block = BlockOf(instruction);
         if (block is null || instruction.number is not (1 or 2))
             return;
-        PlayOnBothSpriteLayers(block, instruction.number == 1 ? "BlockSpriteFlicker1" : "BlockSpriteFlicker2");
+        PlayOnBothSpriteLayers(block, instruction.number == 1 ? ClipNames.BlockSpriteFlicker1 : ClipNames.BlockSpriteFlicker2);
     }
 
     public void ShowGreenBlockSign(AnimationInstruction instruction)
@@ -275,7 +275,7 @@ public sealed partial class Graphics
         sign.transform.localRotation = DirectionAngle(instruction.direction);
         sign.transform.SetParent(menuManager?.tileSignHolder?.transform, true);
         sign.SetActive(true);
-        Trigger(sign, "showAndHide");
+        Trigger(sign, AnimatorNames.ShowAndHide);
     }
 
     private static float DirectionAngle(Vector3 direction) => MathF.Atan2(-direction.X, direction.Y) * 180f / MathF.PI;

@@ -25,8 +25,8 @@ public sealed class HealthBar : Component
             fractionOfHealthLeft = 1f;
         }
 
-        healthBarBackgroundAnimation?.Play("showHealthBar");
-        healthBarAnimatioon?.Play("showHealthBar");
+        healthBarBackgroundAnimation?.Play(ClipNames.ShowHealthBar);
+        healthBarAnimatioon?.Play(ClipNames.ShowHealthBar);
         if (barTransform is not null)
             barTransform.localScale = new Vector3(fractionOfHealthLeft * 0.6f, 0.06f, 1f);
     }

@@ -33,7 +33,7 @@ public sealed class NumberChangeAnimation : Component
 
         Show(textObject, endValue);
         if (popTextAtTheEnd)
-            textObject.GetComponent<Animator>()?.SetTrigger("textPop");
+            textObject.GetComponent<Animator>()?.SetTrigger(AnimatorNames.TextPop);
     }
 
     private static void Show(GameObject textObject, int value)

@@ -21,7 +21,7 @@ public sealed class ExplosionSpell : Spell
         // Under the spell holder, so a battle restarted while the spell waits clears the instruction with the cards.
         spellInstructionObject = SpellField.Spawn(Singleton<PrefabsAndTextures>.Instance!.GetExplosionTextPrefab(), instructionPosition, menuManager?.battleSpellHolder);
         MenuManager.SetText(spellInstructionObject, Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(TextIds.Battle.ExplosionInstruction));
-        spellInstructionObject?.GetComponent<Animator>()?.SetTrigger("pressMe");
+        spellInstructionObject?.GetComponent<Animator>()?.SetTrigger(AnimatorNames.PressMe);
     }
 
     public override void ExecuteSpell(Vector3 fingerPos)

@@ -29,7 +29,7 @@ public sealed class HitColumn : Spell
     {
         var template = Singleton<PrefabsAndTextures>.Instance!.GetHitSpellPrefab();
         yield return new WaitForSeconds(DelayBeforeTheStrikeShows);
-        SpellField.TriggerCamera(fromLeft ? "hitFromRight" : "hitFromLeft");
+        SpellField.TriggerCamera(fromLeft ? AnimatorNames.CameraHitFromRight : AnimatorNames.CameraHitFromLeft);
         var position = fromLeft ? new Vector3(-3.7f, 0.44f, -0.2f) : new Vector3(3.72f, 0.44f, -0.2f);
         var strike = SpellField.Spawn(template, position, menuManager?.battleScreen);
         if (strike is not null)

@@ -70,8 +70,8 @@ public sealed class LaserSpell : Spell
         if (target.GetComponent<Block>() is { } block)
             block.TakeDamage(HittableObject.DamageSource.DAMAGE_FROM_LASER, damage, HittableObject.DamageDirection.FROM_DOWN, 0f);
         else if (target.GetComponent<Door>() is { } door)
-            BorderParts.PlayRecoil(door.spriteHolderAnimation, "hitFromBottom");
+            BorderParts.PlayRecoil(door.spriteHolderAnimation, ClipNames.HitFromBottom);
         else if (target.GetComponent<TopBlock>() is { } topBlock)
-            BorderParts.PlayRecoil(topBlock.spriteHolderAnimation, "hitFromBottom");
+            BorderParts.PlayRecoil(topBlock.spriteHolderAnimation, ClipNames.HitFromBottom);
     }
 }

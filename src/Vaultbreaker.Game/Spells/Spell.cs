@@ -4,6 +4,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 
 namespace Vaultbreaker.Game.Spells;
@@ -80,7 +81,7 @@ public class Spell : Component
         if (spellState != SpellState.WaitingForActivation)
             return;
         Singleton<Sounds>.Instance!.PlayBasicSpellSound();
-        spriteHolderForAnimationsAnimator?.SetTrigger("buttonPress");
+        spriteHolderForAnimationsAnimator?.SetTrigger(AnimatorNames.ButtonPress);
         switch (spellEffectMode)
         {
             case SpellData.EffectModeTargeted:
@@ -114,7 +115,7 @@ public class Spell : Component
         whiteFrame?.SetActive(false);
         spellState = SpellState.WaitingForActivation;
         darkSpriteIsShown = false;
-        solidSpriteAnimator?.Play("clear");
+        solidSpriteAnimator?.Play(AnimatorNames.OverlayClearState);
     }
 
     public void UpdateNumberOfStatesRemainingForThisSpell()
@@ -174,12 +175,12 @@ public class Spell : Component
         var playersTurn = battleData.gameState == GameState.WAITING_FOR_THE_PLAYER;
         if (darkSpriteIsShown && playersTurn)
         {
-            solidSpriteAnimator?.SetTrigger("removeDark");
+            solidSpriteAnimator?.SetTrigger(AnimatorNames.RemoveDark);
             darkSpriteIsShown = false;
         }
         else if (!darkSpriteIsShown && !playersTurn)
         {
-            solidSpriteAnimator?.SetTrigger("showDark");
+            solidSpriteAnimator?.SetTrigger(AnimatorNames.ShowDark);
             darkSpriteIsShown = true;
         }
     }

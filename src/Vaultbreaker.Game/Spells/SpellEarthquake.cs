@@ -18,7 +18,7 @@ public sealed class SpellEarthquake : Spell
 
     public override void ExecuteSpell(Vector3 fingerPos)
     {
-        SpellField.TriggerCamera("earthquake");
+        SpellField.TriggerCamera(AnimatorNames.CameraEarthquake);
         StartCoroutine(StopTheShakeAfterDelay(ShakeTime));
         var damage = PercentageDamage;
         if (damage < 2)
@@ -82,6 +82,6 @@ public sealed class SpellEarthquake : Spell
     private static IEnumerator StopTheShakeAfterDelay(float delay)
     {
         yield return new WaitForSeconds(delay);
-        SpellField.TriggerCamera("idle");
+        SpellField.TriggerCamera(AnimatorNames.CameraIdle);
     }
 }

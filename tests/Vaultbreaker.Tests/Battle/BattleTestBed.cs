@@ -145,16 +145,20 @@ internal sealed class BattleTestBed : IDisposable
     }
 
     /// <summary>
-    /// Log lines that report a fault: errors, and the game's own lines marked "ERROR". Lines that a rule writes on
-    /// purpose for a situation the game handles are left out.
+    /// Log lines that report a fault: errors, the game's own lines marked "ERROR", and the engine's warnings that a
+    /// clip or a trigger of that name does not exist, which a misspelt name gives. Lines that a rule writes on purpose
+    /// for a situation the game handles are left out.
     /// </summary>
     public static IReadOnlyList<string> UnexpectedErrorLines(IEnumerable<LogEntry> entries) =>
-        entries.Where(e => e.level == LogLevel.Error || e.text.StartsWith("ERROR", StringComparison.Ordinal))
+        entries.Where(e => e.level == LogLevel.Error || e.text.StartsWith("ERROR", StringComparison.Ordinal) || NamesAMissingClipOrTrigger(e.text))
             .Select(e => e.text)
             .Where(text => !ExpectedErrorLines.Contains(text))
             .ToArray();
 
     private static readonly HashSet<string> ExpectedErrorLines = [];
+
+    private static bool NamesAMissingClipOrTrigger(string text) =>
+        text.Contains(" could not be played ", StringComparison.Ordinal) || text.Contains(" has no trigger ", StringComparison.Ordinal);
 
     public static bool BattleHasEnded => Data.BattleHasEnded;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Blocks.Border;
@@ -63,6 +64,6 @@ internal static class BorderParts
         if (!sign.Exists)
             yield break;
         sign.SetActive(true);
-        sign.GetComponent<SignObject>()?.spriteAnimation?.Play("BlockSpriteShow");
+        sign.GetComponent<SignObject>()?.spriteAnimation?.Play(ClipNames.BlockSpriteShow);
     }
 }

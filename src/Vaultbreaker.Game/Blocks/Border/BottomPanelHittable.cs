@@ -25,7 +25,7 @@ public sealed class BottomPanelHittable : HittableObject
 
         if (battleData.numberOfBallsThatShouldReturn <= 0)
             Singleton<BattleScript>.Instance!.AllBallsDied();
-        ballData.ballAnimation?.Play("BallFade");
+        ballData.ballAnimation?.Play(ClipNames.BallFade);
         ballData.GetComponent<BallGathering>()?.GatherAt(battleData.startingBallPosition);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Game.Presentation;
 using static Vaultbreaker.Game.Blocks.Border.SideBlockData;
 
 namespace Vaultbreaker.Game.Blocks.Border;
@@ -22,7 +23,7 @@ public class SideBlock : HittableObject
 
     public override void TakeHitFromBall(BallData ballData, Vector3 hitPos, Vector3 ballDirectionBeforeHit, Vector3 ballDirectionAfterHit)
     {
-        BorderParts.PlayRecoil(spriteHolderAnimation, thisBlockSide == Side.RIGHT ? "hitFromLeft" : "hitFromRight");
+        BorderParts.PlayRecoil(spriteHolderAnimation, thisBlockSide == Side.RIGHT ? ClipNames.HitFromLeft : ClipNames.HitFromRight);
         base.TakeHitFromBall(ballData, hitPos, ballDirectionBeforeHit, ballDirectionAfterHit);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Flight;
+using Vaultbreaker.Game.Presentation;
 using static Vaultbreaker.Game.Blocks.Border.TopBlockData;
 
 namespace Vaultbreaker.Game.Blocks.Border;
@@ -16,7 +17,7 @@ public class TopBlock : HittableObject
 
     public override void TakeHitFromBall(BallData ballData, Vector3 hitPos, Vector3 ballDirectionBeforeHit, Vector3 ballDirectionAfterHit)
     {
-        BorderParts.PlayRecoil(spriteHolderAnimation, "hitFromBottom");
+        BorderParts.PlayRecoil(spriteHolderAnimation, ClipNames.HitFromBottom);
         base.TakeHitFromBall(ballData, hitPos, ballDirectionBeforeHit, ballDirectionAfterHit);
     }
 

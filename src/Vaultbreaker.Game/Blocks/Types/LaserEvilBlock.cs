@@ -58,7 +58,7 @@ public sealed class LaserEvilBlock : Block
     public void ShowRecoil()
     {
         spriteHolderAnimation?.Stop();
-        spriteHolderAnimation?.Play("hitFromBottom");
+        spriteHolderAnimation?.Play(ClipNames.HitFromBottom);
     }
 
     public void ShowHitEffect() => LaserBeams.ShowHit(AnimationType.SHOW_EVIL_LASER_HIT_PARTICLES, BeamStart, BeamEnd, DamageDirection.FROM_UP);

@@ -1,6 +1,7 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks.Border;
+using Vaultbreaker.Game.Presentation;
 using static Vaultbreaker.Game.Blocks.HittableObject;
 
 namespace Vaultbreaker.Game.Blocks.Types;
@@ -40,10 +41,10 @@ internal static class LaserTargets
         }
 
         if (target.GetComponent<Door>() is { } door)
-            BorderParts.PlayRecoil(door.spriteHolderAnimation, "hitFromBottom");
+            BorderParts.PlayRecoil(door.spriteHolderAnimation, ClipNames.HitFromBottom);
         else if (target.GetComponent<TopBlock>() is { } top)
-            BorderParts.PlayRecoil(top.spriteHolderAnimation, "hitFromBottom");
+            BorderParts.PlayRecoil(top.spriteHolderAnimation, ClipNames.HitFromBottom);
         else if (target.GetComponent<SideBlock>() is { } wall)
-            BorderParts.PlayRecoil(wall.spriteHolderAnimation, wall.thisBlockSide == SideBlock.Side.RIGHT ? "hitFromLeft" : "hitFromRight");
+            BorderParts.PlayRecoil(wall.spriteHolderAnimation, wall.thisBlockSide == SideBlock.Side.RIGHT ? ClipNames.HitFromLeft : ClipNames.HitFromRight);
     }
 }

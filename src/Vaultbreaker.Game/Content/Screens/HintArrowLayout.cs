@@ -18,7 +18,7 @@ public static class HintArrowLayout
         var frame = SceneParts.Child("greenArrowFrame", null, FrameOrigin);
         var holder = SceneParts.Child("greenArrowPositionHolder", frame, new Vector3(0f, 0f, BattleScreenLayout.InterfaceZ - 1f));
         var arrow = SceneParts.SpriteObject("greenArrow", holder, BattleScreenContent.GreenArrowSprite, Vector3.Zero, UiLook.PanelOrder - 2);
-        arrow.AddComponent<LegacyAnimation>().playAutomatically = "GreenArrowBob";
+        arrow.AddComponent<LegacyAnimation>().playAutomatically = BattleAnimations.GreenArrowBobClip;
         arrow.SetActive(false);
         menu.greenArrowPositionHolder = holder;
         menu.greenArrow = arrow;

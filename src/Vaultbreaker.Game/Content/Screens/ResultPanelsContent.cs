@@ -1,5 +1,6 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Content.Screens;
 
@@ -27,7 +28,7 @@ public sealed class ResultPanelsContent : IContentSet
         Resources.RegisterClip(new AnimationClip(MenuManager.KeyGroupClip, 0.35f, false,
             [new CurveBinding("", AnimatedProperty.ScaleX, pop), new CurveBinding("", AnimatedProperty.ScaleY, pop)]));
         Resources.RegisterController(new AnimatorController(ButtonController, "idle",
-            [new("idle", null), new("press", "ButtonPress", "idle"), new("pressMe", "PressMe", "idle")],
-            [new(null, "buttonPress", "press"), new(null, "pressMe", "pressMe")]));
+            [new("idle", null), new("press", BattleAnimations.ButtonPressClip, "idle"), new("pressMe", BattleAnimations.PressMeClip, "idle")],
+            [new(null, AnimatorNames.ButtonPress, "press"), new(null, AnimatorNames.PressMe, "pressMe")]));
     }
 }

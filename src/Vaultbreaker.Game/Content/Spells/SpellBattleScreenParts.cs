@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Game.Text;
 
@@ -49,7 +50,7 @@ public static class SpellBattleScreenParts
         var button = SceneParts.SpriteObject("repurchaseButton", root, SpellRepurchasePanel.ButtonActiveSprite, new Vector3(0.45f, -0.2f, -0.1f), PanelOrder + 1);
         SceneParts.AddAnimator(button, BattleAnimations.ButtonController);
         var buy = SceneParts.AddClickable(button, new Vector2(1.3f, 0.56f), PanelOrder + 1);
-        buy.Pressed += () => button.GetComponent<Animator>()?.SetTrigger("buttonPress");
+        buy.Pressed += () => button.GetComponent<Animator>()?.SetTrigger(AnimatorNames.ButtonPress);
         buy.Clicked += panel.PurchaseButtonPressed;
         panel.repurchaseButton = button;
         SceneParts.SpriteObject("GemIcon", button, GemIconSprite, new Vector3(-0.28f, 0f, -0.1f), PanelOrder + 2);

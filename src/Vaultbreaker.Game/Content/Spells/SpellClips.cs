@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Spells;
 
 namespace Vaultbreaker.Game.Content.Spells;
@@ -24,12 +25,13 @@ public sealed class SpellClips : IContentSet
                 new("earthquake", "CameraEarthquake"), new("hitFromLeft", "CameraHitFromLeft", "idle"), new("hitFromRight", "CameraHitFromRight", "idle"),
             ],
             [
-                new(null, "explode", "explode"), new(null, "explodeVertical", "explodeVertical"), new(null, "earthquake", "earthquake"),
-                new(null, "idle", "idle"), new(null, "hitFromLeft", "hitFromLeft"), new(null, "hitFromRight", "hitFromRight"),
+                new(null, AnimatorNames.CameraExplode, "explode"), new(null, AnimatorNames.CameraExplodeVertical, "explodeVertical"),
+                new(null, AnimatorNames.CameraEarthquake, "earthquake"), new(null, AnimatorNames.CameraIdle, "idle"),
+                new(null, AnimatorNames.CameraHitFromLeft, "hitFromLeft"), new(null, AnimatorNames.CameraHitFromRight, "hitFromRight"),
             ]));
         Resources.RegisterController(new AnimatorController(BeamController, "idle",
             [new("idle", null), new("show", BeamFlash, "idle")],
-            [new(null, "show", "show")]));
+            [new(null, AnimatorNames.Show, "show")]));
         Resources.RegisterClip(new AnimationClip(BeamFlash, 0.45f, false,
         [
             new CurveBinding("", AnimatedProperty.ScaleY, AnimationCurve.Smooth((0f, 0.4f), (0.06f, 1.3f), (0.45f, 0.2f))),

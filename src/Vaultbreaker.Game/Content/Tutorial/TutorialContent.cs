@@ -36,7 +36,7 @@ public sealed class TutorialContent : IContentSet
     private static void RegisterAnimations()
     {
         Resources.RegisterController(new AnimatorController(PartController, "idle",
-            [new("idle", null), new("show", "AppearBySize", "idle"), new("press", "ButtonPress", "idle")],
+            [new("idle", null), new("show", BattleAnimations.AppearBySizeClip, "idle"), new("press", BattleAnimations.ButtonPressClip, "idle")],
             [new(null, TutorialScript.ShowTrigger, "show"), new(null, Ui.MenuButton.PressTrigger, "press")]));
         var pulse = AnimationCurve.Smooth((0f, 1f), (0.45f, 1.1f), (0.9f, 1f));
         Resources.RegisterClip(new AnimationClip(PulseClip, 0.9f, true,

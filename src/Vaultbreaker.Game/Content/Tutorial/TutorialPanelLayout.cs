@@ -71,7 +71,7 @@ public static class TutorialPanelLayout
             var holder = SceneParts.Child("arrowHolder", marks, position);
             holder.transform.localRotation = pointer.Rotation;
             var arrow = SceneParts.SpriteObject("arrow", holder, BattleScreenContent.GreenArrowSprite, Vector3.Zero, MarkOrder + 1);
-            arrow.AddComponent<LegacyAnimation>().playAutomatically = "GreenArrowBob";
+            arrow.AddComponent<LegacyAnimation>().playAutomatically = BattleAnimations.GreenArrowBobClip;
             return;
         }
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Content.Ui;
 
 /// <summary>Buttons of the menus: a pill with a translated label, or a round icon; each presses in when clicked and calls its operation.</summary>
 public static class MenuButton
 {
-    public const string PressTrigger = "buttonPress";
+    public const string PressTrigger = AnimatorNames.ButtonPress;
     public const string LabelName = "label";
 
     /// <summary>The width of a labelled button's one line of text: the pill less its rounded ends.</summary>
