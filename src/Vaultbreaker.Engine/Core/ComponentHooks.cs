@@ -12,5 +12,10 @@ internal enum ComponentHooks
     /// <summary>Not a hook: the type only draws (<see cref="DrawingOnlyAttribute"/>), so an unseen scene calls none of its per-frame hooks.</summary>
     DrawingOnly = 16,
 
+    /// <summary>Not a hook: the type reads nothing a clip writes (<see cref="ReadsNoLooksAttribute"/>).</summary>
+    ReadsNoLooks = 32,
+
     PerFrame = Update | FixedUpdate | LateUpdate,
+
+    Markers = DrawingOnly | ReadsNoLooks,
 }

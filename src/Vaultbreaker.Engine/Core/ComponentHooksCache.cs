@@ -13,16 +13,14 @@ internal static class ComponentHooksCache
     /// <summary>The hooks the scene calls: in an unseen scene a drawing-only type keeps only its start.</summary>
     public static ComponentHooks CalledIn(Scene scene, Type type)
     {
-        var hooks = Of(type);
-        if ((hooks & ComponentHooks.DrawingOnly) == 0)
-            return hooks;
-        hooks &= ~ComponentHooks.DrawingOnly;
-        return scene.isUnseen ? hooks & ~ComponentHooks.PerFrame : hooks;
+        var all = Of(type);
+        var hooks = all & ~ComponentHooks.Markers;
+        return scene.isUnseen && (all & ComponentHooks.DrawingOnly) != 0 ? hooks & ~ComponentHooks.PerFrame : hooks;
     }
 
-    /// <summary>Whether a component only draws: a renderer, a clip player, or a type marked <see cref="DrawingOnlyAttribute"/>.</summary>
+    /// <summary>Whether nothing on a component reads what a clip writes: a renderer, a clip player, or a type marked <see cref="DrawingOnlyAttribute"/> or <see cref="ReadsNoLooksAttribute"/>.</summary>
     public static bool DrawsOnly(Component component) =>
-        component is Renderer or LegacyAnimation or Animator || (Of(component.GetType()) & ComponentHooks.DrawingOnly) != 0;
+        component is Renderer or LegacyAnimation or Animator || (Of(component.GetType()) & ComponentHooks.Markers) != 0;
 
     private static ComponentHooks Inspect(Type type)
     {
@@ -37,6 +35,8 @@ internal static class ComponentHooksCache
             hooks |= ComponentHooks.Start;
         if (type.IsDefined(typeof(DrawingOnlyAttribute), inherit: true))
             hooks |= ComponentHooks.DrawingOnly;
+        if (type.IsDefined(typeof(ReadsNoLooksAttribute), inherit: true))
+            hooks |= ComponentHooks.ReadsNoLooks;
         return hooks;
     }
 

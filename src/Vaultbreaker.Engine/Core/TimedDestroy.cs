@@ -1,6 +1,7 @@
 namespace Vaultbreaker.Engine;
 
 /// <summary>Destroys its object a number of seconds of game time after it was last shown: for short-lived effects nothing else removes.</summary>
+[ReadsNoLooks]
 public sealed class TimedDestroy : Component
 {
     private float shownFor;

@@ -10,6 +10,7 @@ namespace Vaultbreaker.Game.Presentation;
 /// a dark outline that keeps it readable on every block face; it pops in after a short random delay.
 /// </summary>
 [Poolable]
+[ReadsNoLooks]
 public sealed class BlockHealthText : Component
 {
     public const string ShowTrigger = AnimatorNames.ShowAndHide;

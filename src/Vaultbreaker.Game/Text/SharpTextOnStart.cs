@@ -5,6 +5,7 @@ namespace Vaultbreaker.Game.Text;
 
 /// <summary>Renders its text at the screen's pixel density while it keeps its size in world units.</summary>
 [Poolable]
+[ReadsNoLooks]
 public sealed class SharpTextOnStart : Component
 {
     public const float SharpnessWithoutCamera = 33.23077f;

@@ -16,10 +16,11 @@ public sealed class UnseenSceneTests
         [new AnimationEvent(0.1f, nameof(Listener.Done), "slid")]));
 
     [Theory]
-    [InlineData(false, false, 1f)]
-    [InlineData(true, false, 0f)]
-    [InlineData(true, true, 1f)]
-    public void AClipMovesOnlyWhatSomethingButAPictureCouldRead(bool unseen, bool pictureHasRules, float movedTo)
+    [InlineData(false, "", 1f)]
+    [InlineData(true, "", 0f)]
+    [InlineData(true, "rules", 1f)]
+    [InlineData(true, "timed removal", 0f)]
+    public void AClipMovesOnlyWhatSomethingButAPictureCouldRead(bool unseen, string pictureAlsoHas, float movedTo)
     {
         using var host = new HeadlessHost(0.05f, unseen: unseen);
         var root = new GameObject("root");
@@ -27,8 +28,10 @@ public sealed class UnseenSceneTests
         var picture = new GameObject("picture");
         picture.transform.SetParent(root.transform, false);
         picture.AddComponent<SpriteRenderer>();
-        if (pictureHasRules)
+        if (pictureAlsoHas == "rules")
             picture.AddComponent<Listener>();
+        if (pictureAlsoHas == "timed removal")
+            picture.AddComponent<TimedDestroy>().seconds = 10f;
         var player = root.AddComponent<LegacyAnimation>();
         host.Step();
 
