@@ -15,8 +15,8 @@ public sealed partial class MenuManager
     public const string GemSprite = "Textures/UI/Gem_menu";
     public const string KeyGroupClip = "appearBySizeAndPop";
     public const int NewHighScoreAchievementID = 6;
-    public const float TipBesideTheButtonX = -1.3f;
-    public const float TipBesideTheButtonWidth = 2.9f;
+    public const float TipBesideTheButtonX = -1.2f;
+    public const float TipBesideTheButtonWidth = 3.2f;
     private const float TipAcrossWidth = 5.4f;
 
     public static readonly Color KeyRewardColor = new(248f / 255f, 225f / 255f, 92f / 255f);

@@ -253,8 +253,10 @@ public sealed partial class MenuManager
         var profile = Singleton<GameData>.Instance!;
         spellSelectButton?.SetActive(profile.thisSpellUnlocked[focus]);
         var equipped = profile.thisSpellSelected[focus];
-        SetText(spellSelectButtonText, Translate(equipped ? TextIds.Spells.Deselect : TextIds.Spells.Select));
-        ShowButtonState(spellSelectButtonBackground, equipped || TrueIfMoreSpellsCanBeEquipped());
+        var pressable = equipped || TrueIfMoreSpellsCanBeEquipped();
+        // A greyed button says why: every place for a spell in battle is taken.
+        SetText(spellSelectButtonText, Translate(equipped ? TextIds.Spells.Deselect : pressable ? TextIds.Spells.Select : TextIds.Spells.AllPlacesTaken));
+        ShowButtonState(spellSelectButtonBackground, pressable);
     }
 
     private void ShowUnlockGroup(int focus)

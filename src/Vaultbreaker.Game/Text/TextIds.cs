@@ -129,6 +129,7 @@ public static class TextIds
         public const string Selected = "selected";
         public const string Select = "select";
         public const string Deselect = "deselect";
+        public const string AllPlacesTaken = "allPlacesTaken";
         public const string UpgradeStrength = "upgradeStrength";
         public const string UpgradeDuration = "upgradeDuration";
         public const string CompleteTheseLevel = "completeTheseLevel";

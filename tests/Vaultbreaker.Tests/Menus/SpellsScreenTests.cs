@@ -57,7 +57,7 @@ public sealed class SpellsScreenTests
 
         Assert.Equal([0], EquippedSpells());
         Assert.False(bed.Menu.spellSelectButtonBackground!.GetComponent<Clickable>()!.enabled);
-        Assert.Equal("Equip", TextOf(bed.Menu.spellSelectButtonText));
+        Assert.Equal("All places taken", TextOf(bed.Menu.spellSelectButtonText));
     }
 
     [Fact]

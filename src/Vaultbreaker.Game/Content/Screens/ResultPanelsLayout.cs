@@ -21,10 +21,10 @@ public static class ResultPanelsLayout
     private const float ValueX = 1.6f;
     private const float LabelWidth = IconX - LabelX - 0.35f;
     private const float RewardRowY = -0.65f;
-    private const float TipY = -0.95f;
+    private const float TipY = -0.72f;
     private const float TipX = MenuManager.TipBesideTheButtonX;
     private const float TipWidth = MenuManager.TipBesideTheButtonWidth;
-    private const float UpgradesButtonX = 1.6f;
+    private const float UpgradesButtonX = 1.65f;
     private const float UpgradesButtonWidth = 2.5f;
     private const float PanelZ = -20f;
     private const float PromptZ = -30f;
@@ -90,14 +90,14 @@ public static class ResultPanelsLayout
     {
         var (root, panel) = Panel("levelFailedPanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
         Title(panel, TextIds.Battle.LevelFailed, DefeatColor, PanelSortingOrder);
-        RowLabel(panel, "failedWaveLabel", TextIds.Battle.WaveReached, 1.15f);
-        menu.failedWaveText = Value(panel, "failedWaveText", new Vector3(ValueX, 1.15f, -0.1f), LabelColor);
-        RowLabel(panel, "failedBlocksLabel", TextIds.Battle.BlocksBroken, 0.55f);
-        menu.failedBlocksText = Value(panel, "failedBlocksText", new Vector3(ValueX, 0.55f, -0.1f), LabelColor);
-        menu.failedGoldLootText = GoldRow(panel, TextIds.Battle.Loot, -0.05f, "failedGoldLootText");
+        RowLabel(panel, "failedWaveLabel", TextIds.Battle.WaveReached, 1.25f);
+        menu.failedWaveText = Value(panel, "failedWaveText", new Vector3(ValueX, 1.25f, -0.1f), LabelColor);
+        RowLabel(panel, "failedBlocksLabel", TextIds.Battle.BlocksBroken, 0.7f);
+        menu.failedBlocksText = Value(panel, "failedBlocksText", new Vector3(ValueX, 0.7f, -0.1f), LabelColor);
+        menu.failedGoldLootText = GoldRow(panel, TextIds.Battle.Loot, 0.15f, "failedGoldLootText");
         // The try-again button is the panel's first, which the autoplayer presses; the way to the upgrades follows it.
         Button(panel, "tryAgainButton", TextIds.Common.TryAgain, menu.LevelFailedTryAgain, out menu.tryAgainText);
-        var tip = Label(panel, "failedTipText", "", new Vector3(TipX, TipY, -0.1f), TextAnchor.MiddleCenter, TipColor, 0.27f);
+        var tip = Label(panel, "failedTipText", "", new Vector3(TipX, TipY, -0.1f), TextAnchor.MiddleCenter, TipColor, 0.25f);
         tip.GetComponent<TextMesh>()!.maxWidth = TipWidth;
         tip.GetComponent<TextMesh>()!.bold = false;
         menu.failedTipText = tip;
