@@ -18,7 +18,7 @@ public class RasterisingBenchmark
     public int SizePx { get; set; }
 
     [Benchmark]
-    public int CrackedBlockSprite() => book.Render("Textures/Demo/Blocks/Stone_2", SizePx, SizePx).Width;
+    public int CrackedBlockSprite() => book.Render("Textures/Battle/Blocks/StoneA_2", SizePx, SizePx).Width;
 
     // A fresh rasteriser per call, so every text is shaped, wrapped and drawn from scratch.
     [Benchmark]

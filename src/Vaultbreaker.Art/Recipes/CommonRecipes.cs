@@ -4,19 +4,15 @@ using Vaultbreaker.Art.Style;
 
 namespace Vaultbreaker.Art.Recipes;
 
-/// <summary>Sprites the renderer itself uses: particles, trails and plain fills that the scene tints.</summary>
+/// <summary>Sprites the renderer itself uses: the particles' dot and the trails' strip, which the scene tints.</summary>
 public sealed class CommonRecipes : ISpriteRecipeSet
 {
     public const string SoftDot = "Textures/Common/SoftDot";
-    public const string White = "Textures/Common/White";
-    public const string DottedLine = "Textures/Common/DottedLine";
     public const string SoftLine = "Textures/Common/SoftLine";
 
     public void Register(SpriteRecipeBook book)
     {
         book.Add(SoftDot, SpriteKit.SoftDot);
-        book.Add(White, s => s.Canvas.Clear(SKColors.White));
-        book.Add(DottedLine, DrawDottedLine);
         book.Add(SoftLine, DrawSoftLine);
     }
 
@@ -28,12 +24,5 @@ public sealed class CommonRecipes : ISpriteRecipeSet
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom),
             [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)], [0f, 0.35f, 0.65f, 1f], SKShaderTileMode.Clamp);
         sprite.Canvas.DrawRect(rect, paint);
-    }
-
-    // One dot per texture repeat, so a line's texture offset makes the dots march along it.
-    private static void DrawDottedLine(SpriteCanvas sprite)
-    {
-        var radius = Math.Min(sprite.Bounds.Height * 0.45f, sprite.Bounds.Width * 0.3f);
-        Shapes.Circle(sprite.Canvas, new SKPoint(sprite.Bounds.MidX, sprite.Bounds.MidY), radius, SKColors.White);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
+using Vaultbreaker.Art.Recipes;
 
 namespace Vaultbreaker.Art.Sprites;
 
@@ -16,16 +17,30 @@ public sealed class SpriteRecipeBook
         this.log = log ?? (_ => { });
     }
 
-    /// <summary>A book with every <see cref="ISpriteRecipeSet"/> of this assembly registered.</summary>
+    /// <summary>Every recipe set, in the order a book registers them; a new set is one line here.</summary>
+    public static IReadOnlyList<ISpriteRecipeSet> RecipeSets() =>
+    [
+        new BattleCatalogueRecipes(),
+        new BattleFieldRecipes(),
+        new BattleInterfaceRecipes(),
+        new BlockRecipes(),
+        new BorderRecipes(),
+        new CommonRecipes(),
+        new EffectRecipes(),
+        new MenuRecipes(),
+        new MenuScreenRecipes(),
+        new ResultPanelRecipes(),
+        new SpellRecipes(),
+        new TutorialRecipes(),
+    ];
+
+    /// <summary>A book with every recipe set registered.</summary>
     public static SpriteRecipeBook CreateWithAllRecipes(Action<string>? log = null)
     {
         var book = new SpriteRecipeBook(log);
-        var sets = typeof(SpriteRecipeBook).Assembly.GetTypes()
-            .Where(type => type is { IsClass: true, IsAbstract: false } && typeof(ISpriteRecipeSet).IsAssignableFrom(type))
-            .OrderBy(type => type.FullName, StringComparer.Ordinal);
-        foreach (var type in sets)
+        foreach (var set in RecipeSets())
         {
-            ((ISpriteRecipeSet)Activator.CreateInstance(type)!).Register(book);
+            set.Register(book);
         }
         return book;
     }

@@ -12,14 +12,14 @@ public static class Resources
     private static readonly ConcurrentDictionary<string, AnimatorController> Controllers = new();
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Sounds = new();
 
-    public static void RegisterTemplate(string path, Func<GameObject> build) => Templates[path] = new Template(path, build);
+    public static void RegisterTemplate(string path, Func<GameObject> build) => AddOnce(Templates, path, new Template(path, build), "Template");
 
     /// <summary>
     /// Registers a template whose copies are reused once destroyed: at once for copies nothing names afterwards, or
     /// after <paramref name="reuseAfterSeconds"/> of game time for those that delayed calls still name for a while.
     /// </summary>
     public static void RegisterPooledTemplate(string path, Func<GameObject> build, float reuseAfterSeconds = 0f) =>
-        Templates[path] = new Template(path, build, pooled: true, reuseAfterSeconds);
+        AddOnce(Templates, path, new Template(path, build, pooled: true, reuseAfterSeconds), "Template");
 
     public static Template? LoadTemplate(string path) => Templates.TryGetValue(path, out var t) ? t : null;
 
@@ -51,9 +51,16 @@ public static class Resources
     public static IEnumerable<string> ControllerNames => Controllers.Keys;
 
     /// <summary>Registers a sound made on first use by its recipe.</summary>
-    public static void RegisterSound(string path, Func<AudioClip> make) => Sounds[path] = new Lazy<AudioClip>(make);
+    public static void RegisterSound(string path, Func<AudioClip> make) => AddOnce(Sounds, path, new Lazy<AudioClip>(make), "Sound");
 
     public static AudioClip? LoadSound(string path) => Sounds.TryGetValue(path, out var s) ? s.Value : null;
 
     public static IEnumerable<string> SoundPaths => Sounds.Keys;
+
+    // A second registration under a taken path would silently replace the first, so it is a fault of the content.
+    private static void AddOnce<T>(ConcurrentDictionary<string, T> registry, string path, T value, string kind)
+    {
+        if (!registry.TryAdd(path, value))
+            throw new InvalidOperationException($"{kind} path \"{path}\" is already registered; keep one registration per path.");
+    }
 }

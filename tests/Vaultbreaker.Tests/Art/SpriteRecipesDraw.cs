@@ -1,4 +1,5 @@
 using Vaultbreaker.Art;
+using Vaultbreaker.Art.Recipes;
 using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content;
@@ -79,9 +80,19 @@ public class SpriteRecipesDraw
         var book = SpriteRecipeBook.CreateWithAllRecipes();
         var rasterizer = new SpriteRasterizer(book);
 
-        var cached = rasterizer.Render("Textures/Demo/Blocks/Stone_2", 40, 40);
+        var cached = rasterizer.Render("Textures/Battle/Blocks/StoneA_2", 40, 40);
 
-        Assert.Same(cached, rasterizer.Render("Textures/Demo/Blocks/Stone_2", 40, 40));
-        Assert.Equal(cached.Pixels, book.Render("Textures/Demo/Blocks/Stone_2", 40, 40).Pixels);
+        Assert.Same(cached, rasterizer.Render("Textures/Battle/Blocks/StoneA_2", 40, 40));
+        Assert.Equal(cached.Pixels, book.Render("Textures/Battle/Blocks/StoneA_2", 40, 40).Pixels);
+    }
+
+    [Fact]
+    public void EveryRecipePathIsAskedForByTheGameOrTheRenderer()
+    {
+        GameContent.RegisterAll();
+        var book = SpriteRecipeBook.CreateWithAllRecipes();
+        var asked = Resources.SpritePaths.Append(CommonRecipes.SoftDot).Append(CommonRecipes.SoftLine).ToHashSet();
+
+        Assert.Empty(book.ExpandedPaths(asked).Where(path => !asked.Contains(path)).Order());
     }
 }

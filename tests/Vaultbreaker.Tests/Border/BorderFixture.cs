@@ -13,7 +13,6 @@ public sealed class BorderFixture : IDisposable
     {
         host = new HeadlessHost();
         GameContent.RegisterAll();
-        BlockContent.Register();
         battleData = Singleton<BattleData>.Instance!;
         battleData.fieldObjectsArray = new GameObject?[8, 12];
         battleData.tileSignArray = new GameObject?[8, 12];
