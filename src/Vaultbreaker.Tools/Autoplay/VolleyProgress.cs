@@ -16,6 +16,9 @@ public sealed class VolleyProgress
     private long lastHealth = -1;
     private int lastBlocks = -1;
     private double lastProgress;
+    private GameObject?[] cellObjects = [];
+    private int[] cellLives = [];
+    private Block?[] cellBlocks = [];
 
     private static BattleData Battle => Singleton<BattleData>.Instance!;
 
@@ -39,19 +42,43 @@ public sealed class VolleyProgress
         return now - lastProgress >= StalledAfterSeconds;
     }
 
-    private static (long health, int blocks) FieldHealth()
+    // Sums the field's blocks every frame of a volley, so each cell's block is looked up once per life of the object
+    // that sits there: the battle adds no block to an object already built, and its components go only with it.
+    private (long health, int blocks) FieldHealth()
     {
+        var field = Battle.fieldObjectsArray;
+        if (cellBlocks.Length != field.Length)
+        {
+            cellObjects = new GameObject?[field.Length];
+            cellLives = new int[field.Length];
+            cellBlocks = new Block?[field.Length];
+        }
+
         long health = 0;
         var blocks = 0;
-        foreach (var cell in Battle.fieldObjectsArray)
+        var index = 0;
+        foreach (var cell in field)
         {
-            if (cell is { Exists: true } && cell.GetComponent<Block>() is { willDestroy: false } block)
+            if (cell is { Exists: true } && BlockIn(cell, index) is { willDestroy: false } block)
             {
                 health += block.currentHealth;
                 blocks++;
             }
+
+            index++;
         }
 
         return (health, blocks);
+    }
+
+    private Block? BlockIn(GameObject cell, int index)
+    {
+        if (ReferenceEquals(cellObjects[index], cell) && cellLives[index] == cell.life)
+            return cellBlocks[index];
+        var block = cell.GetComponent<Block>();
+        cellObjects[index] = cell;
+        cellLives[index] = cell.life;
+        cellBlocks[index] = block;
+        return block;
     }
 }
