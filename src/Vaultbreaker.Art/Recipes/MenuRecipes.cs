@@ -53,8 +53,9 @@ public sealed class MenuRecipes : ISpriteRecipeSet
         canvas.DrawRect(sprite.Bounds, paint);
         MenuArt.Bricks(sprite);
         Effects.Noise(canvas, sprite.Bounds, 0, sprite.Seed, 0.22f);
-        MenuArt.Torch(sprite, 0.15f);
-        MenuArt.Torch(sprite, 0.85f);
+        // In the narrow margins beside the menus' rows of buttons, which are 6.8 units wide on this 9.5-unit wall.
+        MenuArt.Torch(sprite, 0.122f);
+        MenuArt.Torch(sprite, 0.878f);
         Effects.Vignette(canvas, sprite.Bounds, 0.8f);
     }
 

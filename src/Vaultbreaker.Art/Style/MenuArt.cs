@@ -33,11 +33,11 @@ public static class MenuArt
         var canvas = sprite.Canvas;
         var unit = sprite.Bounds.Width;
         var at = new SKPoint(unit * across, sprite.Bounds.Height * 0.36f);
-        Effects.Glow(canvas, at, unit * 0.45f, Palette.WithAlpha(Palette.TorchOrange, 0.28f));
-        using var bracket = Shapes.Stroke(Palette.Shade(Palette.Steel, -0.55f), unit * 0.018f);
-        canvas.DrawLine(at.X, at.Y + unit * 0.03f, at.X, at.Y + unit * 0.12f, bracket);
-        Icons.Flame(canvas, SKRect.Create(at.X - unit * 0.04f, at.Y - unit * 0.07f, unit * 0.08f, unit * 0.1f), Palette.TorchOrange);
-        Effects.Glow(canvas, at, unit * 0.06f, Palette.WithAlpha(Palette.TorchYellow, 0.7f));
+        Effects.Glow(canvas, at, unit * 0.3f, Palette.WithAlpha(Palette.TorchOrange, 0.24f));
+        using var bracket = Shapes.Stroke(Palette.Shade(Palette.Steel, -0.55f), unit * 0.01f);
+        canvas.DrawLine(at.X, at.Y + unit * 0.018f, at.X, at.Y + unit * 0.07f, bracket);
+        Icons.Flame(canvas, SKRect.Create(at.X - unit * 0.016f, at.Y - unit * 0.03f, unit * 0.032f, unit * 0.045f), Palette.TorchOrange);
+        Effects.Glow(canvas, at, unit * 0.035f, Palette.WithAlpha(Palette.TorchYellow, 0.7f));
     }
 
     /// <summary>The vault door the game is named after: a bolted steel ring around a gold wheel, with a warm halo.</summary>

@@ -49,9 +49,16 @@ public sealed class VolleyCountLabel : Component
         text.enabled = count != NothingShown;
         if (count == NothingShown)
             return;
-        text.text = "×" + count.ToString(CultureInfo.InvariantCulture);
+        text.text = CountText(count);
         transform.position = at + Offset;
     }
+
+    // The texts of the counts a volley passes through are made once, so firing allocates nothing.
+    private static readonly string?[] CountTexts = new string?[64];
+
+    private static string CountText(int count) => count < CountTexts.Length
+        ? CountTexts[count] ??= "×" + count.ToString(CultureInfo.InvariantCulture)
+        : "×" + count.ToString(CultureInfo.InvariantCulture);
 
     private (int count, Vector3 at) WhatToShow(BattleData battle)
     {

@@ -9,12 +9,13 @@ namespace Vaultbreaker.Game.Content.Screens;
 public static class MenuBackgroundLayout
 {
     public const string FlickerClip = "TorchFlicker";
+    private const float TorchLightScale = 0.6f;
 
     public static void Build(MenuManager menu)
     {
         var background = SceneParts.Child("menuAnimatedBackground", null, new Vector3(0f, 0f, UiLook.ScreenZ + 5f));
-        Torch(background, "leftTorchLight", -3.32f, 0f);
-        Torch(background, "rightTorchLight", 3.32f, 0.37f);
+        Torch(background, "leftTorchLight", -3.59f, 0f);
+        Torch(background, "rightTorchLight", 3.59f, 0.37f);
         background.SetActive(false);
         menu.menuAnimatedBackground = background;
     }
@@ -24,6 +25,7 @@ public static class MenuBackgroundLayout
         var light = SceneParts.SpriteObject(name, background, MenuContent.TorchLightSprite, new Vector3(x, 2.1f, 0f), UiLook.BackgroundOrder + 1);
         var animation = light.AddComponent<LegacyAnimation>();
         animation.playAutomatically = FlickerClip;
-        light.transform.localScale = new Vector3(1f + phase * 0.1f, 1f + phase * 0.1f, 1f);
+        // Small enough that the light stays in the margin beside the rows of buttons instead of glowing out behind them.
+        light.transform.localScale = new Vector3(TorchLightScale + phase * 0.06f, TorchLightScale + phase * 0.06f, 1f);
     }
 }
