@@ -22,14 +22,14 @@ public class RasterisingBenchmark
 
     // A fresh rasteriser per call, so every text is shaped, wrapped and drawn from scratch.
     [Benchmark]
-    public int HealthNumberText() => new TextRasterizer(cacheCapacity: 1).Render(Request(10, (counter++ % 10000).ToString())).Image.Width;
+    public int HealthNumberText() => new TextRasterizer(cacheCapacity: 1).Render(Request("en", (counter++ % 10000).ToString())).Image.Width;
 
     [Benchmark]
-    public int WrappedDevanagariText() => new TextRasterizer(cacheCapacity: 1).Render(Request(18, "दीवार आपके आधार तक पहुँचने से पहले सभी ब्लॉक तोड़ें")).Image.Width;
+    public int WrappedDevanagariText() => new TextRasterizer(cacheCapacity: 1).Render(Request("hi", "दीवार आपके आधार तक पहुँचने से पहले सभी ब्लॉक तोड़ें")).Image.Width;
 
     [Benchmark]
-    public float ShapedJapaneseLine() => shaper.ShapeLine("宝物庫を破れ！レベル設定ゴールド", new TextStyle(20, SizePx / 2f, Bold: false)).Width;
+    public float ShapedJapaneseLine() => shaper.ShapeLine("宝物庫を破れ！レベル設定ゴールド", new TextStyle("ja", SizePx / 2f, Bold: false)).Width;
 
-    private TextRequest Request(int languageId, string text) =>
-        new(text, languageId, SizePx / 2f, Bold: false, SKColors.White, MaxWidthPx: SizePx * 4, Alignment: TextAlignment.Center);
+    private TextRequest Request(string languageTag, string text) =>
+        new(text, languageTag, SizePx / 2f, Bold: false, SKColors.White, MaxWidthPx: SizePx * 4, Alignment: TextAlignment.Center);
 }

@@ -22,7 +22,7 @@ public static class GameBoot
         Scene.Current = host.Scene;
         services.GiveTo(host.Scene);
         GameContent.RegisterAll();
-        host.Scene.textLanguageId = Singleton<GameData>.Instance!.languageID;
+        host.Scene.textLanguageTag = LanguageTable.Tag(Singleton<GameData>.Instance!.languageID);
         VolumePreferences.Load(services.Preferences, host.Scene.Mix);
         var cameraAnimator = AddCamera();
         // Loaded before the screens are built, since building the result panels translates their labels.

@@ -26,6 +26,24 @@ public sealed class FontLibrary
     /// <summary>The one library of the process; typefaces are immutable and shared by every rasteriser.</summary>
     public static FontLibrary Shared => SharedInstance.Value;
 
+    /// <summary>
+    /// The script whose bundled family a language's texts try first, by its BCP 47 tag ("hi", "ja", "zh-Hant", …):
+    /// Chinese is traditional with the Hant script subtag and simplified without; Latin, Cyrillic and every other
+    /// language start with the Latin family.
+    /// </summary>
+    public static FontScript ScriptOf(string languageTag)
+    {
+        var subtags = languageTag.ToLowerInvariant().Split('-', '_');
+        return subtags[0] switch
+        {
+            "hi" => FontScript.Devanagari,
+            "ko" => FontScript.Korean,
+            "ja" => FontScript.Japanese,
+            "zh" => subtags.Contains("hant") ? FontScript.ChineseTraditional : FontScript.ChineseSimplified,
+            _ => FontScript.Latin,
+        };
+    }
+
     /// <summary>Bundled faces in the order they are tried for a text in that script: its own family first.</summary>
     public IReadOnlyList<FontFace> Chain(FontScript script, bool bold) =>
         chains.GetOrAdd((script, bold), key => BuildChain(key.Item1, key.Item2));

@@ -14,7 +14,7 @@ public static class TextMeshLayout
 
     /// <param name="pixelsPerUnit">Pixels of the picture per world unit (the window's, times its pixel density).</param>
     /// <param name="emPixels">The line height in picture pixels; the request's font size is it rounded.</param>
-    public static TextRequest? Request(TextMesh mesh, int languageId, float pixelsPerUnit, out float emPixels)
+    public static TextRequest? Request(TextMesh mesh, string languageTag, float pixelsPerUnit, out float emPixels)
     {
         var scale = mesh.transform.lossyScale;
         emPixels = mesh.lineHeight * MathF.Abs(scale.Y) * pixelsPerUnit;
@@ -24,7 +24,7 @@ public static class TextMeshLayout
         }
         var fontSize = MathF.Round(emPixels);
         var toFont = fontSize / emPixels;
-        return new TextRequest(mesh.text, languageId, fontSize, mesh.bold, SKColors.White,
+        return new TextRequest(mesh.text, languageTag, fontSize, mesh.bold, SKColors.White,
             mesh.maxWidth * MathF.Abs(scale.X) * pixelsPerUnit * toFont, mesh.alignment, mesh.outline,
             mesh.maxHeight * MathF.Abs(scale.Y) * pixelsPerUnit * toFont, mesh.singleLine,
             fontSize * Math.Clamp(mesh.minimumScale, 0f, 1f));

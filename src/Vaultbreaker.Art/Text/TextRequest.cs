@@ -11,7 +11,7 @@ namespace Vaultbreaker.Art.Text;
 /// <param name="MinimumSizePx">The smallest font size fitting may choose; 0 or less keeps <paramref name="FontSizePx"/>.</param>
 public readonly record struct TextRequest(
     string Text,
-    int LanguageId,
+    string LanguageTag,
     float FontSizePx,
     bool Bold,
     SKColor Color,
@@ -22,5 +22,5 @@ public readonly record struct TextRequest(
     bool SingleLine = false,
     float MinimumSizePx = 0)
 {
-    public TextStyle Style => new(LanguageId, FontSizePx, Bold);
+    public TextStyle Style => new(LanguageTag, FontSizePx, Bold);
 }

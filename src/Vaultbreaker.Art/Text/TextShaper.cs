@@ -19,8 +19,8 @@ public sealed class TextShaper
     /// <summary>Shapes one line (line breaks are not interpreted) in the given style.</summary>
     public ShapedLine ShapeLine(string text, TextStyle style)
     {
-        var tag = TextLanguages.Tag(style.LanguageId);
-        var chain = fonts.Chain(TextLanguages.Script(style.LanguageId), style.Bold);
+        var tag = style.LanguageTag;
+        var chain = fonts.Chain(FontLibrary.ScriptOf(tag), style.Bold);
         var runs = new List<ShapedRun>();
         var x = 0f;
         foreach (var (face, runText) in Itemise(text, chain, style.Bold, tag))

@@ -1,4 +1,4 @@
 namespace Vaultbreaker.Art.Text;
 
-/// <summary>How a text is set: the language decides the fonts tried first and the shaping rules.</summary>
-public readonly record struct TextStyle(int LanguageId, float FontSizePx, bool Bold);
+/// <summary>How a text is set: the language (a BCP 47 tag) decides the fonts tried first and the shaping rules.</summary>
+public readonly record struct TextStyle(string LanguageTag, float FontSizePx, bool Bold);

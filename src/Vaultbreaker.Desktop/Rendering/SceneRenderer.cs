@@ -249,7 +249,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawText(TextMesh mesh)
     {
-        if (TextMeshLayout.Request(mesh, mesh.languageId ?? mesh.gameObject.scene.textLanguageId, pixelsPerUnit * view.Density, out var emPixels) is not { } request)
+        if (TextMeshLayout.Request(mesh, mesh.languageTag ?? mesh.gameObject.scene.textLanguageTag, pixelsPerUnit * view.Density, out var emPixels) is not { } request)
         {
             return;
         }

@@ -66,8 +66,8 @@ public sealed class Scene
 
     public ScreenInfo Screen { get; set; } = new(540, 960, 1f);
 
-    /// <summary>The language id (10 to 25) whose fonts draw texts that name no language of their own.</summary>
-    public int textLanguageId { get; set; } = 10;
+    /// <summary>The language (a BCP 47 tag such as "en", "hi" or "zh-Hant") whose fonts draw texts that name none of their own.</summary>
+    public string textLanguageTag { get; set; } = "en";
 
     /// <summary>Set when the program is quitting; the single-instance accessor then returns nothing.</summary>
     public bool isQuitting { get; set; }

@@ -36,8 +36,8 @@ public sealed class TextMesh : Renderer
     /// <summary>The smallest fraction of its font size a text gets to fit its box.</summary>
     public float minimumScale { get; set; } = 0.5f;
 
-    /// <summary>The language whose font draws this text (the game's language id 10 to 25); null uses the scene's.</summary>
-    public int? languageId { get; set; }
+    /// <summary>The language whose font draws this text, as a BCP 47 tag; null uses the scene's.</summary>
+    public string? languageTag { get; set; }
 
     /// <summary>
     /// The world rectangle (lower left, upper right) of the text's box when it was last drawn; set by the host's

@@ -1,11 +1,31 @@
+using Vaultbreaker.Engine;
+
 namespace Vaultbreaker.Game.Progress;
 
-/// <summary>Maps a system culture name to the profile's language id (10 to 25); id 18 is only chosen by its button.</summary>
+/// <summary>
+/// The profile's language ids (10 to 25): the BCP 47 tag of each, the one map by which the text display, fonts and
+/// shaping learn the player's language, and the id a system culture name gives (id 18 is only chosen by its button).
+/// </summary>
 public static class LanguageTable
 {
     public const int English = 10;
     public const int ChineseSimplified = 21;
     public const int ChineseTraditional = 22;
+
+    private static readonly string[] Tags =
+    [
+        "en", "ru", "fr", "de", "pt", "it", "es", "pl", "hi", "ko", "ja", "zh-Hans", "zh-Hant", "nl", "sv", "tr",
+    ];
+
+    /// <summary>The BCP 47 tag of a language id; an id outside 10 to 25, as a damaged save can hold, is English's.</summary>
+    public static string Tag(int languageID)
+    {
+        var index = languageID - English;
+        return index >= 0 && index < Tags.Length ? Tags[index] : Tags[0];
+    }
+
+    /// <summary>The tag of the profile's language; English's while there is no profile.</summary>
+    public static string TagOfThePlayersLanguage() => Tag(Singleton<GameData>.Instance?.languageID ?? English);
 
     private static readonly Dictionary<string, int> IdsByLanguage = new(StringComparer.OrdinalIgnoreCase)
     {

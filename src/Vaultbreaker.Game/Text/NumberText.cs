@@ -19,11 +19,12 @@ public static class NumberText
     /// <summary>A before → after pair, with the one arrow glyph and its spaces.</summary>
     public static string BeforeAfter(string before, string after) => before + Arrow + after;
 
-    public static string Grouped(long value) => Grouped(value, Singleton<GameData>.Instance?.languageID ?? LanguageTable.English);
+    public static string Grouped(long value) => Grouped(value, LanguageTable.TagOfThePlayersLanguage());
 
-    public static string Grouped(long value, int languageID)
+    /// <summary>The amount grouped as the language of that BCP 47 tag writes it.</summary>
+    public static string Grouped(long value, string languageTag)
     {
-        var (separator, indian, smallestGrouped) = Convention(languageID);
+        var (separator, indian, smallestGrouped) = Convention(languageTag);
         var digits = Math.Abs(value).ToString(CultureInfo.InvariantCulture);
         var text = new StringBuilder(value < 0 ? "-" : "");
         if (digits.Length < smallestGrouped)
@@ -39,14 +40,14 @@ public static class NumberText
     }
 
     // The separator, whether the digits above the thousands go in pairs, and the fewest digits that are grouped at all.
-    private static (char Separator, bool Indian, int SmallestGrouped) Convention(int languageID) => languageID switch
+    private static (char Separator, bool Indian, int SmallestGrouped) Convention(string languageTag) => languageTag switch
     {
-        11 or 24 => (NoBreakSpace, false, 4), // Russian, Swedish
-        17 => (NoBreakSpace, false, 5), // Polish leaves four digits together
-        12 => (NarrowNoBreakSpace, false, 4), // French
-        13 or 14 or 15 or 23 or 25 => ('.', false, 4), // German, Portuguese, Italian, Dutch, Turkish
-        16 => ('.', false, 5), // Spanish leaves four digits together
-        18 => (',', true, 4), // Hindi: lakh and crore
+        "ru" or "sv" => (NoBreakSpace, false, 4),
+        "pl" => (NoBreakSpace, false, 5), // Polish leaves four digits together
+        "fr" => (NarrowNoBreakSpace, false, 4),
+        "de" or "pt" or "it" or "nl" or "tr" => ('.', false, 4),
+        "es" => ('.', false, 5), // Spanish leaves four digits together
+        "hi" => (',', true, 4), // lakh and crore
         _ => (',', false, 4),
     };
 }

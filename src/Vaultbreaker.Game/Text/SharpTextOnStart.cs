@@ -9,7 +9,6 @@ namespace Vaultbreaker.Game.Text;
 public sealed class SharpTextOnStart : Component
 {
     public const float SharpnessWithoutCamera = 33.23077f;
-    public const int Japanese = 20;
 
     public float sizeInUnits;
     public TextMesh? textMesh;
@@ -20,7 +19,7 @@ public sealed class SharpTextOnStart : Component
     public void ChangeValues()
     {
         var size = sizeInUnits;
-        if (Singleton<GameData>.Instance is { languageID: Japanese })
+        if (LanguageTable.TagOfThePlayersLanguage() == "ja")
             size /= 1.4f;
         var camera = Camera.main;
         sharpness = camera is { orthographicSize: > 0f }

@@ -11,33 +11,29 @@ namespace Vaultbreaker.Game.Text;
 /// </summary>
 public sealed class Wrapping : Component
 {
-    public const int Hindi = 18;
-    public const int Korean = 19;
-    public const int Japanese = 20;
-
     public int maxNumberOfSymbolsInALine;
     public int maxNumberOfSymbols;
     public TextMesh? thisTextMesh;
     public bool awakeHappened;
 
     /// <summary>The limit for a language: the line's own for most, fewer characters for the wider scripts.</summary>
-    public static int LimitFor(int maxNumberOfSymbolsInALine, int languageID) => languageID switch
+    public static int LimitFor(int maxNumberOfSymbolsInALine, string languageTag) => languageTag switch
     {
-        Hindi => (int)(maxNumberOfSymbolsInALine / 1.2f),
-        Korean => (int)(maxNumberOfSymbolsInALine / 1.6f),
-        Japanese => (int)(maxNumberOfSymbolsInALine / 1.8f),
-        LanguageTable.ChineseSimplified or LanguageTable.ChineseTraditional => (int)(maxNumberOfSymbolsInALine * 0.5f),
+        "hi" => (int)(maxNumberOfSymbolsInALine / 1.2f),
+        "ko" => (int)(maxNumberOfSymbolsInALine / 1.6f),
+        "ja" => (int)(maxNumberOfSymbolsInALine / 1.8f),
+        "zh-Hans" or "zh-Hant" => (int)(maxNumberOfSymbolsInALine * 0.5f),
         _ => maxNumberOfSymbolsInALine,
     };
 
-    public static bool WrapsByCharacters(int languageID) => languageID is Japanese or LanguageTable.ChineseSimplified or LanguageTable.ChineseTraditional;
+    public static bool WrapsByCharacters(string languageTag) => languageTag is "ja" or "zh-Hans" or "zh-Hant";
 
     public void WrapText()
     {
         // Asked to wrap before its own enabling (by a text controller enabled first): it sets itself up on the spot.
         if (!awakeHappened)
             SetUp(maxNumberOfSymbolsInALine);
-        if (WrapsByCharacters(CurrentLanguage()))
+        if (WrapsByCharacters(LanguageTable.TagOfThePlayersLanguage()))
             WrapTextByIndividualCharacters();
         else
             WrapTextByWords();
@@ -63,7 +59,7 @@ public sealed class Wrapping : Component
 
     protected override void OnEnable()
     {
-        SetUp(LimitFor(maxNumberOfSymbolsInALine, CurrentLanguage()));
+        SetUp(LimitFor(maxNumberOfSymbolsInALine, LanguageTable.TagOfThePlayersLanguage()));
         if (GetComponent<TextController111>() is null)
             WrapText();
     }
@@ -94,6 +90,4 @@ public sealed class Wrapping : Component
 
         return result.Append(line).ToString();
     }
-
-    private static int CurrentLanguage() => Singleton<GameData>.Instance?.languageID ?? LanguageTable.English;
 }

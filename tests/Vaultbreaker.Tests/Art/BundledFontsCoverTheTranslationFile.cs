@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Vaultbreaker.Art.Text;
+using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Tests.Art;
@@ -16,9 +18,9 @@ public class BundledFontsCoverTheTranslationFile
         foreach (var line in file.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.Length >= 4))
         {
             var fields = line.Split("##");
-            for (var languageId = TextLanguages.First; languageId <= TextLanguages.Last && languageId - 8 < fields.Length; languageId++)
+            for (var languageId = LanguageTable.English; languageId < LanguageTable.English + MenuManager.NumberOfLanguages && languageId - 8 < fields.Length; languageId++)
             {
-                var chain = FontLibrary.Shared.Chain(TextLanguages.Script(languageId), bold: false);
+                var chain = FontLibrary.Shared.Chain(FontLibrary.ScriptOf(LanguageTable.Tag(languageId)), bold: false);
                 foreach (var rune in fields[languageId - 8].Replace("\\n", "\n").EnumerateRunes())
                 {
                     if (IsDrawn(rune) && !chain.Any(face => face.Covers(rune.Value)))

@@ -8,18 +8,18 @@ public class ScriptsSitOnOneBaseline
     private static readonly TextShaper Shaper = new(FontLibrary.Shared);
 
     [Theory]
-    [InlineData(11, "Настройки")]
-    [InlineData(18, "सेटिंग्स")]
-    [InlineData(19, "설정")]
-    [InlineData(20, "設定")]
-    [InlineData(21, "设置")]
-    [InlineData(22, "設定")]
-    public void LinesOfEveryScriptHaveTheLatinAscentAndDescent(int languageId, string label)
+    [InlineData("ru", "Настройки")]
+    [InlineData("hi", "सेटिंग्स")]
+    [InlineData("ko", "설정")]
+    [InlineData("ja", "設定")]
+    [InlineData("zh-Hans", "设置")]
+    [InlineData("zh-Hant", "設定")]
+    public void LinesOfEveryScriptHaveTheLatinAscentAndDescent(string languageTag, string label)
     {
         foreach (var bold in new[] { false, true })
         {
-            var english = Shaper.ShapeLine("Settings", new TextStyle(10, 30, bold));
-            var other = Shaper.ShapeLine(label, new TextStyle(languageId, 30, bold));
+            var english = Shaper.ShapeLine("Settings", new TextStyle("en", 30, bold));
+            var other = Shaper.ShapeLine(label, new TextStyle(languageTag, 30, bold));
 
             Assert.Equal((english.Ascent, english.Descent), (other.Ascent, other.Descent));
         }

@@ -12,7 +12,7 @@ public class TextRasterizerDrawsAndCaches
     [Fact]
     public void EqualRequestsShareOnePicture()
     {
-        var request = new TextRequest("Gold 120", 10, 24, Bold: true, SKColors.White);
+        var request = new TextRequest("Gold 120", "en", 24, Bold: true, SKColors.White);
 
         var first = rasterizer.Render(request);
         var second = rasterizer.Render(request with { Text = "Gold " + 120 });
@@ -24,7 +24,7 @@ public class TextRasterizerDrawsAndCaches
     [Fact]
     public void TheBoxLiesInsideThePictureWithAMarginForMarks()
     {
-        var text = rasterizer.Render(new TextRequest("श्रेष्ठ", 18, 40, Bold: false, SKColors.White));
+        var text = rasterizer.Render(new TextRequest("श्रेष्ठ", "hi", 40, Bold: false, SKColors.White));
 
         Assert.True(text.Box.Left > 0 && text.Box.Top > 0);
         Assert.True(text.Box.Right < text.Image.Width && text.Box.Bottom < text.Image.Height);
@@ -37,7 +37,7 @@ public class TextRasterizerDrawsAndCaches
     [InlineData(TextAlignment.Center, TextAlignment.Right)]
     public void ShortLinesMoveRightWithTheAlignment(TextAlignment leftward, TextAlignment rightward)
     {
-        var request = new TextRequest("A much longer first line\nab", 10, 24, Bold: false, SKColors.White);
+        var request = new TextRequest("A much longer first line\nab", "en", 24, Bold: false, SKColors.White);
 
         var left = FirstInkColumnOfLastLine(rasterizer.Render(request with { Alignment = leftward }));
         var right = FirstInkColumnOfLastLine(rasterizer.Render(request with { Alignment = rightward }));
@@ -48,7 +48,7 @@ public class TextRasterizerDrawsAndCaches
     [Fact]
     public void AnEmptyTextIsAnEmptyPicture()
     {
-        var text = rasterizer.Render(new TextRequest("", 10, 24, Bold: false, SKColors.White));
+        var text = rasterizer.Render(new TextRequest("", "en", 24, Bold: false, SKColors.White));
 
         Assert.Equal(0, text.Image.CountVisiblePixels());
     }

@@ -7,14 +7,14 @@ public class TextWrapsToTheBoxWidth
     private readonly TextLayout layout = new(new TextShaper(FontLibrary.Shared));
 
     [Theory]
-    [InlineData(10, "Break every block before the wall reaches your base and collect the gold", 220)]
-    [InlineData(11, "Разбейте все блоки, пока стена не дошла до вашей базы", 220)]
-    [InlineData(18, "दीवार आपके आधार तक पहुँचने से पहले सभी ब्लॉक तोड़ें", 220)]
-    [InlineData(20, "宝物庫を破れ！レベル設定ゴールド宝石鍵勝利敗北強化呪文魔法", 200)]
-    [InlineData(21, "打破宝库等级关卡设置金币宝石钥匙胜利失败升级法术魔法神器成就", 200)]
-    public void EveryLineFitsAndNoTextIsLost(int languageId, string text, float width)
+    [InlineData("en", "Break every block before the wall reaches your base and collect the gold", 220)]
+    [InlineData("ru", "Разбейте все блоки, пока стена не дошла до вашей базы", 220)]
+    [InlineData("hi", "दीवार आपके आधार तक पहुँचने से पहले सभी ब्लॉक तोड़ें", 220)]
+    [InlineData("ja", "宝物庫を破れ！レベル設定ゴールド宝石鍵勝利敗北強化呪文魔法", 200)]
+    [InlineData("zh-Hans", "打破宝库等级关卡设置金币宝石钥匙胜利失败升级法术魔法神器成就", 200)]
+    public void EveryLineFitsAndNoTextIsLost(string languageTag, string text, float width)
     {
-        var block = layout.Lay(text, new TextStyle(languageId, 28, Bold: false), width);
+        var block = layout.Lay(text, new TextStyle(languageTag, 28, Bold: false), width);
 
         Assert.True(block.Lines.Count > 1);
         Assert.All(block.Lines, line => Assert.True(line.Width <= width, $"\"{line.Text}\" is {line.Width}px wide"));
@@ -22,12 +22,12 @@ public class TextWrapsToTheBoxWidth
     }
 
     [Theory]
-    [InlineData(10, "Unbreakablevaultdoor")]
-    [InlineData(11, "Конфиденциальность")]
-    [InlineData(20, "Lanternfallをプレイ")]
-    public void AWordWiderThanTheBoxStaysWhole(int languageId, string text)
+    [InlineData("en", "Unbreakablevaultdoor")]
+    [InlineData("ru", "Конфиденциальность")]
+    [InlineData("ja", "Lanternfallをプレイ")]
+    public void AWordWiderThanTheBoxStaysWhole(string languageTag, string text)
     {
-        var block = layout.Lay(text, new TextStyle(languageId, 28, Bold: false), 80);
+        var block = layout.Lay(text, new TextStyle(languageTag, 28, Bold: false), 80);
 
         Assert.DoesNotContain(block.Lines, line => line.Text.Length > 0 && !text.Contains(line.Text, StringComparison.Ordinal));
         Assert.Contains(block.Lines, line => line.Text.Contains(text.Split('を')[0], StringComparison.Ordinal));
@@ -42,7 +42,7 @@ public class TextWrapsToTheBoxWidth
     [Fact]
     public void LineBreaksAreKeptWithoutABoxWidth()
     {
-        var block = layout.Lay("one\ntwo\r\nthree", new TextStyle(10, 28, Bold: false), 0);
+        var block = layout.Lay("one\ntwo\r\nthree", new TextStyle("en", 28, Bold: false), 0);
 
         Assert.Equal(["one", "two", "three"], block.Lines.Select(line => line.Text));
     }

@@ -65,7 +65,7 @@ public sealed class PreferencesAndLanguagesTests
         bed.OpenScreen("languages");
 
         for (var index = 0; index < MenuManager.NumberOfLanguages; index++)
-            Assert.Equal(LanguageTable.English + index, bed.Menu.languageNames[index]!.transform.Find("name")!.gameObject.GetComponent<TextMesh>()!.languageId);
+            Assert.Equal(LanguageTable.Tag(LanguageTable.English + index), bed.Menu.languageNames[index]!.transform.Find("name")!.gameObject.GetComponent<TextMesh>()!.languageTag);
     }
 
     [Fact]

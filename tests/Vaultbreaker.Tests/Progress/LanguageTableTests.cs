@@ -38,4 +38,29 @@ public class LanguageTableTests
     {
         Assert.Equal(languageID, LanguageTable.LanguageIdOfCulture(culture));
     }
+
+    [Theory]
+    [InlineData(10, "en")]
+    [InlineData(11, "ru")]
+    [InlineData(12, "fr")]
+    [InlineData(13, "de")]
+    [InlineData(14, "pt")]
+    [InlineData(15, "it")]
+    [InlineData(16, "es")]
+    [InlineData(17, "pl")]
+    [InlineData(18, "hi")]
+    [InlineData(19, "ko")]
+    [InlineData(20, "ja")]
+    [InlineData(21, "zh-Hans")]
+    [InlineData(22, "zh-Hant")]
+    [InlineData(23, "nl")]
+    [InlineData(24, "sv")]
+    [InlineData(25, "tr")]
+    [InlineData(9, "en")]
+    [InlineData(26, "en")]
+    [InlineData(-1, "en")]
+    public void EachLanguageIdHasItsTag(int languageID, string tag)
+    {
+        Assert.Equal(tag, LanguageTable.Tag(languageID));
+    }
 }

@@ -8,24 +8,24 @@ namespace Vaultbreaker.Tests.Text;
 public class AmountsAreGroupedByLanguage
 {
     [Theory]
-    [InlineData(10, 1_141_000, "1,141,000")]
-    [InlineData(10, 999, "999")]
-    [InlineData(10, 1000, "1,000")]
-    [InlineData(11, 1_141_000, "1\u00A0141\u00A0000")]
-    [InlineData(12, 140_000, "140\u202F000")]
-    [InlineData(13, 9_876_543_210, "9.876.543.210")]
-    [InlineData(16, 1000, "1000")]
-    [InlineData(16, 10_000, "10.000")]
-    [InlineData(17, 1000, "1000")]
-    [InlineData(17, 12_000, "12\u00A0000")]
-    [InlineData(18, 1_141_000, "11,41,000")]
-    [InlineData(18, 9_876_543_210, "9,87,65,43,210")]
-    [InlineData(18, 1000, "1,000")]
-    [InlineData(20, 140_000, "140,000")]
-    [InlineData(10, -1_500, "-1,500")]
-    public void DigitsAreGroupedAsTheLanguageWritesThem(int languageID, long value, string expected)
+    [InlineData("en", 1_141_000, "1,141,000")]
+    [InlineData("en", 999, "999")]
+    [InlineData("en", 1000, "1,000")]
+    [InlineData("ru", 1_141_000, "1\u00A0141\u00A0000")]
+    [InlineData("fr", 140_000, "140\u202F000")]
+    [InlineData("de", 9_876_543_210, "9.876.543.210")]
+    [InlineData("es", 1000, "1000")]
+    [InlineData("es", 10_000, "10.000")]
+    [InlineData("pl", 1000, "1000")]
+    [InlineData("pl", 12_000, "12\u00A0000")]
+    [InlineData("hi", 1_141_000, "11,41,000")]
+    [InlineData("hi", 9_876_543_210, "9,87,65,43,210")]
+    [InlineData("hi", 1000, "1,000")]
+    [InlineData("ja", 140_000, "140,000")]
+    [InlineData("en", -1_500, "-1,500")]
+    public void DigitsAreGroupedAsTheLanguageWritesThem(string languageTag, long value, string expected)
     {
-        Assert.Equal(expected, NumberText.Grouped(value, languageID));
+        Assert.Equal(expected, NumberText.Grouped(value, languageTag));
     }
 
     [Fact]

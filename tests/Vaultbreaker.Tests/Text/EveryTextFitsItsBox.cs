@@ -2,6 +2,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content.Tutorial;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Game.Text;
 using Vaultbreaker.Tests.Battle;
@@ -25,7 +26,7 @@ public sealed class EveryTextFitsItsBox
     {
         using var bed = new BattleTestBed();
         BattleTestBed.Profile.languageID = languageID;
-        var sweep = new TextSweep(bed, languageID);
+        var sweep = new TextSweep(bed, LanguageTable.Tag(languageID));
 
         VisitTheMenus(bed, sweep);
         VisitTheBattle(bed, sweep);
@@ -41,10 +42,10 @@ public sealed class EveryTextFitsItsBox
         var profile = BattleTestBed.Profile;
         profile.languageID = languageID;
         (profile.goldInPosession, profile.gemsInPosession, profile.keysInPosession) = (TenDigits, TenDigits, TenDigits);
-        var sweep = new TextSweep(bed, languageID);
+        var sweep = new TextSweep(bed, LanguageTable.Tag(languageID));
         var menu = bed.Menu;
         bed.Menu.RefreshGoldAndGemsTopPanelWithoutAnimation();
-        var amount = NumberText.Grouped(TenDigits, languageID);
+        var amount = NumberText.Grouped(TenDigits, LanguageTable.Tag(languageID));
 
         foreach (var (screen, prices) in new (string, GameObject?[])[]
         {

@@ -23,14 +23,14 @@ internal sealed class TextSweep
     private const float ViewMargin = 0.2f;
     private static readonly TextRasterizer Rasterizer = new(cacheCapacity: 8192);
     private readonly BattleTestBed bed;
-    private readonly int languageID;
+    private readonly string languageTag;
     private readonly HashSet<string> faults = [];
     private List<Clickable> buttons = [];
 
-    public TextSweep(BattleTestBed bed, int languageID)
+    public TextSweep(BattleTestBed bed, string languageTag)
     {
         this.bed = bed;
-        this.languageID = languageID;
+        this.languageTag = languageTag;
         bed.Host.Render = LayOutEveryText;
     }
 
@@ -107,7 +107,7 @@ internal sealed class TextSweep
         scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<TextMesh>())
             .Where(text => text.gameObject.activeInHierarchy && text.enabled && text.color.a > 0.05f && !string.IsNullOrWhiteSpace(text.text));
 
-    private int LanguageOf(TextMesh text) => text.languageId ?? languageID;
+    private string LanguageOf(TextMesh text) => text.languageTag ?? languageTag;
 
     private TextRequest? Request(TextMesh text) => TextMeshLayout.Request(text, LanguageOf(text), PixelsPerUnit, out _);
 
@@ -138,7 +138,7 @@ internal sealed class TextSweep
             if (i + 1 == block.Lines.Count || at >= text.Length || char.IsWhiteSpace(text[at]))
                 continue;
             var (before, after) = (text[at - 1], text[at]);
-            if (!Wraps(languageID) || IsLatinOrDigit(before) && IsLatinOrDigit(after))
+            if (!Wraps(languageTag) || IsLatinOrDigit(before) && IsLatinOrDigit(after))
                 return line + "|" + block.Lines[i + 1].Text;
         }
         return null;
@@ -146,7 +146,7 @@ internal sealed class TextSweep
 
     private static bool IsLatinOrDigit(char c) => char.IsAsciiLetterOrDigit(c);
 
-    private static bool Wraps(int languageID) => languageID is 20 or 21 or 22;
+    private static bool Wraps(string languageTag) => languageTag is "ja" or "zh-Hans" or "zh-Hant";
 
     // The nearest object above the text that draws a picture: the button, plate, card or panel it is written on.
     private static (string Name, (Vector2 min, Vector2 max) Box, float Border)? Container(TextMesh text)

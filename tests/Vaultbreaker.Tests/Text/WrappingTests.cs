@@ -23,13 +23,13 @@ public sealed class WrappingTests
     public void ByCharacters(string text, int limit, string wrapped) => Assert.Equal(wrapped, Wrapping.ByCharacters(text, limit));
 
     [Theory]
-    [InlineData(LanguageTable.English, 30)]
-    [InlineData(20, 16)]
-    [InlineData(LanguageTable.ChineseSimplified, 15)]
-    [InlineData(LanguageTable.ChineseTraditional, 15)]
-    [InlineData(19, 18)]
-    [InlineData(18, 24)]
-    public void ALimitOfThirtyForEachScript(int languageID, int limit) => Assert.Equal(limit, Wrapping.LimitFor(30, languageID));
+    [InlineData("en", 30)]
+    [InlineData("ja", 16)]
+    [InlineData("zh-Hans", 15)]
+    [InlineData("zh-Hant", 15)]
+    [InlineData("ko", 18)]
+    [InlineData("hi", 24)]
+    public void ALimitOfThirtyForEachScript(string languageTag, int limit) => Assert.Equal(limit, Wrapping.LimitFor(30, languageTag));
 
     [Theory]
     [InlineData(LanguageTable.English, "aa bb cc\ndd")]

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Vaultbreaker.Art.Text;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content.Tutorial;
+using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Text;
 using Vaultbreaker.Tests.Battle;
 
@@ -25,7 +26,7 @@ public sealed class TutorialTextsFitTheirPanels
         foreach (var plan in TutorialPanelPlans.All)
         {
             var text = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(plan.TextID);
-            var request = new TextRequest(text, languageID, TutorialPanelLayout.TextLineHeight * PixelsPerUnit, Bold: false, SKColors.White,
+            var request = new TextRequest(text, LanguageTable.Tag(languageID), TutorialPanelLayout.TextLineHeight * PixelsPerUnit, Bold: false, SKColors.White,
                 TutorialPanelLayout.TextWidth * PixelsPerUnit, TextAlignment.Center);
             var block = Rasterizer.Layout(request);
 

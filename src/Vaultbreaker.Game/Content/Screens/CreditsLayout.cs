@@ -44,7 +44,7 @@ public static class CreditsLayout
     private static void Link(GameObject screen, string name, float y, Action open)
     {
         var label = MenuLabel.Plain("name", Plate(screen, y, open), name, new Vector3(0f, 0.02f, -0.1f), 0.3f, TextAnchor.MiddleCenter, UiLook.TextLight, TextOrder);
-        label.GetComponent<TextMesh>()!.languageId = LanguageTable.English;
+        label.GetComponent<TextMesh>()!.languageTag = LanguageTable.Tag(LanguageTable.English);
         MenuLabel.OneLine(label, SettingsScreensContent.LinkWidth - 0.3f);
     }
 

@@ -34,7 +34,7 @@ public static class LanguagesLayout
         var name = MenuLabel.Translated("name", plate, TextIds.Preferences.LanguageNames[index], new Vector3(0f, 0.02f, -0.1f), 0.4f, TextAnchor.MiddleCenter, UiLook.TextLight,
             UiLook.ScreenOrder + 3, SettingsScreensContent.LanguageWidth - 0.3f);
         // Each name is drawn in the font of its own script, whatever the language chosen.
-        name.GetComponent<TextMesh>()!.languageId = LanguageTable.English + index;
+        name.GetComponent<TextMesh>()!.languageTag = LanguageTable.Tag(LanguageTable.English + index);
         return plate;
     }
 }

@@ -38,7 +38,7 @@ public static class MainMenuLayout
     /// <summary>A game's name, always in the Latin font whatever the language.</summary>
     public static void GameNameLabel(GameObject screen, string name, float y, float lineHeight = 0.78f) =>
         MenuLabel.Plain("gameName", screen, name, new Vector3(0f, y, -0.1f), lineHeight, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.ScreenOrder + 1)
-            .GetComponent<TextMesh>()!.languageId = Progress.LanguageTable.English;
+            .GetComponent<TextMesh>()!.languageTag = Progress.LanguageTable.Tag(Progress.LanguageTable.English);
 
     private static void BuildColumn(MenuManager menu, GameObject screen)
     {

@@ -45,7 +45,7 @@ public static class StorePanelLayout
         var paid = Amount(button, exchange.Gems, -1.8f, TextAnchor.MiddleLeft, 1.2f);
         // The arrow follows the end of the gems paid, however wide their number is laid out.
         var arrow = MenuLabel.Plain("arrow", button, NumberText.Arrow.Trim(), new Vector3(-0.4f, 0.03f, -0.1f), 0.46f, TextAnchor.MiddleLeft, UiLook.TextLight, RowOrder + 1);
-        arrow.GetComponent<TextMesh>()!.languageId = Progress.LanguageTable.English;
+        arrow.GetComponent<TextMesh>()!.languageTag = Progress.LanguageTable.Tag(Progress.LanguageTable.English);
         var follow = arrow.AddComponent<Presentation.ButtonPosition>();
         (follow.objectToMoveFrom, follow.objectPosition, follow.shift) = (paid, Presentation.ButtonPosition.Position.left, 0.2f);
         Amount(button, exchange.Receives, 1.8f, TextAnchor.MiddleRight, 1.7f);
