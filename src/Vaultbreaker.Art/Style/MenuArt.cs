@@ -75,7 +75,10 @@ public static class MenuArt
     public static void Card(SpriteCanvas sprite)
     {
         Shapes.Panel(sprite.Canvas, sprite.Inset(0.01f), Palette.PanelFill, Palette.PanelBorder, sprite.Bounds.Height * 0.14f);
-        var band = SKRect.Create(sprite.Bounds.Height * 0.12f, sprite.Bounds.Height * 0.12f, sprite.Bounds.Height * 0.76f, sprite.Bounds.Height * 0.76f);
+        // A square of 0.62 of the card's height, 0.12 of it in from the left edge and centred up and down: the menus
+        // place each card's emblem on its centre, 0.43 of the height in from the left.
+        var side = sprite.Bounds.Height * 0.62f;
+        var band = SKRect.Create(sprite.Bounds.Height * 0.12f, (sprite.Bounds.Height - side) / 2, side, side);
         using var shade = new SKPaint { IsAntialias = true, Color = Palette.WithAlpha(SKColors.Black, 0.3f) };
         sprite.Canvas.DrawRoundRect(band, band.Width * 0.18f, band.Width * 0.18f, shade);
     }

@@ -180,29 +180,39 @@ public sealed partial class MenuManager
     private void OpenedTheDungeonSelection()
     {
         Singleton<GameData>.Instance!.SaveSecondData();
-        coindsAndGemsStoremenuPanel?.SetActive(true);
-        keyMenuPanel?.SetActive(true);
-        RefreshKeyTopPanel();
+        ShowTheKeysBesideTheGoldAndGems();
         ChangeSelectDungeonScreen();
     }
 
     private void OpenedTheUpgrades()
     {
         ShowTopPanelOverAnimatedBackground();
+        ShowTheKeysBesideTheGoldAndGems();
         RefreshUpgradesScreenValues();
     }
 
     private void OpenedTheSpells()
     {
-        coindsAndGemsStoremenuPanel?.SetActive(true);
+        ShowTheKeysBesideTheGoldAndGems();
         RedrawSpellsScreen();
     }
 
     private void OpenedTheArtifacts()
     {
-        coindsAndGemsStoremenuPanel?.SetActive(true);
+        ShowTheKeysBesideTheGoldAndGems();
         ShowArtifactsScreen();
     }
+
+    // Every screen where something is bought shows the same three counters: gold, gems and keys.
+    private void ShowTheKeysBesideTheGoldAndGems()
+    {
+        coindsAndGemsStoremenuPanel?.SetActive(true);
+        keyMenuPanel?.SetActive(true);
+        RefreshKeyTopPanel();
+    }
+
+    private bool IsAShopScreen(GameObject? screen) =>
+        screen is not null && (screen == selectDungeonScreen || screen == UpgradesScreen || screen == spellsScreen || screen == artifactsScreen);
 
     private void OpenedASettingsScreen(GameObject screen)
     {

@@ -106,11 +106,11 @@ public sealed partial class MenuManager
 
     public void PurchaseConfirmationPanel2Cancel() => purchaseConfirmationPanel2?.SetActive(false);
 
-    /// <summary>Closes the store; the keys panel stays only over the dungeon selection, and a shop screen behind shows what the gems now afford.</summary>
+    /// <summary>Closes the store; the keys panel stays only over the screens where something is bought, and a shop screen behind shows what the gems now afford.</summary>
     public void StoreCloseButtonPressed()
     {
         storePanel?.SetActive(false);
-        if (activeScreen != selectDungeonScreen)
+        if (!IsAShopScreen(activeScreen))
             keyMenuPanel?.SetActive(false);
         if (activeScreen == battleScreen)
             coindsAndGemsStoremenuPanel?.SetActive(false);

@@ -59,7 +59,7 @@ public static class SelectDungeonLayout
         var card = SceneParts.SpriteObject(name, screen, MenuContent.DungeonCardSprite, new Vector3(0f, y, -0.1f), UiLook.ScreenOrder);
         var clickable = SceneParts.AddClickable(card, new Vector2(MenuContent.DungeonCardWidth, MenuContent.DungeonCardHeight), UiLook.ScreenOrder);
         clickable.Clicked += play;
-        SceneParts.SpriteObject("emblem", card, emblem, new Vector3(-2.45f, 0f, -0.1f), UiLook.ScreenOrder + 1);
+        SceneParts.SpriteObject("emblem", card, emblem, new Vector3(MenuContent.CardPlateCentreX, 0f, -0.1f), UiLook.ScreenOrder + 1);
         MenuButton.Round("infoButton", card, MenuContent.InfoButtonSprite, new Vector2(0.7f, 0.7f), new Vector3(2.85f, 0.82f, -0.2f), info, UiLook.ScreenOrder + 3)
             .transform.localScale = new Vector3(0.75f, 0.75f, 1f);
         return card;

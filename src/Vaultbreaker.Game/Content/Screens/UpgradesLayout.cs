@@ -35,7 +35,7 @@ public static class UpgradesLayout
     {
         var card = SceneParts.SpriteObject("upgradeCard" + (index + 1), screen, MenuContent.DungeonCardSprite, new Vector3(0f, FirstCardY - index * CardStep, -0.1f), UiLook.ScreenOrder);
         card.transform.localScale = new Vector3(1f, 0.92f, 1f);
-        var emblem = SceneParts.SpriteObject("emblem", card, icon, new Vector3(-2.45f, 0f, -0.1f), UiLook.ScreenOrder + 1);
+        var emblem = SceneParts.SpriteObject("emblem", card, icon, new Vector3(MenuContent.CardPlateCentreX, 0f, -0.1f), UiLook.ScreenOrder + 1);
         emblem.transform.localScale = new Vector3(3.2f, 3.2f / 0.92f, 1f);
         var holder = SceneParts.Child("texts", card, new Vector3(0f, 0f, -0.1f));
         holder.transform.localScale = new Vector3(1f, 1f / 0.92f, 1f);

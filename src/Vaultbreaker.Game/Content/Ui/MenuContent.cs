@@ -48,6 +48,9 @@ public sealed class MenuContent : IContentSet
     public const float TitlePlaqueWidth = 6.6f;
     public const float DungeonCardWidth = 6.8f;
     public const float DungeonCardHeight = 2.6f;
+
+    /// <summary>The centre of the stone plate a card's emblem sits on: the card's recipe draws it as a square at its left end, 0.43 of the card's height in.</summary>
+    public const float CardPlateCentreX = -DungeonCardWidth / 2 + DungeonCardHeight * 0.43f;
     public const float UnlockButtonWidth = 1.7f;
     public const float UnlockButtonHeight = 0.7f;
     public const float MessageWidth = 6.6f;
