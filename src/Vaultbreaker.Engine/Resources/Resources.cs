@@ -26,7 +26,7 @@ public static class Resources
     /// <summary>Builds the template at the path under the parent, or returns null for an unknown path.</summary>
     public static GameObject? Instantiate(string path, Transform? parent = null) => LoadTemplate(path)?.Instantiate(parent);
 
-    public static void RegisterSprite(Sprite sprite) => Sprites[sprite.path] = sprite;
+    public static void RegisterSprite(Sprite sprite) => AddOnce(Sprites, sprite.path, sprite, "Sprite");
 
     public static Sprite? LoadSprite(string path) => Sprites.TryGetValue(path, out var s) ? s : null;
 

@@ -7,10 +7,12 @@ namespace Vaultbreaker.Tests.Presentation;
 
 public sealed class PrefabsAndTexturesTests
 {
-    // A type no content registers, and sprite folders of the test's own, so that only the catalogue's caching is tested.
+    // A type no content registers, and sprite folders of each test's own (a sprite path is registered once), so that
+    // only the catalogue's caching is tested.
     private const Block.BlockType UnknownType = (Block.BlockType)99;
     private const string BottomFolder = "Textures/CatalogueTests/";
     private const string TopFolder = "Textures/CatalogueTests/Top/";
+    private const string UnknownStateFolder = "Textures/CatalogueTests/UnknownState/";
 
     [Theory]
     [InlineData(0, "Prefabs/Spells/laserSpell_prefab", "Textures/Battle/Spells/LaserSpell")]
@@ -50,10 +52,10 @@ public sealed class PrefabsAndTexturesTests
     {
         using var host = new HeadlessHost();
         using var log = Log.Capture();
-        var bottom = new Sprite(BottomFolder + "99_0", 1f, 1f);
+        var bottom = new Sprite(UnknownStateFolder + "99_0", 1f, 1f);
         Resources.RegisterSprite(bottom);
 
-        var sprites = CatalogueWithTestFolders().GetBlockSprites(UnknownType, 3);
+        var sprites = CatalogueWithTestFolders(UnknownStateFolder).GetBlockSprites(UnknownType, 3);
 
         Assert.Same(bottom, sprites.bottomSprite);
         Assert.Contains("ERROR! похоже, была неправильно введена степень повреждений", log.Lines);
@@ -71,10 +73,10 @@ public sealed class PrefabsAndTexturesTests
         Assert.Single(catalogue.blockPrefabStructureList);
     }
 
-    private static PrefabsAndTextures CatalogueWithTestFolders()
+    private static PrefabsAndTextures CatalogueWithTestFolders(string bottomFolder = BottomFolder)
     {
         var catalogue = Singleton<PrefabsAndTextures>.Instance!;
-        catalogue.blockTextureStructureList.Add(new BlockTextureStructure { blockType = UnknownType, bottomTexturePath = BottomFolder, topTexturePath = TopFolder });
+        catalogue.blockTextureStructureList.Add(new BlockTextureStructure { blockType = UnknownType, bottomTexturePath = bottomFolder, topTexturePath = TopFolder });
         return catalogue;
     }
 }
