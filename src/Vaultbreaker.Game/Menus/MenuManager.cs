@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Screens;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Flight;
@@ -297,9 +299,13 @@ public sealed partial class MenuManager : Component, IGoldAndGemsTopPanel
             renderer.sprite = sprite;
     }
 
+    // Over a battle the arrow stands with the battle's buttons, under its info panel, overlays and result panels;
+    // over the menus, above their buttons and under their panels.
     private void PointAndShowGreenArrow(bool lookingToTheRight)
     {
         greenArrowPositionHolder!.transform.localScale = new Vector3(lookingToTheRight ? 1f : -1f, 1f, 1f);
+        if (greenArrow?.GetComponent<SpriteRenderer>() is { } arrow)
+            arrow.sortingOrder = battleScreen is { activeInHierarchy: true } ? BattleScreenLayout.ButtonSortingOrder : HintArrowLayout.MenuOrder;
         greenArrow?.SetActive(true);
     }
 
