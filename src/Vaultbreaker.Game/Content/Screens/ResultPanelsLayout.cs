@@ -22,6 +22,7 @@ public static class ResultPanelsLayout
     private const float LabelWidth = IconX - LabelX - 0.35f;
     private const float RewardRowY = -0.65f;
     private const float TipY = -0.72f;
+    private const float WaveValueWidth = 1.15f;
     private const float TipX = MenuManager.TipBesideTheButtonX;
     private const float TipWidth = MenuManager.TipBesideTheButtonWidth;
     private const float UpgradesButtonX = 1.65f;
@@ -91,7 +92,8 @@ public static class ResultPanelsLayout
         var (root, panel) = Panel("levelFailedPanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
         Title(panel, TextIds.Battle.LevelFailed, DefeatColor, PanelSortingOrder);
         RowLabel(panel, "failedWaveLabel", TextIds.Battle.WaveReached, 1.25f);
-        menu.failedWaveText = Value(panel, "failedWaveText", new Vector3(ValueX, 1.25f, -0.1f), LabelColor);
+        // "13/20" and longer keep inside the panel's rim.
+        menu.failedWaveText = MenuLabel.OneLine(Value(panel, "failedWaveText", new Vector3(ValueX, 1.25f, -0.1f), LabelColor), WaveValueWidth);
         RowLabel(panel, "failedBlocksLabel", TextIds.Battle.BlocksBroken, 0.7f);
         menu.failedBlocksText = Value(panel, "failedBlocksText", new Vector3(ValueX, 0.7f, -0.1f), LabelColor);
         menu.failedGoldLootText = GoldRow(panel, TextIds.Battle.Loot, 0.15f, "failedGoldLootText");
