@@ -13,6 +13,11 @@ public class TranslationData : Component
 
     public string[,] translationsArray = TranslationTable.CreateEmptyTable();
 
+    // The rows of the ids of the table last looked in; texts are looked up many times a turn, the table replaced only
+    // when loaded.
+    private string[,]? indexedTable;
+    private readonly Dictionary<string, int> rowOfId = new(StringComparer.Ordinal);
+
     protected override void Awake() => translationsArray = LoadTable();
 
     /// <summary>The text of the id's row in the player's language; "" before the table is loaded.</summary>
@@ -20,8 +25,21 @@ public class TranslationData : Component
         translationsArray[GetArrayNumberBasedOnThisTextID(id), LanguageColumn()];
 
     /// <summary>The highest row holding the id, or row 0 when no row does.</summary>
-    public int GetArrayNumberBasedOnThisTextID(string textID) =>
-        TranslationTable.FindRowOfTextId(translationsArray, textID);
+    public int GetArrayNumberBasedOnThisTextID(string textID)
+    {
+        if (!ReferenceEquals(indexedTable, translationsArray))
+            IndexRows();
+        return textID is not null && rowOfId.TryGetValue(textID, out var row) ? row : 0;
+    }
+
+    // The same answer as a search from the last row up: each id keeps the highest row that holds it.
+    private void IndexRows()
+    {
+        rowOfId.Clear();
+        for (int row = 0; row < translationsArray.GetLength(0); row++)
+            rowOfId[translationsArray[row, TranslationTable.TextIdColumn]] = row;
+        indexedTable = translationsArray;
+    }
 
     public void ShowTextArrayAtThisPosition(int textRow, int languageCode)
     {

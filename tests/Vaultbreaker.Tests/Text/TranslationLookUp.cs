@@ -37,6 +37,16 @@ public sealed class TranslationLookUp : IDisposable
     }
 
     [Fact]
+    public void EachIdFindsTheRowTheTableSearchFindsAndAReplacedTableIsReadAfresh()
+    {
+        foreach (string id in AllIds.Append("no such id").Append(""))
+            Assert.Equal(TranslationTable.FindRowOfTextId(file, id), translations.GetArrayNumberBasedOnThisTextID(id));
+
+        translations.translationsArray = TranslationTable.Parse("none\nfirst\nsame\nsame\n");
+        Assert.Equal([1, 3, 0], new[] { "first", "same", AllIds[0] }.Select(translations.GetArrayNumberBasedOnThisTextID));
+    }
+
+    [Fact]
     public void SwitchingFromEnglishToAnyOtherLanguageChangesTheTexts()
     {
         profile.languageID = English;
