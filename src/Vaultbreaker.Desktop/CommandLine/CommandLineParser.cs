@@ -35,7 +35,7 @@ public sealed class CommandLineParser
         parser.Add(["--from"], ["FILE"], (o, v) => o.FromFile = v[0]);
         parser.AddCheck(PlaythroughAndReportGoTogetherRight);
         parser.Add(["--frame-stats"], [], (o, _) => o.FrameStats = true);
-        parser.Add(["--screen"], [string.Join("|", MenuScreenNames.All)], (o, v) => o.Screen = Screen(v[0]));
+        parser.Add(["--screen"], [string.Join("|", MenuScreenTable.Names)], (o, v) => o.Screen = Screen(v[0]));
         parser.AddCheck(ScreenIsNotABattle);
         parser.Add(["--audio-export"], ["DIR"], (o, v) => o.AudioExportDirectory = v[0]);
         parser.Add(["--art-sheet"], ["FILE"], (o, v) => o.ArtSheetFile = v[0]);
@@ -189,9 +189,9 @@ public sealed class CommandLineParser
             ? value
             : throw new CommandLineException($"--seed needs a whole number, not \"{text}\".");
 
-    public static string Screen(string text) => MenuScreenNames.IsKnown(text)
+    public static string Screen(string text) => MenuScreenTable.IsKnown(text)
         ? text
-        : throw new CommandLineException($"--screen needs one of {string.Join(", ", MenuScreenNames.All)}, not \"{text}\".");
+        : throw new CommandLineException($"--screen needs one of {string.Join(", ", MenuScreenTable.Names)}, not \"{text}\".");
 
     public static DungeonType Dungeon(string text) => text switch
     {

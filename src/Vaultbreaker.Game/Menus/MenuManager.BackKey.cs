@@ -34,28 +34,25 @@ public sealed partial class MenuManager
         }
     }
 
-    // Three rows go beyond the table the game was designed with: a tutorial panel takes the back key as a tap and the
-    // store opened over a battle closes, so the battle's quit panel never opens under either, and the spells table
-    // goes back to the spells screen it came from.
+    // The back key of the screen shown comes among the panels at the turn its row in the screen table gives it. Two
+    // rows go beyond the table the game was designed with: a tutorial panel takes the back key as a tap and the store
+    // opened over a battle closes, so the battle's quit panel never opens under either.
     private (Func<bool> applies, Action action)[] BackKeyTable() =>
     [
         (() => OpenTutorialPanel() is not null, () => OpenTutorialPanel()!.BackKeyPressed()),
         (() => IsActive(battleScreen) && IsShown(storePanel), StoreCloseButtonPressed),
-        (() => IsActive(mainMenuScreen) && !IsShown(quitGamePanel), () => quitGamePanel?.SetActive(true)),
-        (() => IsActive(selectDungeonScreen) || IsActive(UpgradesScreen), BackToMainMenu),
-        (() => IsActive(battleScreen) && !IsShown(battleScreenQuitToMenuPanel), BattleReturnToMainMenu),
-        (() => IsActive(spellsScreen), BackToMainMenu),
-        (() => IsActive(spellsNumbersInfoScreen), SpellsNumbersInfoScreenBackButton),
+        ActiveScreensBackKey(BackKeyTurn.First),
         (() => IsShown(quitGamePanel), QuitGameCancel),
-        (() => IsActive(lanternfallScreen) || IsActive(artifactsScreen) || IsActive(achievementsScreen) || IsActive(preferencesScreen), BackToMainMenu),
-        (() => IsActive(languageScreen), LanguageScreenBackButton),
-        (() => IsActive(creditsScreen), BackToMainMenu),
+        ActiveScreensBackKey(BackKeyTurn.AfterTheQuitPanel),
         (() => IsShown(selectDungeonInfoPanel), CloseDungeonInfoPanel),
         (() => IsShown(storePanel), StoreCloseButtonPressed),
-        (() => IsActive(battleScreen), BattleReturnToMainMenu),
+        ActiveScreensBackKey(BackKeyTurn.AfterThePanels),
         (() => IsShown(battleScreenQuitToMenuPanel), BattleQuitToMenuCancel),
         (() => IsShown(battleInfoPanel), () => battleInfoPanel!.SetActive(false)),
     ];
+
+    private (Func<bool> applies, Action action) ActiveScreensBackKey(BackKeyTurn turn) =>
+        (() => ActiveScreenRow?.Back is { } back && back.Turn(this) == turn, () => ActiveScreenRow!.Back!.Go(this));
 
     private void CountFrames()
     {

@@ -46,6 +46,15 @@ public sealed partial class MenuManager
 
     public void QuitGameCancel() => quitGamePanel?.SetActive(false);
 
+    /// <summary>The back key on the main menu opens the quit panel, and closes it when it is open.</summary>
+    public void MainMenuBackKeyPressed()
+    {
+        if (quitGamePanel is { activeSelf: true })
+            QuitGameCancel();
+        else
+            quitGamePanel?.SetActive(true);
+    }
+
     public void UpgradesBackButtonClicked() => BackToMainMenu();
 
     /// <summary>The back buttons of the screens that open from the main menu lead back to it, as the back key does.</summary>

@@ -41,13 +41,6 @@ public sealed partial class MenuManager
     public Animator? cameraAnimationHolder;
     public GameObject? menuAnimatedBackground;
 
-    /// <summary>Every screen, in the order they are switched off.</summary>
-    public IEnumerable<GameObject?> AllScreens =>
-    [
-        mainMenuScreen, selectDungeonScreen, battleScreen, UpgradesScreen, artifactsScreen, spellsScreen, spellsNumbersInfoScreen,
-        preferencesScreen, languageScreen, creditsScreen, achievementsScreen, lanternfallScreen, logoScreen, selectDungeonTestScreen,
-    ];
-
     /// <summary>The panels that no screen keeps when another screen opens.</summary>
     public IEnumerable<GameObject?> PanelsClosedAtEverySwitch =>
     [
@@ -82,34 +75,22 @@ public sealed partial class MenuManager
 
     public void TurnOffAllScenes()
     {
-        foreach (var screen in AllScreens)
+        foreach (var screen in MenuScreenTable.ScreensOf(this))
             screen?.SetActive(false);
         foreach (var panel in PanelsClosedAtEverySwitch)
             panel?.SetActive(false);
     }
 
-    /// <summary>Opens a screen by its name in <see cref="MenuScreenNames"/>; the store opens over the main menu.</summary>
+    /// <summary>Opens a screen by its name in the screen table; the store opens over the main menu.</summary>
     public void OpenScreenNamed(string name)
     {
-        var screen = name switch
-        {
-            "dungeons" => selectDungeonScreen,
-            "upgrades" => UpgradesScreen,
-            "artifacts" => artifactsScreen,
-            "spells" => spellsScreen,
-            "spellsTable" => spellsNumbersInfoScreen,
-            "preferences" => preferencesScreen,
-            "languages" => languageScreen,
-            "credits" => creditsScreen,
-            "achievements" => achievementsScreen,
-            "promotion" => lanternfallScreen,
-            "main" or "store" => mainMenuScreen,
-            _ => throw new ArgumentException($"No menu screen is named \"{name}\"; the names are {string.Join(", ", MenuScreenNames.All)}.", nameof(name)),
-        };
-        SwitchScreenToThis(screen, false);
-        if (name == "store")
-            GoldAndGemsPlusButtonPressed();
+        var row = MenuScreenTable.Named(name);
+        SwitchScreenToThis(row.Screen(this), false);
+        row.ThenOpens?.Invoke(this);
     }
+
+    /// <summary>The screen table's row of the screen shown or being switched to, none before the first switch.</summary>
+    public MenuScreen? ActiveScreenRow => MenuScreenTable.RowOf(this, activeScreen);
 
     public void InitialiseAds()
     {
@@ -131,38 +112,9 @@ public sealed partial class MenuManager
         SwitchScreenToThis(battleScreen, false);
     }
 
-    private void RefreshTheScreenThatOpened()
-    {
-        var screen = activeScreen;
-        if (screen is null)
-            return;
-        if (screen == battleScreen)
-            OpenedTheBattle();
-        else if (screen == mainMenuScreen)
-            OpenedTheMainMenu();
-        else if (screen == selectDungeonScreen)
-            OpenedTheDungeonSelection();
-        else if (screen == lanternfallScreen)
-            SetTrigger(lanternfallVisitText, AnimatorNames.PressMe2);
-        else if (screen == achievementsScreen)
-            OpenedTheAchievements();
-        else if (screen == selectDungeonTestScreen)
-            RefreshTestScreen();
-        else if (screen == logoScreen)
-            ShowAnimatedBackground(true);
-        else if (screen == UpgradesScreen)
-            OpenedTheUpgrades();
-        else if (screen == spellsScreen)
-            OpenedTheSpells();
-        else if (screen == spellsNumbersInfoScreen)
-            ShowSpellsNumbersInfoScreen();
-        else if (screen == artifactsScreen)
-            OpenedTheArtifacts();
-        else if (screen == preferencesScreen || screen == languageScreen || screen == creditsScreen)
-            OpenedASettingsScreen(screen);
-    }
+    private void RefreshTheScreenThatOpened() => ActiveScreenRow?.Opened?.Invoke(this);
 
-    private void OpenedTheBattle()
+    internal void OpenedTheBattle()
     {
         ShowAnimatedBackground(false);
         Singleton<GameData>.Instance!.SaveData3();
@@ -170,34 +122,34 @@ public sealed partial class MenuManager
         battleScreen?.GetComponent<Animator>()?.SetTrigger(BattleZoomTrigger);
     }
 
-    private void OpenedTheMainMenu()
+    internal void OpenedTheMainMenu()
     {
         RefreshMainMenuScreen();
         Singleton<GameData>.Instance!.SaveData();
         ShowTopPanelOverAnimatedBackground();
     }
 
-    private void OpenedTheDungeonSelection()
+    internal void OpenedTheDungeonSelection()
     {
         Singleton<GameData>.Instance!.SaveSecondData();
         ShowTheKeysBesideTheGoldAndGems();
         ChangeSelectDungeonScreen();
     }
 
-    private void OpenedTheUpgrades()
+    internal void OpenedTheUpgrades()
     {
         ShowTopPanelOverAnimatedBackground();
         ShowTheKeysBesideTheGoldAndGems();
         RefreshUpgradesScreenValues();
     }
 
-    private void OpenedTheSpells()
+    internal void OpenedTheSpells()
     {
         ShowTheKeysBesideTheGoldAndGems();
         RedrawSpellsScreen();
     }
 
-    private void OpenedTheArtifacts()
+    internal void OpenedTheArtifacts()
     {
         ShowTheKeysBesideTheGoldAndGems();
         ShowArtifactsScreen();
@@ -214,28 +166,35 @@ public sealed partial class MenuManager
     private bool IsAShopScreen(GameObject? screen) =>
         screen is not null && (screen == selectDungeonScreen || screen == UpgradesScreen || screen == spellsScreen || screen == artifactsScreen);
 
-    private void OpenedASettingsScreen(GameObject screen)
+    internal void OpenedThePreferences()
     {
-        coindsAndGemsStoremenuPanel?.SetActive(true);
-        if (screen == preferencesScreen)
-            RefreshPreferencesScreen();
-        else if (screen == languageScreen)
-            RefreshLanguageScreen();
+        ShowTheTopPanel();
+        RefreshPreferencesScreen();
     }
 
-    private void OpenedTheAchievements()
+    internal void OpenedTheLanguages()
+    {
+        ShowTheTopPanel();
+        RefreshLanguageScreen();
+    }
+
+    internal void OpenedThePromotion() => SetTrigger(lanternfallVisitText, AnimatorNames.PressMe2);
+
+    internal void OpenedTheAchievements()
     {
         Log.Info("check 1");
         ShowAchievements();
     }
 
+    internal void ShowTheTopPanel() => coindsAndGemsStoremenuPanel?.SetActive(true);
+
     private void ShowTopPanelOverAnimatedBackground()
     {
         ShowAnimatedBackground(true);
-        coindsAndGemsStoremenuPanel?.SetActive(true);
+        ShowTheTopPanel();
     }
 
-    private void ShowAnimatedBackground(bool shown)
+    internal void ShowAnimatedBackground(bool shown)
     {
         if (menuAnimatedBackground is not null && menuAnimatedBackground.activeSelf != shown)
             menuAnimatedBackground.SetActive(shown);

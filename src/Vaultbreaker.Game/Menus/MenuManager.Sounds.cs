@@ -41,7 +41,7 @@ public sealed partial class MenuManager
             SwitchMusic(musicForTreasureDungeonObject, false);
             SwitchMusic(musicForEndlessDungeonObject, false);
         }
-        else if (activeScreen is not null && activeScreen == battleScreen)
+        else if (ActiveScreenRow?.Music == ScreenMusic.TheDungeon)
         {
             TurnOnTheMusicOfTheDungeon();
         }

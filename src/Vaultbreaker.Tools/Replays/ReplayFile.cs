@@ -294,7 +294,7 @@ public static class ReplayFile
         replay.level = level < 0 ? null : level;
         var screen = reader.ReadString();
         replay.screen = screen.Length == 0 ? null : screen;
-        if (replay.screen is not null && !MenuScreenNames.IsKnown(replay.screen))
+        if (replay.screen is not null && !MenuScreenTable.IsKnown(replay.screen))
             throw new InvalidDataException($"it opens the screen \"{replay.screen}\", which the game does not have.");
     }
 

@@ -7,7 +7,7 @@ public class ScreenOptionOpensAMenuScreen
 {
     private readonly CommandLineParser parser = CommandLineParser.CreateDefault();
 
-    public static TheoryData<string> Names => new(MenuScreenNames.All);
+    public static TheoryData<string> Names => new(MenuScreenTable.Names);
 
     [Theory]
     [MemberData(nameof(Names))]

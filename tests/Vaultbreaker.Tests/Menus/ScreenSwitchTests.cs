@@ -1,5 +1,6 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tests.Battle;
 
@@ -50,7 +51,7 @@ public sealed class ScreenSwitchTests
         Assert.False(menu.mainMenuScreen.activeSelf);
         Assert.True(menu.cameraBlackObjectForTransitions.activeSelf);
         Assert.True(bed.StepUntilTheTransitionEnds());
-        Assert.Equal([menu.selectDungeonScreen], menu.AllScreens.Where(s => s is { activeSelf: true }));
+        Assert.Equal([menu.selectDungeonScreen], MenuScreenTable.ScreensOf(menu).Where(s => s is { activeSelf: true }));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class ProfileSweepTests : IClassFixture<ProfileSweepTests.SweepBed
         var profile = bed.Load(record);
 
         AssertEveryCorrectionIsLogged(record, profile, log.Lines);
-        foreach (var screen in MenuScreenNames.All)
+        foreach (var screen in MenuScreenTable.Names)
             bed.battle.OpenScreen(screen);
         foreach (var dungeon in (DungeonType[])[DungeonType.BASIC, DungeonType.TREASURE, DungeonType.ENDLESS])
         {

@@ -78,7 +78,7 @@ public sealed class EveryTextFitsItsBox
     private static void VisitTheMenus(BattleTestBed bed, TextSweep sweep)
     {
         var menu = bed.Menu;
-        foreach (var screen in MenuScreenNames.All)
+        foreach (var screen in MenuScreenTable.Names)
         {
             Open(bed, screen);
             sweep.Check(screen);
