@@ -63,6 +63,8 @@ public sealed partial class MenuManager
     private void ChooseLanguage(int languageID)
     {
         Singleton<GameData>.Instance!.languageID = languageID;
+        // Texts that name no language of their own take the chosen language's fonts now, not only from the next start.
+        gameObject.scene.textLanguageTag = LanguageTable.Tag(languageID);
         SwitchScreenToThis(languageScreen, false);
     }
 }

@@ -49,7 +49,7 @@ public sealed class PreferencesAndLanguagesTests
         bed.OpenScreen("languages");
 
         bed.ClickOn(bed.Menu.languageNames[languageID - LanguageTable.English]!);
-        Assert.Equal(languageID, BattleTestBed.Profile.languageID);
+        Assert.Equal((languageID, LanguageTable.Tag(languageID)), (BattleTestBed.Profile.languageID, bed.Host.Scene.textLanguageTag));
         var highlight = bed.Menu.languageButtonBackground!.transform.position;
         var name = bed.Menu.languageNames[languageID - LanguageTable.English]!.transform.position;
         Assert.Equal((name.X, name.Y), (highlight.X, highlight.Y));
