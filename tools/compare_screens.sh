@@ -31,32 +31,28 @@ window() { # dll args...
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$dll" --data-dir "$(mktemp -d -p "$work")" "$@" >/dev/null 2>&1
 }
 
-same() { cmp -s "$1" "$2" || python3 tools/compare_screens.py "$1" "$2" >/dev/null; }
-pixels() { python3 tools/compare_screens.py "$1" "$2" || true; }
+shots() { # run: a picture of the case with each build, replayed from its recording
+  window "$base_dll" --replay "$out/$name.vbreplay" --window --screenshot "$out/base/$name-$1.png" --frames "$frames"
+  window "$head_dll" --replay "$out/$name.vbreplay" --window --screenshot "$out/head/$name-$1.png" --frames "$frames"
+}
 
-# A few scenes draw a handful of pixels one step of colour apart from one run of the same build to the next; such a
-# case is shot twice more with each build and passes when a picture of the working tree matches one of the base's.
+# A few battle pictures differ in a handful of pixels, one step of colour, from one run of the same build to the next;
+# such a case is shot twice more with each build and passes when a picture of the working tree matches the base's, or
+# differs from it only in pixels that also differ between two runs of one build.
 status=0
 for entry in "${cases[@]}"; do
   name=${entry%%|*}
   read -ra args <<<"${entry#*|}"
   frames=${args[-1]}
   window "$base_dll" --screenshot "$out/$name.png" --record "$out/$name.vbreplay" "${args[@]}"
-  verdict="DIFFERENT"
-  for run in 1 2 3; do
-    window "$base_dll" --replay "$out/$name.vbreplay" --window --screenshot "$out/base/$name-$run.png" --frames "$frames"
-    window "$head_dll" --replay "$out/$name.vbreplay" --window --screenshot "$out/head/$name-$run.png" --frames "$frames"
-    for b in $(seq 1 "$run"); do
-      for h in $(seq 1 "$run"); do
-        if [[ $verdict == DIFFERENT ]] && same "$out/base/$name-$b.png" "$out/head/$name-$h.png"; then
-          verdict="identical"
-          ((run > 1)) && verdict+=" (base run $b = head run $h; $(pixels "$out/base/$name-1.png" "$out/base/$name-2.png") between two base runs)"
-        fi
-      done
-    done
-    [[ $verdict != DIFFERENT ]] && break
-  done
-  [[ $verdict == DIFFERENT ]] && { verdict+=" ($(pixels "$out/base/$name-1.png" "$out/head/$name-1.png"))"; status=1; }
+  shots 1
+  if cmp -s "$out/base/$name-1.png" "$out/head/$name-1.png" || python3 tools/compare_screens.py "$out/base/$name-1.png" "$out/head/$name-1.png" >/dev/null; then
+    echo "$name: identical"
+    continue
+  fi
+  shots 2
+  shots 3
+  verdict=$(python3 tools/compare_screens.py "$out/base/$name"-{1,2,3}.png --heads "$out/head/$name"-{1,2,3}.png) || status=1
   echo "$name: $verdict"
 done
 echo "screenshots in $out"
