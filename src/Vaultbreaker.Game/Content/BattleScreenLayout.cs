@@ -83,8 +83,8 @@ public static class BattleScreenLayout
         var bubble = SceneParts.SpriteObject("hintBubble", holder, MenuContent.MessageSprite, new Vector3(0f, 0f, -1f), ButtonSortingOrder);
         bubble.transform.localScale = new Vector3(HintPlateScale, HintPlateScale, 1f);
         bubble.GetComponent<SpriteRenderer>()!.color = HintPlateTint;
-        var text = MenuLabel.Plain("hintText", bubble, "", new Vector3(0f, 0.02f, -0.1f), 0.34f, TextAnchor.MiddleCenter, TextColor, ButtonSortingOrder + 1, bold: false);
-        text.GetComponent<TextMesh>()!.maxWidth = MenuContent.MessageWidth - 0.5f;
+        var text = MenuLabel.InBox(MenuLabel.Plain("hintText", bubble, "", new Vector3(0f, 0.02f, -0.1f), 0.34f, TextAnchor.MiddleCenter, TextColor, ButtonSortingOrder + 1, bold: false),
+            new Vector2(MenuContent.MessageWidth - 0.6f, MenuContent.MessageHeight - 0.3f));
         hints.bubble = bubble;
         hints.text = text.GetComponent<TextMesh>();
         var arrow = SceneParts.SpriteObject("hintArrow", holder, BorderContent.DownSignSprite, new Vector3(0f, 0f, -1f), ButtonSortingOrder);

@@ -15,9 +15,13 @@ public sealed partial class MenuManager
     public const string GemSprite = "Textures/UI/Gem_menu";
     public const string KeyGroupClip = "appearBySizeAndPop";
     public const int NewHighScoreAchievementID = 6;
-    public const float TipBesideTheButtonX = -1.2f;
-    public const float TipBesideTheButtonWidth = 3.2f;
-    private const float TipAcrossWidth = 5.4f;
+    /// <summary>Half the width inside the result panel's inner rim, where its rows, tip and buttons keep.</summary>
+    public const float PanelInnerHalfWidth = 2.7f;
+    /// <summary>The tip beside the button to the upgrades takes the room left of the button, up to the inner rim.</summary>
+    public const float TipBesideTheButtonWidth = 2.9f;
+    public const float TipBesideTheButtonX = -PanelInnerHalfWidth + TipBesideTheButtonWidth / 2f;
+    public const float TipHeight = 1.15f;
+    private const float TipAcrossWidth = 2f * PanelInnerHalfWidth;
 
     public static readonly Color KeyRewardColor = new(248f / 255f, 225f / 255f, 92f / 255f);
     public static readonly Color GemRewardColor = new(201f / 255f, 213f / 255f, 233f / 255f);

@@ -2,6 +2,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content.Tutorial;
 using Vaultbreaker.Game.Menus;
+using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Spells;
 using Vaultbreaker.Game.Text;
@@ -123,6 +124,33 @@ public sealed class EveryTextFitsItsBox
         sweep.Check("exchange question");
     }
 
+    // With the gold for an upgrade the tip stands beside the way to the upgrades; the wave and the loot at their widest.
+    private static void VisitTheLostPanel(BattleTestBed bed, TextSweep sweep)
+    {
+        var battle = Singleton<BattleData>.Instance!;
+        (battle.currentStage, battle.numberOfStagesForThisLevel) = (20, 20);
+        BattleTestBed.Profile.goldInPosession = TenDigits;
+        bed.Menu.RefreshLevelFailedPanel(99_999);
+        bed.Menu.levelFailedPanel?.SetActive(true);
+        bed.Host.StepSeconds(2.5f);
+        Assert.True(bed.Menu.failedUpgradesButton?.activeInHierarchy, "the lost panel offers the way to the upgrades");
+        sweep.Check("loss panel with the upgrade tip", bed.Menu.levelFailedPanel);
+        bed.Menu.HideResultPanels();
+    }
+
+    private static void VisitTheHintPlates(BattleTestBed bed, TextSweep sweep)
+    {
+        bed.OpenAndWaitForThePlayer(DungeonType.BASIC, 1);
+        var hints = bed.Host.Scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<FirstMetHintBubble>()).Single();
+        foreach (var hint in FirstMetHints.All)
+        {
+            hints.bubble!.SetActive(true);
+            hints.text!.text = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(FirstMetHints.TextId(hint));
+            sweep.Check("hint " + hint, hints.bubble);
+        }
+        hints.bubble!.SetActive(false);
+    }
+
     private static void VisitTheBattle(BattleTestBed bed, TextSweep sweep)
     {
         BattleTestBed.EquipSpells(SpellType.Laser, SpellType.Explosion, SpellType.Earthquake, SpellType.BlocksToBombs, SpellType.LiftBlocksUp);
@@ -143,9 +171,13 @@ public sealed class EveryTextFitsItsBox
             show();
             panel?.SetActive(true);
             bed.Host.StepSeconds(2.5f);
-            sweep.Check(name);
+            // Each in its own panel: the store's veil left open above would otherwise be taken for the top panel.
+            sweep.Check(name, panel);
             bed.Menu.HideResultPanels();
         }
+
+        VisitTheLostPanel(bed, sweep);
+        VisitTheHintPlates(bed, sweep);
 
         foreach (var plan in TutorialPanelPlans.All)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Art.Text;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Effects;
 using Vaultbreaker.Game.Content.Screens;
 using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Presentation;
@@ -53,6 +54,8 @@ internal sealed class TextSweep
             .Select(text => (Text: text, Box: LaidOutBox(text))).Where(entry => entry.Box is not null).ToList();
         foreach (var (text, box) in shown)
             CheckOne(where, text, box!.Value);
+        foreach (var button in buttons)
+        { if (where.StartsWith("loss panel with")) System.Console.Error.WriteLine("DBG2 " + layer?.name + " " + button.gameObject.name + " " + Plate(button.gameObject)); CheckTheButtonKeepsToItsPlate(where, button.gameObject); }
         for (var i = 0; i < shown.Count; i++)
             for (var j = i + 1; j < shown.Count; j++)
                 if (Overlap(Ink(shown[i].Text, shown[i].Box!.Value), Ink(shown[j].Text, shown[j].Box!.Value)))
@@ -79,6 +82,16 @@ internal sealed class TextSweep
             if (!IsBelow(text.gameObject, button.gameObject) && RenderedBounds.Of(button.gameObject) is { } bounds && !Inside(box, bounds)
                 && Overlap(Ink(text, box), bounds))
                 faults.Add($"{label} runs under the button {button.gameObject.name}");
+    }
+
+    // A button on a result panel stays inside the panel's inner rim, as its texts do (close buttons and plus signs
+    // elsewhere sit on their plate's corner or edge by design).
+    private void CheckTheButtonKeepsToItsPlate(string where, GameObject button)
+    {
+        if (RenderedBounds.Of(button) is not { } bounds || Plate(button) is not { } plate || !plate.IsAResultPanel)
+            return;
+        if (!Inside(bounds, Shrunk(plate.Box, plate.Border)))
+            faults.Add($"{where}: the button {button.name} leaves {plate.Name} ({Describe(bounds)} in {Describe(plate.Box)})");
     }
 
     private static GameObject? TopPanel(Scene scene) =>
@@ -151,11 +164,19 @@ internal sealed class TextSweep
     // The nearest object above the text that draws a picture: the button, plate, card or panel it is written on.
     private static (string Name, (Vector2 min, Vector2 max) Box, float Border)? Container(TextMesh text)
     {
-        for (var parent = text.transform.parent; parent is not null; parent = parent.parent)
-            if (parent.gameObject.GetComponent<SpriteRenderer>() is { sprite: not null } && RenderedBounds.Of(parent.gameObject) is { } bounds)
-                return (parent.gameObject.name, bounds, 0.02f + BorderShare * MathF.Min(bounds.max.X - bounds.min.X, bounds.max.Y - bounds.min.Y));
+        if (Plate(text.gameObject) is { } plate)
+            return (plate.Name, plate.Box, plate.Border);
         var halfWidth = UiLook.ViewHalfHeight * Scene.Current.Screen.width / Scene.Current.Screen.height;
         return ("the view", (new Vector2(-halfWidth, -UiLook.ViewHalfHeight), new Vector2(halfWidth, UiLook.ViewHalfHeight)), ViewMargin);
+    }
+
+    private static (string Name, (Vector2 min, Vector2 max) Box, float Border, bool IsAResultPanel)? Plate(GameObject obj)
+    {
+        for (var parent = obj.transform.parent; parent is not null; parent = parent.parent)
+            if (parent.gameObject.GetComponent<SpriteRenderer>() is { sprite: { } sprite } && RenderedBounds.Of(parent.gameObject) is { } bounds)
+                return (parent.gameObject.name, bounds, 0.02f + BorderShare * MathF.Min(bounds.max.X - bounds.min.X, bounds.max.Y - bounds.min.Y),
+                    sprite.path == ResultPanelsContent.PanelSprite);
+        return null;
     }
 
     // Icons, dots and buttons on the same plate that are drawn over the plate, as the text is.
@@ -166,7 +187,8 @@ internal sealed class TextSweep
             yield break;
         foreach (var sprite in plate.GetComponentsInChildren<SpriteRenderer>())
         {
-            if (sprite.gameObject == plate || sprite.sortingOrder < text.sortingOrder - 1 || !sprite.gameObject.activeInHierarchy || !sprite.enabled || sprite.color.a < 0.05f || sprite.sprite is null)
+            // A glow is light behind the texts, not a picture they could cover.
+            if (sprite.gameObject == plate || sprite.sprite?.path == EffectLayers.GlowSprite || sprite.sortingOrder < text.sortingOrder - 1 || !sprite.gameObject.activeInHierarchy || !sprite.enabled || sprite.color.a < 0.05f || sprite.sprite is null)
                 continue;
             if (IsBelow(text.gameObject, sprite.gameObject) || RenderedBounds.Of(sprite.gameObject) is not { } bounds || Inside(box, bounds))
                 continue;

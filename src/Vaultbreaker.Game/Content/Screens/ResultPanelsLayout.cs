@@ -20,13 +20,13 @@ public static class ResultPanelsLayout
     private const float IconX = 1.25f;
     private const float ValueX = 1.6f;
     private const float LabelWidth = IconX - LabelX - 0.35f;
+    // The values ("13/20", a loot of five digits) end at the inner rim, and get smaller rather than run onto it.
+    private const float ValueWidth = MenuManager.PanelInnerHalfWidth - ValueX;
     private const float RewardRowY = -0.65f;
-    private const float TipY = -0.72f;
-    private const float WaveValueWidth = 1.15f;
+    private const float TipY = -0.8f;
     private const float TipX = MenuManager.TipBesideTheButtonX;
-    private const float TipWidth = MenuManager.TipBesideTheButtonWidth;
-    private const float UpgradesButtonX = 1.65f;
-    private const float UpgradesButtonWidth = 2.5f;
+    private const float UpgradesButtonWidth = 2.3f;
+    private const float UpgradesButtonX = MenuManager.PanelInnerHalfWidth - UpgradesButtonWidth / 2f;
     private const float PanelZ = -20f;
     private const float PromptZ = -30f;
     private static readonly Color TitleColor = new(1f, 0.83f, 0.42f);
@@ -92,15 +92,14 @@ public static class ResultPanelsLayout
         var (root, panel) = Panel("levelFailedPanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
         Title(panel, TextIds.Battle.LevelFailed, DefeatColor, PanelSortingOrder);
         RowLabel(panel, "failedWaveLabel", TextIds.Battle.WaveReached, 1.25f);
-        // "13/20" and longer keep inside the panel's rim.
-        menu.failedWaveText = MenuLabel.OneLine(Value(panel, "failedWaveText", new Vector3(ValueX, 1.25f, -0.1f), LabelColor), WaveValueWidth);
+        menu.failedWaveText = Value(panel, "failedWaveText", new Vector3(ValueX, 1.25f, -0.1f), LabelColor);
         RowLabel(panel, "failedBlocksLabel", TextIds.Battle.BlocksBroken, 0.7f);
         menu.failedBlocksText = Value(panel, "failedBlocksText", new Vector3(ValueX, 0.7f, -0.1f), LabelColor);
         menu.failedGoldLootText = GoldRow(panel, TextIds.Battle.Loot, 0.15f, "failedGoldLootText");
         // The try-again button is the panel's first, which the autoplayer presses; the way to the upgrades follows it.
         Button(panel, "tryAgainButton", TextIds.Common.TryAgain, menu.LevelFailedTryAgain, out menu.tryAgainText);
-        var tip = Label(panel, "failedTipText", "", new Vector3(TipX, TipY, -0.1f), TextAnchor.MiddleCenter, TipColor, 0.25f);
-        tip.GetComponent<TextMesh>()!.maxWidth = TipWidth;
+        var tip = MenuLabel.InBox(Label(panel, "failedTipText", "", new Vector3(TipX, TipY, -0.1f), TextAnchor.MiddleCenter, TipColor, 0.25f),
+            new Vector2(MenuManager.TipBesideTheButtonWidth, MenuManager.TipHeight));
         tip.GetComponent<TextMesh>()!.bold = false;
         menu.failedTipText = tip;
         menu.failedUpgradesButton = Ui.MenuButton.Labelled("failedUpgradesButton", panel, Ui.MenuContent.HalfButtonSprite,
@@ -115,7 +114,7 @@ public static class ResultPanelsLayout
         var (root, panel) = Panel("levelScorePanel", parent, backdrop: true, PanelZ, PanelSortingOrder);
         menu.scoreYourScoreText = Title(panel, TextIds.Battle.YourScore, MenuManager.ScoreColor, PanelSortingOrder);
         SceneParts.SpriteObject("scoreGoldIcon", panel, BattleScreenContent.GoldIconSprite, new Vector3(-0.45f, 0.45f, -0.1f), PanelSortingOrder + 1).transform.localScale = new Vector3(1.6f, 1.6f, 1f);
-        menu.scoreGoldLootText = Value(panel, "scoreGoldLootText", new Vector3(0f, 0.45f, -0.1f), GoldColor, 0.8f);
+        menu.scoreGoldLootText = Value(panel, "scoreGoldLootText", new Vector3(0f, 0.45f, -0.1f), GoldColor, 0.8f, MenuManager.PanelInnerHalfWidth);
         Button(panel, "scoreTryAgainButton", TextIds.Common.TryAgain, menu.LevelFailedTryAgain, out menu.scoreTryAgainText);
         MenuButtonBelow(root, "levelScoreMenuButton", menu.LevelFailedGoToMenu);
         return root;
@@ -170,9 +169,9 @@ public static class ResultPanelsLayout
     private static void RowLabel(GameObject panel, string name, string textID, float y) =>
         MenuLabel.OneLine(TranslatedLabel(panel, name, textID, new Vector3(LabelX, y, -0.1f), TextAnchor.MiddleLeft, LabelColor, 0.36f), LabelWidth);
 
-    private static GameObject Value(GameObject parent, string name, Vector3 position, Color color, float lineHeight = 0.46f)
+    private static GameObject Value(GameObject parent, string name, Vector3 position, Color color, float lineHeight = 0.46f, float maxWidth = ValueWidth)
     {
-        var value = Label(parent, name, "0", position, TextAnchor.MiddleLeft, color, lineHeight);
+        var value = MenuLabel.OneLine(Label(parent, name, "0", position, TextAnchor.MiddleLeft, color, lineHeight), maxWidth, MenuLabel.AmountMinimumScale);
         SceneParts.AddAnimator(value, BattleAnimations.TextController);
         return value;
     }
