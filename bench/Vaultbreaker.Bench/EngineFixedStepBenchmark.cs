@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Battle;
 using Vaultbreaker.Game.Flight;
 
 namespace Vaultbreaker.Bench;

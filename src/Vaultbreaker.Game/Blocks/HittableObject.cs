@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Content;
 using Vaultbreaker.Game.Audio;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks.Border;
+using Vaultbreaker.Game.Content.Battle;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;

@@ -1,3 +1,7 @@
+using Vaultbreaker.Game.Content.Battle;
+using Vaultbreaker.Game.Content.Blocks;
+using Vaultbreaker.Game.Content.Border;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Content.Screens;
 using Vaultbreaker.Game.Content.Sounds;
 using Vaultbreaker.Game.Content.Spells;

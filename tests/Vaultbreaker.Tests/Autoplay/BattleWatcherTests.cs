@@ -1,7 +1,7 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
-using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Blocks;
 using Vaultbreaker.Tests.Battle;
 using Vaultbreaker.Tools.Autoplay;
 

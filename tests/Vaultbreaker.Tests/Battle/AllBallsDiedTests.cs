@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
-using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Border;
 
 namespace Vaultbreaker.Tests.Battle;
 

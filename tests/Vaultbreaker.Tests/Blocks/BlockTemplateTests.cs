@@ -2,6 +2,7 @@ using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Blocks;
 using Vaultbreaker.Tests.Battle;
 
 namespace Vaultbreaker.Tests.Blocks;

@@ -1,6 +1,6 @@
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Types;
-using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Blocks;
 using static Vaultbreaker.Game.Blocks.Block;
 
 namespace Vaultbreaker.Tests.Blocks;

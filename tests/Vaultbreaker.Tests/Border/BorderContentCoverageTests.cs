@@ -1,6 +1,7 @@
 using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Border;
 
 namespace Vaultbreaker.Tests.Border;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
-using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Border;
 using Vaultbreaker.Game.Flight;
 
 namespace Vaultbreaker.Tests.Border;

@@ -1,5 +1,5 @@
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Battle;
 using Vaultbreaker.Game.Content.Screens;
 using Vaultbreaker.Tests.Battle;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tests.Battle;
 

@@ -1,6 +1,8 @@
 using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Battle;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Spells;
 

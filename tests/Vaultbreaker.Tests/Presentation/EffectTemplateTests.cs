@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
-using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Battle;
 using Vaultbreaker.Game.Content.Effects;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Tests.Blocks;

@@ -3,7 +3,7 @@ using Vaultbreaker.Art.Sprites;
 using Vaultbreaker.Art.Text;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
-using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Blocks;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Tests.Blocks;
 using Xunit.Abstractions;

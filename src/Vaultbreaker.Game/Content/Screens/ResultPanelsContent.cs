@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Battle;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Spells;

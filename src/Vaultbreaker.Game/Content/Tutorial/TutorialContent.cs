@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Content.Tutorial;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Battle;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Text;

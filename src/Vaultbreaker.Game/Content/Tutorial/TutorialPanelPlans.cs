@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vaultbreaker.Game.Content;
+using Vaultbreaker.Game.Content.Battle;
 using Vaultbreaker.Game.Text;
 using static Vaultbreaker.Game.Content.Tutorial.TutorialPointer;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Content.Ui;

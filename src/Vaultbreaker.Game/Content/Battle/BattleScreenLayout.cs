@@ -1,12 +1,14 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Content.Border;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Text;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Battle;
 
 /// <summary>Builds the battle screen: the holders of everything the battle creates, its texts and buttons bound to the menu manager, and the aiming path.</summary>
 public static class BattleScreenLayout

@@ -2,11 +2,12 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Types;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Text;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Blocks;
 
 /// <summary>
 /// The templates of all forty block types ("Prefabs/FieldObjects/Blocks/" + type + "_Prefab"), their sprites by damage

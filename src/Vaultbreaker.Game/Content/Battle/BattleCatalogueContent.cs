@@ -3,7 +3,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content.Effects;
 using Vaultbreaker.Game.Presentation;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Battle;
 
 /// <summary>The templates and sprites that the asset catalogue finds by kind: ball looks, effects, laser lines and the generator sign; the spell cards and their effects have their own content set.</summary>
 public sealed class BattleCatalogueContent : IContentSet

@@ -1,6 +1,6 @@
 using Vaultbreaker.Game.Presentation;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Battle;
 
 /// <summary>The sprites of the battle screen's own interface: buttons, icons, the aiming path and the hint arrow.</summary>
 public sealed class BattleScreenContent : IContentSet

@@ -2,13 +2,14 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Game.Blocks.Border;
+using Vaultbreaker.Game.Content.Blocks;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Presentation;
 using static Vaultbreaker.Game.Blocks.Border.DoorBlockData;
 using static Vaultbreaker.Game.Blocks.Border.SideBlockData;
 using static Vaultbreaker.Game.Blocks.Border.TopBlockData;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Border;
 
 /// <summary>The frame of the field: side walls, top blocks, doors, the bottom object and the cell signs, with their pictures.</summary>
 public sealed class BorderContent : IContentSet

@@ -1,7 +1,8 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Presentation;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Battle;
 
 /// <summary>The field's own furniture: floor tiles, the grey panel at the foot of the field and the background under the tiles.</summary>
 public sealed class BattleFieldContent : IContentSet

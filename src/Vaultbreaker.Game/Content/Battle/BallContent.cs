@@ -3,7 +3,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Flight;
 using Vaultbreaker.Game.Presentation;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Battle;
 
 /// <summary>The ball the volley is made of: its sprite, trail, first-ball mark, the fade at the bottom and its flight components.</summary>
 public sealed class BallContent : IContentSet

@@ -2,7 +2,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Blocks;
 using static Vaultbreaker.Game.Blocks.Block.BlockType;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Blocks;
 
 /// <summary>The colour of each block type's destruction particles, matching the material its sprites show.</summary>
 public static class BlockLooks

@@ -1,7 +1,7 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Presentation;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Clips;
 
 /// <summary>The clips that block templates play: hit recoils by side, reveal, destruction, flicker, shield, attack pop and the walls' appearance.</summary>
 public static class BlockClips

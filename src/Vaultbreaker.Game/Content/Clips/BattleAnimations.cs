@@ -2,7 +2,7 @@ using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 
-namespace Vaultbreaker.Game.Content;
+namespace Vaultbreaker.Game.Content.Clips;
 
 /// <summary>The clips and animators of the battle screen: texts that pop, buttons that appear and press, the info overlay, the floor, the starting ball and the hint arrow.</summary>
 public sealed class BattleAnimations : IContentSet
