@@ -96,7 +96,7 @@ internal sealed class TextSweep
 
     private static GameObject? TopPanel(Scene scene) =>
         scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>())
-            .Where(sprite => sprite.gameObject.activeInHierarchy && (sprite.sprite?.path == ResultPanelsContent.VeilSprite || sprite.gameObject.name == "backdrop"))
+            .Where(sprite => sprite.gameObject.activeInHierarchy && (sprite.sprite?.path == MenuContent.VeilSprite || sprite.gameObject.name == "backdrop"))
             .MaxBy(sprite => sprite.sortingOrder)?.transform.parent?.gameObject;
 
     // Lines are laid out with room above and below for accents and marks; neighbouring rows and rims may share that room.

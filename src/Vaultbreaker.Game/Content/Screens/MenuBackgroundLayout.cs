@@ -8,7 +8,6 @@ namespace Vaultbreaker.Game.Content.Screens;
 /// <summary>The menus' living light: two torch glows that flicker over the stone wall of the main menu, the upgrades and the logo.</summary>
 public static class MenuBackgroundLayout
 {
-    public const string FlickerClip = "TorchFlicker";
     private const float TorchLightScale = 0.6f;
 
     public static void Build(MenuManager menu)
@@ -24,7 +23,7 @@ public static class MenuBackgroundLayout
     {
         var light = SceneParts.SpriteObject(name, background, MenuContent.TorchLightSprite, new Vector3(x, 2.1f, 0f), UiLook.BackgroundOrder + 1);
         var animation = light.AddComponent<LegacyAnimation>();
-        animation.playAutomatically = FlickerClip;
+        animation.playAutomatically = MenuContent.TorchFlickerClip;
         // Small enough that the light stays in the margin beside the rows of buttons instead of glowing out behind them.
         light.transform.localScale = new Vector3(TorchLightScale + phase * 0.06f, TorchLightScale + phase * 0.06f, 1f);
     }

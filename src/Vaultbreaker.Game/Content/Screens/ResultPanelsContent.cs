@@ -1,17 +1,13 @@
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Menus;
-using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Content.Screens;
 
-/// <summary>The sprites, the reward clip and the button animator of the result panels and the rating prompt.</summary>
+/// <summary>The sprites and the reward clip of the result panels and the rating prompt.</summary>
 public sealed class ResultPanelsContent : IContentSet
 {
     public const string PanelSprite = "Textures/UI/ResultPanel";
-    public const string VeilSprite = "Textures/UI/ResultVeil";
     public const string ButtonSprite = "Textures/UI/ResultButton";
-    public const string ButtonController = "ResultButton";
     public const float PanelWidth = 6.4f;
     public const float PanelHeight = 6f;
     public const float ButtonWidth = 4.6f;
@@ -22,14 +18,10 @@ public sealed class ResultPanelsContent : IContentSet
     {
         SceneParts.RegisterSprite(PanelSprite, PanelWidth, PanelHeight);
         SceneParts.RegisterSprite(ButtonSprite, ButtonWidth, ButtonHeight);
-        SceneParts.RegisterSprite(VeilSprite, 9.5f, 16f);
         SceneParts.RegisterSprite(MenuManager.KeySprite, RewardIconSize, RewardIconSize);
         SceneParts.RegisterSprite(MenuManager.GemSprite, RewardIconSize, RewardIconSize);
         var pop = AnimationCurve.Smooth((0f, 0f), (0.2f, 1.25f), (0.35f, 1f));
         Resources.RegisterClip(new AnimationClip(MenuManager.KeyGroupClip, 0.35f, false,
             [new CurveBinding("", AnimatedProperty.ScaleX, pop), new CurveBinding("", AnimatedProperty.ScaleY, pop)]));
-        Resources.RegisterController(new AnimatorController(ButtonController, "idle",
-            [new("idle", null), new("press", BattleAnimations.ButtonPressClip, "idle"), new("pressMe", BattleAnimations.PressMeClip, "idle")],
-            [new(null, AnimatorNames.ButtonPress, "press"), new(null, AnimatorNames.PressMe, "pressMe")]));
     }
 }

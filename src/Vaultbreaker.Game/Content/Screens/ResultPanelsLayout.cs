@@ -63,7 +63,7 @@ public static class ResultPanelsLayout
         keyGroup.SetActive(false);
         menu.levelCompleteKeyGroupHolder = keyGroup;
         var ok = Button(panel, "okButtonHolder", TextIds.Battle.NextLevel, menu.LevelCompletedPlayNextBattle, out _);
-        SceneParts.AddAnimator(ok, ResultPanelsContent.ButtonController);
+        SceneParts.AddAnimator(ok, MenuContent.ButtonController);
         menu.okButtonHolder = ok;
         MenuButtonBelow(root, "levelCompletedMenuButton", menu.LevelCompletedOkButton);
         return root;
@@ -125,7 +125,7 @@ public static class ResultPanelsLayout
     private static GameObject BuildRatingPrompt(MenuManager menu, GameObject parent)
     {
         var (root, panel) = Panel("rateTheGamePanel", parent, backdrop: false, PromptZ, PromptSortingOrder);
-        SceneParts.SpriteObject("veil", root, ResultPanelsContent.VeilSprite, new Vector3(0f, 0f, 1f), PromptSortingOrder - 1);
+        SceneParts.SpriteObject("veil", root, MenuContent.VeilSprite, new Vector3(0f, 0f, 1f), PromptSortingOrder - 1);
         // Covers the whole view, so that the result panel below cannot be pressed while the prompt is open.
         SceneParts.AddClickable(root, new Vector2(20f, 20f), PromptSortingOrder);
         panel.transform.localScale = new Vector3(0.92f, 0.92f, 1f);

@@ -23,7 +23,7 @@ public static class MenuButton
     public static GameObject Round(string name, GameObject parent, string spritePath, Vector2 size, Vector3 position, Action clicked, int sortingOrder)
     {
         var button = SceneParts.SpriteObject(name, parent, spritePath, position, sortingOrder);
-        var animator = SceneParts.AddAnimator(button, Screens.ResultPanelsContent.ButtonController);
+        var animator = SceneParts.AddAnimator(button, MenuContent.ButtonController);
         var clickable = SceneParts.AddClickable(button, size, sortingOrder);
         clickable.Clicked += () => animator.SetTrigger(PressTrigger);
         clickable.Clicked += clicked;

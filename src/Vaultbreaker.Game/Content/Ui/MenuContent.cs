@@ -1,11 +1,12 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Text;
 
 namespace Vaultbreaker.Game.Content.Ui;
 
-/// <summary>The sprites, clips and animators of the menu screens: backdrop, plaques, buttons, dungeon cards, locks, the black transition and the sliding notice.</summary>
+/// <summary>The sprites, clips and animators of the menu screens: backdrop, plaques, buttons, dungeon cards, locks, the black transition, the sliding notice, the veil behind panels and the buttons' press animator.</summary>
 public sealed class MenuContent : IContentSet
 {
     public const string BackgroundSprite = "Textures/UI/MenuBackground";
@@ -16,6 +17,7 @@ public sealed class MenuContent : IContentSet
     public const string HalfButtonSprite = "Textures/UI/HalfButton";
     public const string DangerButtonSprite = "Textures/UI/DangerButton";
     public const string BackButtonSprite = "Textures/UI/BackButton";
+    public const string VeilSprite = "Textures/UI/ResultVeil";
     public const string QuitButtonSprite = "Textures/UI/QuitButton";
     public const string InfoButtonSprite = "Textures/UI/InfoButton";
     public const string MenuButtonSprite = "Textures/UI/BattleMenuButton";
@@ -40,6 +42,8 @@ public sealed class MenuContent : IContentSet
 
     public const string TransitionController = "BlackTransition";
     public const string MessageController = "MessagePanel";
+    public const string ButtonController = "ResultButton";
+    public const string TorchFlickerClip = "TorchFlicker";
     public const string MessageHideClip = "MessageHide";
 
     public const float RoundButtonSize = 0.8f;
@@ -62,7 +66,8 @@ public sealed class MenuContent : IContentSet
         RegisterSprites();
         RegisterTransition();
         RegisterMessage();
-        Resources.RegisterClip(new AnimationClip(Screens.MenuBackgroundLayout.FlickerClip, 1.3f, true,
+        RegisterButton();
+        Resources.RegisterClip(new AnimationClip(TorchFlickerClip, 1.3f, true,
             [new CurveBinding("", AnimatedProperty.Alpha, AnimationCurve.Smooth((0f, 0.85f), (0.25f, 1f), (0.5f, 0.78f), (0.8f, 0.95f), (1.05f, 0.8f), (1.3f, 0.85f)))]));
     }
 
@@ -94,6 +99,7 @@ public sealed class MenuContent : IContentSet
         SceneParts.RegisterSprite(MessageSprite, MessageWidth, MessageHeight);
         SceneParts.RegisterSprite(LanternfallArtSprite, 5.6f, 3.6f);
         SceneParts.RegisterSprite(TorchLightSprite, 3.2f, 3.2f);
+        SceneParts.RegisterSprite(VeilSprite, 9.5f, 16f);
     }
 
     // The overlay darkens, lets the new screen be shown on the last frame of darkening, then clears and hides itself.
@@ -111,6 +117,11 @@ public sealed class MenuContent : IContentSet
             [new("idle", null), new("darken", "BlackTransitionDarken", "clear"), new("clear", "BlackTransitionClear", "idle")],
             [new(null, MenuManager.TransitionTrigger, "darken")]));
     }
+
+    private static void RegisterButton() =>
+        Resources.RegisterController(new AnimatorController(ButtonController, "idle",
+            [new("idle", null), new("press", BattleAnimations.ButtonPressClip, "idle"), new("pressMe", BattleAnimations.PressMeClip, "idle")],
+            [new(null, AnimatorNames.ButtonPress, "press"), new(null, AnimatorNames.PressMe, "pressMe")]));
 
     private static void RegisterMessage()
     {
