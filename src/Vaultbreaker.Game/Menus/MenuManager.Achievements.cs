@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Game.Text;
 
@@ -22,7 +23,7 @@ public sealed partial class MenuManager
         for (var id = 0; id < TextIds.Achievements.Count; id++)
         {
             var reached = profile.achievementUnlocked[id];
-            ShowCheckBox(achievementCheckboxes[id], reached);
+            MenuCheckBox.Show(achievementCheckboxes[id], reached);
             var showsProgress = targets[id] != 0 && !reached;
             achievementNumbers[id]?.SetActive(showsProgress);
             if (showsProgress)

@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Presentation;
 
 namespace Vaultbreaker.Game.Menus;
@@ -12,9 +13,9 @@ public sealed partial class MenuManager
 
     public void RefreshComfortSwitches()
     {
-        ShowCheckBox(preferencesHintsBox, FirstMetHints.HintsOn);
-        ShowCheckBox(preferencesReduceMotionBox, ComfortSettings.ReduceMotion);
-        ShowCheckBox(preferencesLargerNumbersBox, ComfortSettings.LargerBlockNumbers);
+        MenuCheckBox.Show(preferencesHintsBox, FirstMetHints.HintsOn);
+        MenuCheckBox.Show(preferencesReduceMotionBox, ComfortSettings.ReduceMotion);
+        MenuCheckBox.Show(preferencesLargerNumbersBox, ComfortSettings.LargerBlockNumbers);
     }
 
     public void PreferencesClickOnHints()

@@ -1,5 +1,6 @@
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Audio;
+using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Platform;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Progress;
@@ -10,8 +11,6 @@ namespace Vaultbreaker.Game.Menus;
 // screen, the support mail and the privacy policy.
 public sealed partial class MenuManager
 {
-    public const string BoxFullSprite = "Textures/UI/MenuBoxFull";
-    public const string BoxEmptySprite = "Textures/UI/MenuBoxEmpty";
 
     public GameObject? preferencesSoundBox;
     public GameObject? preferencesMusicBox;
@@ -22,8 +21,8 @@ public sealed partial class MenuManager
     public void RefreshPreferencesScreen()
     {
         var profile = Singleton<GameData>.Instance!;
-        ShowCheckBox(preferencesSoundBox, profile.sounIsOn);
-        ShowCheckBox(preferencesMusicBox, profile.musicIsOn);
+        MenuCheckBox.Show(preferencesSoundBox, profile.sounIsOn);
+        MenuCheckBox.Show(preferencesMusicBox, profile.musicIsOn);
         var mix = gameObject.scene.Mix;
         preferencesMasterSlider?.Show(mix.master);
         preferencesEffectsSlider?.Show(mix.effects);
@@ -62,11 +61,4 @@ public sealed partial class MenuManager
     public void MailButton() => platformServices.UrlOpener.OpenURL(ConfiguredLinks.SupportMail);
 
     public void PrivacyPolicyButton() => platformServices.UrlOpener.OpenURL(ConfiguredLinks.PrivacyPolicy);
-
-    /// <summary>A check box shows the full box when its setting is on.</summary>
-    public static void ShowCheckBox(GameObject? box, bool on)
-    {
-        if (box?.GetComponent<SpriteRenderer>() is { } renderer)
-            renderer.sprite = Resources.LoadSprite(on ? BoxFullSprite : BoxEmptySprite);
-    }
 }

@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Tests.Battle;
 
@@ -21,7 +22,7 @@ public sealed class AchievementsScreenTests
 
         bed.OpenScreen("achievements");
 
-        Assert.Equal(reached ? MenuManager.BoxFullSprite : MenuManager.BoxEmptySprite, bed.Menu.achievementCheckboxes[id]!.GetComponent<SpriteRenderer>()!.sprite!.path);
+        Assert.Equal(reached ? MenuCheckBox.FullSprite : MenuCheckBox.EmptySprite, bed.Menu.achievementCheckboxes[id]!.GetComponent<SpriteRenderer>()!.sprite!.path);
         Assert.Equal(numberShown, bed.Menu.achievementNumbers[id]!.activeSelf);
         if (number is not null)
             Assert.Equal(number, bed.Menu.achievementNumbers[id]!.GetComponent<TextMesh>()!.text);

@@ -1,4 +1,5 @@
 using Vaultbreaker.Engine;
+using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Progress;
 using Vaultbreaker.Tests.Battle;
@@ -15,12 +16,12 @@ public sealed class PreferencesAndLanguagesTests
         BattleTestBed.Profile.sounIsOn = true;
         BattleTestBed.Profile.musicIsOn = false;
         bed.OpenScreen("preferences");
-        Assert.Equal((MenuManager.BoxFullSprite, MenuManager.BoxEmptySprite), (SpriteOf(bed.Menu.preferencesSoundBox), SpriteOf(bed.Menu.preferencesMusicBox)));
+        Assert.Equal((MenuCheckBox.FullSprite, MenuCheckBox.EmptySprite), (SpriteOf(bed.Menu.preferencesSoundBox), SpriteOf(bed.Menu.preferencesMusicBox)));
 
         bed.ClickOn(bed.Menu.preferencesSoundBox!.transform.parent!.gameObject);
 
         Assert.False(BattleTestBed.Profile.sounIsOn);
-        Assert.Equal(MenuManager.BoxEmptySprite, SpriteOf(bed.Menu.preferencesSoundBox));
+        Assert.Equal(MenuCheckBox.EmptySprite, SpriteOf(bed.Menu.preferencesSoundBox));
     }
 
     [Fact]
@@ -35,7 +36,7 @@ public sealed class PreferencesAndLanguagesTests
 
         Assert.True(BattleTestBed.Profile.musicIsOn);
         Assert.True(bed.Menu.musicForMainMenuObject.activeSelf);
-        Assert.Equal(MenuManager.BoxFullSprite, SpriteOf(bed.Menu.preferencesMusicBox));
+        Assert.Equal(MenuCheckBox.FullSprite, SpriteOf(bed.Menu.preferencesMusicBox));
     }
 
     [Theory]

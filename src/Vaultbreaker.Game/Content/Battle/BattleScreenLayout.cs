@@ -216,15 +216,13 @@ public static class BattleScreenLayout
     private static GameObject Text(string name, GameObject screen, float x, float y, TextAnchor anchor, Color color, float lineHeight = 0.42f)
     {
         var text = SceneParts.TextObject(name, screen, new Vector3(x, y, InterfaceZ), lineHeight, anchor, color);
-        SceneParts.AddAnimator(text, BattleAnimations.TextController);
+        MenuLabel.Pops(text);
         return text;
     }
 
     private static GameObject Button(string name, GameObject screen, string spritePath, float x, float y, Action? clicked, MenuManager menu, float size = BattleScreenContent.ButtonSize)
     {
-        var button = SceneParts.SpriteObject(name, screen, spritePath, new Vector3(x, y, InterfaceZ), ButtonSortingOrder);
-        SceneParts.AddAnimator(button, BattleAnimations.ButtonController);
-        var clickable = SceneParts.AddClickable(button, new Vector2(size, size), ButtonSortingOrder);
+        var button = BattleButton.Build(name, screen, spritePath, new Vector2(size, size), new Vector3(x, y, InterfaceZ), ButtonSortingOrder, out var clickable);
         clickable.Pressed += menu.BattleButtonPushed;
         if (clicked is not null)
             clickable.Clicked += clicked;

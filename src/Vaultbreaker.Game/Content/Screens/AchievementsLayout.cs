@@ -26,7 +26,7 @@ public static class AchievementsLayout
     private static void Row(MenuManager menu, GameObject screen, int id)
     {
         var row = SceneParts.SpriteObject("achievement" + id, screen, SettingsScreensContent.SettingRowSprite, new Vector3(0f, FirstRowY - id * RowStep, -0.1f), UiLook.ScreenOrder + 1);
-        menu.achievementCheckboxes[id] = SceneParts.SpriteObject("achievementCheckbox", row, MenuManager.BoxEmptySprite, new Vector3(-2.95f, 0f, -0.1f), TextOrder);
+        menu.achievementCheckboxes[id] = MenuCheckBox.Build("achievementCheckbox", row, new Vector3(-2.95f, 0f, -0.1f), TextOrder);
         MenuLabel.Translated("name", row, TextIds.Achievements.Name(id), new Vector3(-2.45f, 0.2f, -0.1f), 0.32f, TextAnchor.MiddleLeft, UiLook.TitleGold, TextOrder, 4.2f);
         MenuLabel.Translated("description", row, TextIds.Achievements.Description(id), new Vector3(-2.45f, -0.2f, -0.1f), 0.22f, TextAnchor.MiddleLeft, UiLook.TextLight, TextOrder,
             MenuManager.AchievementHasProgress(id) ? 4.6f : 5.6f,

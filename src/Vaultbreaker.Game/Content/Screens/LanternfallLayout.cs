@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
-using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Text;
@@ -21,7 +20,7 @@ public static class LanternfallLayout
         var visit = MenuButton.Labelled("lanternfallVisitButton", screen, MenuContent.PlayButtonSprite, new Vector2(MenuContent.WideButtonWidth, 1.2f), new Vector3(0f, -3.6f, -0.2f),
             TextIds.MainMenu.LanternfallVisit, menu.LanternfallClickPlay, UiLook.ScreenOrder + 2, 0.48f);
         var label = visit.transform.Find("label")!.gameObject;
-        SceneParts.AddAnimator(label, BattleAnimations.TextController);
+        MenuLabel.Pops(label);
         menu.lanternfallVisitText = label;
         menu.lanternfallScreen = screen;
         return screen;

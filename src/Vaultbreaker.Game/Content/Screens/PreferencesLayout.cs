@@ -43,7 +43,7 @@ public static class PreferencesLayout
         var row = MenuButton.Round(name, screen, SettingsScreensContent.SettingRowSprite, new Vector2(SettingsScreensContent.RowWidth, SettingsScreensContent.RowHeight),
             new Vector3(0f, y, -0.2f), clicked, UiLook.ScreenOrder + 1);
         MenuLabel.Translated("label", row, textID, new Vector3(-2.9f, 0.02f, -0.1f), 0.44f, TextAnchor.MiddleLeft, UiLook.TextLight, UiLook.ScreenOrder + 2, labelWidth);
-        return SceneParts.SpriteObject("box", row, MenuManager.BoxEmptySprite, new Vector3(2.75f, 0f, -0.1f), UiLook.ScreenOrder + 2);
+        return MenuCheckBox.Build("box", row, new Vector3(2.75f, 0f, -0.1f), UiLook.ScreenOrder + 2);
     }
 
     // The master volume's row has a speaker where the others have a word, so it needs no translation.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content.Battle;
-using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Content.Effects;
 using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
@@ -171,19 +170,15 @@ public static class ResultPanelsLayout
     private static void RowLabel(GameObject panel, string name, string textID, float y) =>
         MenuLabel.OneLine(TranslatedLabel(panel, name, textID, new Vector3(LabelX, y, -0.1f), TextAnchor.MiddleLeft, LabelColor, 0.36f), LabelWidth);
 
-    private static GameObject Value(GameObject parent, string name, Vector3 position, Color color, float lineHeight = 0.46f, float maxWidth = ValueWidth)
-    {
-        var value = MenuLabel.OneLine(Label(parent, name, "0", position, TextAnchor.MiddleLeft, color, lineHeight), maxWidth, MenuLabel.AmountMinimumScale);
-        SceneParts.AddAnimator(value, BattleAnimations.TextController);
-        return value;
-    }
+    private static GameObject Value(GameObject parent, string name, Vector3 position, Color color, float lineHeight = 0.46f, float maxWidth = ValueWidth) =>
+        MenuLabel.Counter(name, parent, position, lineHeight, TextAnchor.MiddleLeft, color, PanelSortingOrder + 1, maxWidth);
 
     private static GameObject Button(GameObject panel, string name, string textID, Action clicked, out GameObject? label, int sortingOrder = PanelSortingOrder)
     {
         var button = SceneParts.SpriteObject(name, panel, ResultPanelsContent.ButtonSprite, new Vector3(0f, -2.05f, -0.2f), sortingOrder + 1);
         SceneParts.AddClickable(button, new Vector2(ResultPanelsContent.ButtonWidth, ResultPanelsContent.ButtonHeight), sortingOrder + 1).Clicked += clicked;
         label = TranslatedLabel(button, "label", textID, new Vector3(0f, 0.02f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.4f, sortingOrder + 2);
-        SceneParts.AddAnimator(label, BattleAnimations.TextController);
+        MenuLabel.Pops(label);
         return button;
     }
 

@@ -22,8 +22,8 @@ public sealed class SettingsScreensContent : IContentSet
 
     public void Register()
     {
-        SceneParts.RegisterSprite(MenuManager.BoxFullSprite, BoxSize, BoxSize);
-        SceneParts.RegisterSprite(MenuManager.BoxEmptySprite, BoxSize, BoxSize);
+        SceneParts.RegisterSprite(MenuCheckBox.FullSprite, BoxSize, BoxSize);
+        SceneParts.RegisterSprite(MenuCheckBox.EmptySprite, BoxSize, BoxSize);
         SceneParts.RegisterSprite(SettingRowSprite, RowWidth, RowHeight);
         SceneParts.RegisterSprite(MenuSlider.TrackSprite, SliderWidth, MenuSlider.TrackHeight);
         SceneParts.RegisterSprite(MenuSlider.KnobSprite, MenuSlider.KnobSize, MenuSlider.KnobSize);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content.Battle;
-using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Text;
@@ -44,7 +43,7 @@ public static class UpgradesLayout
         MenuLabel.Translated("name", holder, nameID, new Vector3(TextX, 0.62f, 0f), 0.42f, TextAnchor.MiddleLeft, UiLook.TitleGold, UiLook.ScreenOrder + 2, 4.6f);
         values = MenuLabel.Plain("UpgradeNumbersBeforeAfter" + (index + 1), holder, "", new Vector3(TextX, -0.32f, 0f), 0.48f, TextAnchor.MiddleLeft, UiLook.TextLight, UiLook.ScreenOrder + 2);
         // A bought level pops the values it changed.
-        SceneParts.AddAnimator(values, BattleAnimations.TextController);
+        MenuLabel.Pops(values);
         MenuLabel.OneLine(values, 2.9f);
         button = MenuButton.Round("UpgradeButtonBackground" + (index + 1), holder, MenuManager.UnlockButtonDisabledSprite,
             new Vector2(MenuContent.UnlockButtonWidth, MenuContent.UnlockButtonHeight), new Vector3(2.25f, -0.35f, -0.1f), buy, UiLook.ScreenOrder + 3);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content.Battle;
-using Vaultbreaker.Game.Content.Clips;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Spells;
@@ -26,7 +25,7 @@ public static class SpellBattleScreenParts
         BuildRepurchasePanel(screen);
         var dots = SceneParts.TextObject(BlocksUpSpellController.liftedRowsTextName, screen, new Vector3(0f, 5.95f, BattleScreenLayout.InterfaceZ), 1.3f, TextAnchor.MiddleCenter, LiftedRowsColor);
         dots.GetComponent<TextMesh>()!.sortingOrder = BattleScreenLayout.ButtonSortingOrder;
-        SceneParts.AddAnimator(dots, BattleAnimations.TextController);
+        Ui.MenuLabel.Pops(dots);
         dots.SetActive(false);
     }
 
@@ -49,9 +48,8 @@ public static class SpellBattleScreenParts
         Ui.MenuLabel.OneLine(panel.titleText, 2.2f);
         var picture = SceneParts.SpriteObject("SpellImage", root, SpellCardContent.PicturePath(SpellType.Laser), new Vector3(-0.82f, -0.2f, -0.1f), PanelOrder + 1);
         panel.spellImageSpriteRenderer = picture.GetComponent<SpriteRenderer>();
-        var button = SceneParts.SpriteObject("repurchaseButton", root, SpellRepurchasePanel.ButtonActiveSprite, new Vector3(0.45f, -0.2f, -0.1f), PanelOrder + 1);
-        SceneParts.AddAnimator(button, BattleAnimations.ButtonController);
-        var buy = SceneParts.AddClickable(button, new Vector2(1.3f, 0.56f), PanelOrder + 1);
+        var button = Ui.BattleButton.Build("repurchaseButton", root, SpellRepurchasePanel.ButtonActiveSprite, new Vector2(1.3f, 0.56f), new Vector3(0.45f, -0.2f, -0.1f), PanelOrder + 1,
+            out var buy);
         buy.Pressed += () => button.GetComponent<Animator>()?.SetTrigger(AnimatorNames.ButtonPress);
         buy.Clicked += panel.PurchaseButtonPressed;
         panel.repurchaseButton = button;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content.Battle;
-using Vaultbreaker.Game.Content.Clips;
+using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Spells;
 
@@ -62,7 +62,7 @@ public sealed class SpellEffectContent : IContentSet
         var mesh = text.GetComponent<TextMesh>()!;
         (mesh.maxWidth, mesh.maxHeight) = (5.4f, 1.2f);
         mesh.sortingOrder = BattleScreenLayout.ButtonSortingOrder;
-        SceneParts.AddAnimator(text, BattleAnimations.TextController);
+        MenuLabel.Pops(text);
         return text;
     }
 }

@@ -42,8 +42,14 @@ public static class MenuLabel
     public static GameObject Counter(string name, GameObject parent, Vector3 position, float lineHeight, TextAnchor anchor, Color color, int sortingOrder, float maxWidth)
     {
         var counter = OneLine(Plain(name, parent, "0", position, lineHeight, anchor, color, sortingOrder), maxWidth, AmountMinimumScale);
-        SceneParts.AddAnimator(counter, BattleAnimations.TextController);
-        return counter;
+        return Pops(counter);
+    }
+
+    /// <summary>Gives the text the counters' animator, so that it pops, appears or shakes when its number or its state changes.</summary>
+    public static GameObject Pops(GameObject label)
+    {
+        SceneParts.AddAnimator(label, BattleAnimations.TextController);
+        return label;
     }
 
     /// <summary>Amounts (prices, counters) may get smaller than words do before they would run under their neighbours.</summary>
