@@ -114,11 +114,8 @@ public static class TutorialPanelLayout
     private static GameObject BuildOkButton(GameObject plate, TutorialScript script)
     {
         var size = new Vector2(TutorialContent.OkButtonWidth, TutorialContent.OkButtonHeight);
-        var button = SceneParts.SpriteObject("okButton", plate, TutorialContent.OkButtonSprite, new Vector3(0f, OkButtonY, -0.2f), PlateOrder + 1);
-        var animator = SceneParts.AddAnimator(button, TutorialContent.PartController);
-        var clickable = SceneParts.AddClickable(button, size, PlateOrder + 1);
-        clickable.Clicked += () => animator.SetTrigger(MenuButton.PressTrigger);
-        clickable.Clicked += script.ClickOK;
+        var button = MenuButton.Round("okButton", plate, TutorialContent.OkButtonSprite, size, new Vector3(0f, OkButtonY, -0.2f), script.ClickOK, PlateOrder + 1,
+            TutorialContent.PartController);
         MenuLabel.Translated("label", button, TextIds.Common.Ok, new Vector3(0f, 0.03f, -0.1f), 0.36f, TextAnchor.MiddleCenter, UiLook.TextLight, PlateOrder + 2, size.X - 0.4f);
         button.SetActive(false);
         return button;

@@ -20,10 +20,12 @@ public static class MenuButton
         return button;
     }
 
-    public static GameObject Round(string name, GameObject parent, string spritePath, Vector2 size, Vector3 position, Action clicked, int sortingOrder)
+    /// <param name="controller">The animator that presses the button in; a panel with looks of its own may give its own.</param>
+    public static GameObject Round(string name, GameObject parent, string spritePath, Vector2 size, Vector3 position, Action clicked, int sortingOrder,
+        string controller = MenuContent.ButtonController)
     {
         var button = SceneParts.SpriteObject(name, parent, spritePath, position, sortingOrder);
-        var animator = SceneParts.AddAnimator(button, MenuContent.ButtonController);
+        var animator = SceneParts.AddAnimator(button, controller);
         var clickable = SceneParts.AddClickable(button, size, sortingOrder);
         clickable.Clicked += () => animator.SetTrigger(PressTrigger);
         clickable.Clicked += clicked;
