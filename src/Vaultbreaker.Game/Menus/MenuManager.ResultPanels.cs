@@ -18,7 +18,7 @@ public sealed partial class MenuManager
     /// <summary>Half the width inside the result panel's inner rim, where its rows, tip and buttons keep.</summary>
     public const float PanelInnerHalfWidth = 2.7f;
     /// <summary>The tip beside the button to the upgrades takes the room left of the button, up to the inner rim.</summary>
-    public const float TipBesideTheButtonWidth = 2.9f;
+    public const float TipBesideTheButtonWidth = 2.8f;
     public const float TipBesideTheButtonX = -PanelInnerHalfWidth + TipBesideTheButtonWidth / 2f;
     public const float TipHeight = 1.15f;
     private const float TipAcrossWidth = 2f * PanelInnerHalfWidth;

@@ -22,11 +22,12 @@ public static class ResultPanelsLayout
     private const float ValueX = 1.6f;
     private const float LabelWidth = IconX - LabelX - 0.35f;
     // The values ("13/20", a loot of five digits) end at the inner rim, and get smaller rather than run onto it.
-    private const float ValueWidth = MenuManager.PanelInnerHalfWidth - ValueX;
+    private const float ValueWidth = MenuManager.PanelInnerHalfWidth - ValueX - 0.15f;
     private const float RewardRowY = -0.65f;
     private const float TipY = -0.8f;
     private const float TipX = MenuManager.TipBesideTheButtonX;
-    private const float UpgradesButtonWidth = 2.3f;
+    // The half button is drawn at its own width, so it stands at the inner rim by that width.
+    private const float UpgradesButtonWidth = 2.5f;
     private const float UpgradesButtonX = MenuManager.PanelInnerHalfWidth - UpgradesButtonWidth / 2f;
     private const float PanelZ = -20f;
     private const float PromptZ = -30f;
