@@ -176,8 +176,9 @@ public static class ResultPanelsLayout
 
     private static GameObject Button(GameObject panel, string name, string textID, Action clicked, out GameObject? label, int sortingOrder = PanelSortingOrder)
     {
-        var button = SceneParts.SpriteObject(name, panel, ResultPanelsContent.ButtonSprite, new Vector3(0f, -2.05f, -0.2f), sortingOrder + 1);
-        SceneParts.AddClickable(button, new Vector2(ResultPanelsContent.ButtonWidth, ResultPanelsContent.ButtonHeight), sortingOrder + 1).Clicked += clicked;
+        // The panels' own buttons do not press in: their label pops instead, and the next-level button is nudged by the panel.
+        var button = Ui.MenuButton.Round(name, panel, ResultPanelsContent.ButtonSprite, new Vector2(ResultPanelsContent.ButtonWidth, ResultPanelsContent.ButtonHeight),
+            new Vector3(0f, -2.05f, -0.2f), clicked, sortingOrder + 1, controller: null);
         label = TranslatedLabel(button, "label", textID, new Vector3(0f, 0.02f, -0.1f), TextAnchor.MiddleCenter, LabelColor, 0.4f, sortingOrder + 2);
         MenuLabel.Pops(label);
         return button;

@@ -20,14 +20,16 @@ public static class MenuButton
         return button;
     }
 
-    /// <param name="controller">The animator that presses the button in; a panel with looks of its own may give its own.</param>
+    /// <summary>A button without a label of its own: a round icon, or a pill whose panel writes its label in its own looks.</summary>
+    /// <param name="controller">The animator that presses the button in; a panel with looks of its own may give its own, or none for a button that does not press in.</param>
     public static GameObject Round(string name, GameObject parent, string spritePath, Vector2 size, Vector3 position, Action clicked, int sortingOrder,
-        string controller = MenuContent.ButtonController)
+        string? controller = MenuContent.ButtonController)
     {
         var button = SceneParts.SpriteObject(name, parent, spritePath, position, sortingOrder);
-        var animator = SceneParts.AddAnimator(button, controller);
+        var animator = controller is null ? null : SceneParts.AddAnimator(button, controller);
         var clickable = SceneParts.AddClickable(button, size, sortingOrder);
-        clickable.Clicked += () => animator.SetTrigger(PressTrigger);
+        if (animator is not null)
+            clickable.Clicked += () => animator.SetTrigger(PressTrigger);
         clickable.Clicked += clicked;
         return button;
     }
