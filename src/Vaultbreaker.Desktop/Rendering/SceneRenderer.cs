@@ -37,6 +37,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly Dictionary<string, (int Width, int Height)> lastSizeOfPath = [];
     private TimeSpan rasterisedThisFrame;
     private Viewport view;
+    // The clip rectangle the scissor stands at now; unset, the scissor is the view's.
+    private WorldRect? clipping;
     private Vector3 cameraCentre;
     private float orthographicSize = 1;
     private float pixelsPerUnit = 1;
@@ -73,11 +75,13 @@ public sealed class SceneRenderer : IDisposable
         spriteAtlas.PackQueued();
         textAtlas.PackQueued();
         scene.CollectRenderers(drawList);
-        Raylib.BeginScissorMode((int)view.Left, (int)view.Top, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
+        clipping = null;
+        ScissorToView();
         Raylib.DrawRectangleRec(new Rectangle(view.Left, view.Top, view.Width, view.Height), ScreenColor.Opaque(camera.backgroundColor));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var renderer in drawList)
         {
+            ClipTo(renderer.clipRect);
             DrawOne(renderer);
         }
         Raylib.EndBlendMode();
@@ -106,6 +110,33 @@ public sealed class SceneRenderer : IDisposable
         batchTexture = 0;
         counts = counts with { Batches = counts.Batches + 1 };
         StripDrawer.Draw(points, textureId);
+    }
+
+    private void ScissorToView() =>
+        Raylib.BeginScissorMode((int)view.Left, (int)view.Top, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
+
+    // Raylib draws what is batched before it moves the scissor, so a change of clip starts a new batch. The clip is
+    // cut to the view, so a clipped renderer never draws over the letterbox either.
+    private void ClipTo(WorldRect? clip)
+    {
+        if (clip == clipping)
+        {
+            return;
+        }
+        clipping = clip;
+        batchTexture = 0;
+        if (clip is not { } area)
+        {
+            ScissorToView();
+            return;
+        }
+        var topLeft = ToWindow(new Vector3(area.left, area.top, 0));
+        var bottomRight = ToWindow(new Vector3(area.right, area.bottom, 0));
+        var left = MathF.Max(view.Left, topLeft.X);
+        var top = MathF.Max(view.Top, topLeft.Y);
+        var right = MathF.Min(view.Left + view.Width, bottomRight.X);
+        var bottom = MathF.Min(view.Top + view.Height, bottomRight.Y);
+        Raylib.BeginScissorMode((int)MathF.Round(left), (int)MathF.Round(top), (int)MathF.Max(0, MathF.Round(right - left)), (int)MathF.Max(0, MathF.Round(bottom - top)));
     }
 
     /// <summary>Forgets every texture, for a new pixel density or window size.</summary>

@@ -9,19 +9,22 @@ public abstract class Renderer : Component
 
     public int sortingOrder { get; set; }
 
-    private (Color color, int sortingOrder) built;
+    /// <summary>When set, nothing of this renderer shows outside this world rectangle; unset, it draws wherever it reaches.</summary>
+    public WorldRect? clipRect { get; set; }
+
+    private (Color color, int sortingOrder, WorldRect? clipRect) built;
 
     // The own record is taken first, so that a field copy taken below keeps it as well.
     protected internal override void RememberBuiltState()
     {
-        built = (color, sortingOrder);
+        built = (color, sortingOrder, clipRect);
         base.RememberBuiltState();
     }
 
     protected internal override void RestoreBuiltState()
     {
         base.RestoreBuiltState();
-        (color, sortingOrder) = built;
+        (color, sortingOrder, clipRect) = built;
     }
 
     /// <summary>World position to draw at: the transform's, moved between fixed steps for interpolated objects.</summary>

@@ -36,6 +36,9 @@ public sealed class BallContent : IContentSet
         ball.AddComponent<BallMovement>();
         ball.AddComponent<BallScript>();
         ball.AddComponent<BallGathering>();
+        // A ball passing the bottom line, or fading below it, is never drawn over the bars.
+        foreach (var renderer in ball.GetComponentsInChildren<Renderer>(includeHidden: true))
+            renderer.clipRect = BattleScreenLayout.FieldArea;
         return ball;
     }
 }

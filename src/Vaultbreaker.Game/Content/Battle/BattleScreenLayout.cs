@@ -23,6 +23,9 @@ public static class BattleScreenLayout
     /// <summary>The screen's child whose box takes the presses on the field.</summary>
     public const string FieldName = "BattleField";
 
+    /// <summary>The field between the top and the bottom bar, in world units: it takes the presses, and balls and their trails show only inside it.</summary>
+    public static readonly WorldRect FieldArea = WorldRect.FromCentre(0f, 0.25f, 8f, 11.5f);
+
     private static readonly Color TextColor = new(0.96f, 0.93f, 0.86f);
     private static readonly Color GoldColor = new(1f, 0.83f, 0.42f);
 
@@ -56,8 +59,8 @@ public static class BattleScreenLayout
 
     private static void BuildField(MenuManager menu, GameObject screen)
     {
-        var field = SceneParts.Child(FieldName, screen, new Vector3(0f, 0.25f, 0f));
-        var clickable = SceneParts.AddClickable(field, new Vector2(8f, 11.5f), 0);
+        var field = SceneParts.Child(FieldName, screen, new Vector3(FieldArea.centre, 0f));
+        var clickable = SceneParts.AddClickable(field, FieldArea.size, 0);
         clickable.Pressed += menu.gameObject.GetComponent<KeyboardAim>()!.PointerPressedTheField;
         clickable.Pressed += menu.BattleStartFingerTrackPressed;
     }
