@@ -122,6 +122,10 @@ public sealed class EveryTextFitsItsBox
         Open(bed, "store");
         menu.purchaseConfirmationPanel2?.SetActive(true);
         sweep.Check("exchange question");
+        menu.PurchaseConfirmationPanel2Cancel();
+        menu.StoreCloseButtonPressed();
+        // The battle opens over whatever is shown; a screen or panel left open would be checked in its place.
+        menu.TurnOffAllScenes();
     }
 
     // With the gold for an upgrade the tip stands beside the way to the upgrades; the wave and the loot at their widest.

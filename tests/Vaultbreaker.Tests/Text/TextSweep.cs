@@ -48,17 +48,17 @@ internal sealed class TextSweep
         bed.Host.Step(3);
         var layer = within ?? TopPanel(bed.Host.Scene);
         buttons = bed.Host.Scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<Clickable>())
-            .Where(button => button.enabled && button.gameObject.GetComponent<SpriteRenderer>() is { enabled: true, sprite: not null } && (layer is null || IsBelow(button.gameObject, layer)))
+            .Where(button => button.enabled && button.gameObject.activeInHierarchy && button.gameObject.GetComponent<SpriteRenderer>() is { enabled: true, sprite: not null } && (layer is null || IsBelow(button.gameObject, layer)))
             .ToList();
         var shown = Shown(bed.Host.Scene).Where(text => layer is null || IsBelow(text.gameObject, layer))
             .Select(text => (Text: text, Box: LaidOutBox(text))).Where(entry => entry.Box is not null).ToList();
         foreach (var (text, box) in shown)
             CheckOne(where, text, box!.Value);
         foreach (var button in buttons)
-        { if (where.StartsWith("loss panel with")) System.Console.Error.WriteLine("DBG2 " + layer?.name + " " + button.gameObject.name + " " + Plate(button.gameObject)); CheckTheButtonKeepsToItsPlate(where, button.gameObject); }
+            CheckTheButtonKeepsToItsPlate(where, button.gameObject);
         for (var i = 0; i < shown.Count; i++)
             for (var j = i + 1; j < shown.Count; j++)
-                if (Overlap(Ink(shown[i].Text, shown[i].Box!.Value), Ink(shown[j].Text, shown[j].Box!.Value)))
+                if (!IsAShadowOf(shown[i].Text, shown[j].Text) && Overlap(Ink(shown[i].Text, shown[i].Box!.Value), Ink(shown[j].Text, shown[j].Box!.Value)))
                     faults.Add($"{where}: \"{Name(shown[i].Text)}\" and \"{Name(shown[j].Text)}\" cover each other");
     }
 
@@ -76,7 +76,7 @@ internal sealed class TextSweep
         if (Container(text) is { } container && !Inside(Ink(text, box), Shrunk(container.Box, container.Border)))
             faults.Add($"{label} leaves {container.Name} ({Describe(box)} in {Describe(container.Box)})");
         foreach (var picture in PicturesOnTheSamePlate(text, box))
-            if (Overlap(box, picture.Box))
+            if (Overlap(Ink(text, box), picture.Box))
                 faults.Add($"{label} covers {picture.Name}");
         foreach (var button in buttons)
             if (!IsBelow(text.gameObject, button.gameObject) && RenderedBounds.Of(button.gameObject) is { } bounds && !Inside(box, bounds)
@@ -166,6 +166,8 @@ internal sealed class TextSweep
     {
         if (Plate(text.gameObject) is { } plate)
             return (plate.Name, plate.Box, plate.Border);
+        if (FrameBeside(text) is { } frame)
+            return (frame.gameObject.name, RenderedBounds.Of(frame.gameObject)!.Value, PlateBorder(RenderedBounds.Of(frame.gameObject)!.Value));
         var halfWidth = UiLook.ViewHalfHeight * Scene.Current.Screen.width / Scene.Current.Screen.height;
         return ("the view", (new Vector2(-halfWidth, -UiLook.ViewHalfHeight), new Vector2(halfWidth, UiLook.ViewHalfHeight)), ViewMargin);
     }
@@ -174,9 +176,20 @@ internal sealed class TextSweep
     {
         for (var parent = obj.transform.parent; parent is not null; parent = parent.parent)
             if (parent.gameObject.GetComponent<SpriteRenderer>() is { sprite: { } sprite } && RenderedBounds.Of(parent.gameObject) is { } bounds)
-                return (parent.gameObject.name, bounds, 0.02f + BorderShare * MathF.Min(bounds.max.X - bounds.min.X, bounds.max.Y - bounds.min.Y),
-                    sprite.path == ResultPanelsContent.PanelSprite);
+                return (parent.gameObject.name, bounds, PlateBorder(bounds), sprite.path == ResultPanelsContent.PanelSprite);
         return null;
+    }
+
+    private static float PlateBorder((Vector2 min, Vector2 max) bounds) => 0.02f + BorderShare * MathF.Min(bounds.max.X - bounds.min.X, bounds.max.Y - bounds.min.Y);
+
+    // A card's frame may be drawn by the text's sibling just below it rather than by a parent (the spell cards).
+    private static SpriteRenderer? FrameBeside(TextMesh text)
+    {
+        var centre = text.transform.position;
+        return text.transform.parent?.gameObject.GetComponentsInChildren<SpriteRenderer>()
+            .FirstOrDefault(sprite => sprite.transform.parent == text.transform.parent && sprite.sprite is not null && sprite.enabled && sprite.gameObject.activeInHierarchy
+                && sprite.sortingOrder < text.sortingOrder && sprite.sortingOrder >= text.sortingOrder - 2
+                && RenderedBounds.Of(sprite.gameObject) is { } bounds && Inside((new Vector2(centre.X, centre.Y), new Vector2(centre.X, centre.Y)), bounds));
     }
 
     // Icons, dots and buttons on the same plate that are drawn over the plate, as the text is.
@@ -195,6 +208,9 @@ internal sealed class TextSweep
             yield return (sprite.gameObject.name, Shrunk(bounds, (bounds.max.X - bounds.min.X) * 0.05f));
         }
     }
+
+    // A text's shadow is drawn under it by design.
+    private static bool IsAShadowOf(TextMesh a, TextMesh b) => a.text == b.text && (IsBelow(a.gameObject, b.gameObject) || IsBelow(b.gameObject, a.gameObject));
 
     private static bool IsBelow(GameObject obj, GameObject ancestor)
     {

@@ -13,7 +13,7 @@ namespace Vaultbreaker.Game.Content.Battle;
 /// <summary>Builds the battle screen: the holders of everything the battle creates, its texts and buttons bound to the menu manager, and the aiming path.</summary>
 public static class BattleScreenLayout
 {
-    public const float TopBarY = 6.2f;
+    public const float TopBarY = 6.14f;
     public const float BottomBarY = -5.85f;
     private const float BottomBarNameHeight = 0.82f;
     public const float InterfaceZ = -10f;

@@ -20,8 +20,8 @@ public static class QuitGamePanelLayout
     public static void QuestionPanel(GameObject body, string titleTextID, string questionTextID, Action yes, Action no)
     {
         MenuLabel.Translated("title", body, titleTextID, new Vector3(0f, 1.5f, -0.1f), 0.56f, TextAnchor.MiddleCenter, UiLook.TitleGold, UiLook.PanelOrder + 1, 5.4f);
-        // Questions carry their own line breaks, so they wrap by their measured width only.
-        MenuLabel.Translated("question", body, questionTextID, new Vector3(0f, 0.15f, -0.1f), 0.4f, TextAnchor.MiddleCenter, UiLook.TextLight, UiLook.PanelOrder + 1, 5.4f, bold: false);
+        // Between the title and the answers; a question may carry its own line break.
+        MenuLabel.Paragraph("question", body, questionTextID, new Vector3(0f, 0.15f, -0.1f), 0.4f, UiLook.TextLight, UiLook.PanelOrder + 1, new Vector2(5.4f, 1.7f));
         var size = new Vector2(2.5f, MenuContent.WideButtonHeight);
         MenuButton.Labelled("okButton", body, MenuContent.DangerButtonSprite, size, new Vector3(-1.4f, -1.35f, -0.2f), TextIds.Common.Yes, yes, UiLook.PanelOrder + 2);
         MenuButton.Labelled("cancelButton", body, MenuContent.HalfButtonSprite, size, new Vector3(1.4f, -1.35f, -0.2f), TextIds.Common.No, no, UiLook.PanelOrder + 2);

@@ -26,7 +26,9 @@ public sealed class SpellCardContent : IContentSet
     public const float PictureSize = 0.56f;
     public const int NumberOfBounces = 4;
     public const float NameLineHeight = 0.13f;
-    private const float NameBoxHeight = 0.34f;
+    private const float NameBoxHeight = 0.3f;
+    // The frame's drawn rim, inside which the name stays.
+    private const float FrameRim = 0.07f;
 
     // The width of a bold letter of the card's name as a share of the line height, a little over the font's average.
     public const int CardOrder = BattleScreenLayout.ButtonSortingOrder;
@@ -92,10 +94,10 @@ public sealed class SpellCardContent : IContentSet
     {
         var text = Singleton<TranslationData>.Instance!.GetTextBasedOnTextID(TextIds.Spells.Name((int)type));
         // The narrow card's name takes up to two lines below the picture, its letters smaller where a word is too wide.
-        var name = SceneParts.TextObject("spellNameText", face, new Vector3(0f, -0.345f, -0.02f), NameLineHeight, TextAnchor.MiddleCenter, new Color(0.96f, 0.93f, 0.86f));
+        var name = SceneParts.TextObject("spellNameText", face, new Vector3(0f, -0.31f, -0.02f), NameLineHeight, TextAnchor.MiddleCenter, new Color(0.96f, 0.93f, 0.86f));
         var mesh = name.GetComponent<TextMesh>()!;
         mesh.text = text;
-        (mesh.maxWidth, mesh.maxHeight) = (CardWidth - 0.06f, NameBoxHeight);
+        (mesh.maxWidth, mesh.maxHeight) = (CardWidth - 2f * FrameRim, NameBoxHeight);
         mesh.sortingOrder = CardOrder + 2;
         return name;
     }
