@@ -102,8 +102,6 @@ public sealed class SpellCardContent : IContentSet
         return name;
     }
 
-    /// <summary>The width of a text in Latin letters: Hangul, kana and Chinese characters are square, nearly twice as wide.</summary>
-
     private static GameObject CounterText(GameObject face)
     {
         var counter = SceneParts.TextObject("stepsCounterText", face, new Vector3(0.25f, 0.39f, -0.03f), 0.22f, TextAnchor.MiddleCenter, new Color(0.2f, 0.12f, 0.05f));
