@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Content.Battle;
 using Vaultbreaker.Game.Content.Clips;
+using Vaultbreaker.Game.Content.Ui;
 using Vaultbreaker.Game.Menus;
 using Vaultbreaker.Game.Presentation;
 using Vaultbreaker.Game.Spells;
@@ -21,6 +22,7 @@ public sealed class SpellCardContent : IContentSet
     public const string CardDarkSprite = "Textures/Battle/Spells/Parts/CardDark";
     public const string PlusSignSprite = "Textures/Battle/Spells/Parts/PlusSign";
     public const string CounterBadgeSprite = "Textures/Battle/Spells/Parts/CounterBadge";
+    private const float CounterBadgeSize = 0.34f;
     public const float CardWidth = 0.76f;
     public const float CardHeight = 1.06f;
     public const float PictureSize = 0.56f;
@@ -43,7 +45,7 @@ public sealed class SpellCardContent : IContentSet
         SceneParts.RegisterSprite(ActiveFrameSprite, CardWidth + 0.08f, CardHeight + 0.08f);
         SceneParts.RegisterSprite(CardDarkSprite, CardWidth, CardHeight);
         SceneParts.RegisterSprite(PlusSignSprite, CardWidth, CardHeight);
-        SceneParts.RegisterSprite(CounterBadgeSprite, 0.34f, 0.34f);
+        SceneParts.RegisterSprite(CounterBadgeSprite, CounterBadgeSize, CounterBadgeSize);
         SpellBattleScreenParts.RegisterSprites();
         foreach (var type in Enum.GetValues<SpellType>())
         {
@@ -104,8 +106,9 @@ public sealed class SpellCardContent : IContentSet
 
     private static GameObject CounterText(GameObject face)
     {
-        var counter = SceneParts.TextObject("stepsCounterText", face, new Vector3(0.25f, 0.39f, -0.03f), 0.22f, TextAnchor.MiddleCenter, new Color(0.2f, 0.12f, 0.05f));
-        counter.GetComponent<TextMesh>()!.sortingOrder = CardOrder + 4;
+        // The turns left until the card is ready again, one line inside its round badge.
+        var counter = MenuLabel.OneLine(MenuLabel.Plain("stepsCounterText", face, "", new Vector3(0.25f, 0.39f, -0.03f), 0.22f, TextAnchor.MiddleCenter,
+            new Color(0.2f, 0.12f, 0.05f), CardOrder + 4), CounterBadgeSize, MenuLabel.AmountMinimumScale);
         SceneParts.SpriteObject("CounterBadge", counter, CounterBadgeSprite, new Vector3(0f, 0f, 0.01f), CardOrder + 3);
         counter.SetActive(false);
         return counter;
