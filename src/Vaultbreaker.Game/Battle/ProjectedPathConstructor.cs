@@ -46,18 +46,14 @@ public sealed class ProjectedPathConstructor : Component
     public void SetTheNextStartingPointAndDirection(ref Vector3 startingPoint, ref Vector3 direction, ref GameObject? lastObject, ref bool lineCreationShouldStop)
     {
         direction = FlightVector.Normalize(direction);
-        var hits = Singleton<FieldTracer>.Instance!.GetListOfAllFieldObjectsInThatDirection(Singleton<BattleData>.Instance!.fieldObjectsArray, startingPoint, direction, traceDistance);
-        foreach (var hit in hits)
-        {
-            if (hit.hitObject == lastObject)
-                continue;
-            startingPoint = hit.hitCoordinate;
-            if (hit.hitObject.GetComponent<NormalGiver>() is { } normalGiver)
-                direction = FlightVector.Reflect(direction, normalGiver.GiveNormal(hit, direction));
-            lastObject = hit.hitObject;
-            if (hit.hitObject.GetComponent<HittableObject>() is { ballDiesHere: true })
-                lineCreationShouldStop = true;
+        var tracer = Singleton<FieldTracer>.Instance!;
+        if (!tracer.TryFindFirstHitNotFrom(Singleton<BattleData>.Instance!.fieldObjectsArray, startingPoint, direction, traceDistance, lastObject, out var hit))
             return;
-        }
+        startingPoint = hit.hitCoordinate;
+        if (hit.hitObject.GetComponent<NormalGiver>() is { } normalGiver)
+            direction = FlightVector.Reflect(direction, normalGiver.GiveNormal(hit, direction));
+        lastObject = hit.hitObject;
+        if (hit.hitObject.GetComponent<HittableObject>() is { ballDiesHere: true })
+            lineCreationShouldStop = true;
     }
 }

@@ -76,9 +76,10 @@ public sealed class BallMovement : Component
     public void MoveThisDistanceOrUntilHit(ref float remainingDistance, ref Vector3 startingPoint, ref Vector3 direction, ref GameObject? startingObject)
     {
         direction = FlightVector.Normalize(direction);
-        var hits = Singleton<FieldTracer>.Instance!.GetListOfAllFieldObjectsInThatDirection(startingPoint, direction, remainingDistance);
+        var tracer = Singleton<FieldTracer>.Instance!;
+        var field = Singleton<BattleData>.Instance!.fieldObjectsArray;
         Vector3 move;
-        if (TryFindFirstHitNotFrom(hits, startingObject, out var hit) && HitObjectCanBeHit(hit, ref startingObject, out var hittable))
+        if (tracer.TryFindFirstHitNotFrom(field, startingPoint, direction, remainingDistance, startingObject, out var hit) && HitObjectCanBeHit(hit, ref startingObject, out var hittable))
         {
             move = new Vector3(hit.hitCoordinate.X - startingPoint.X, hit.hitCoordinate.Y - startingPoint.Y, 0f);
             startingPoint = hit.hitCoordinate;
@@ -103,21 +104,6 @@ public sealed class BallMovement : Component
     }
 
     protected override void FixedUpdate() => MoveForOneFixedStep();
-
-    private static bool TryFindFirstHitNotFrom(List<HitInfo> hits, GameObject? startingObject, out HitInfo hit)
-    {
-        for (var i = 0; i < hits.Count; i++)
-        {
-            if (!ReferenceEquals(hits[i].hitObject, startingObject))
-            {
-                hit = hits[i];
-                return true;
-            }
-        }
-
-        hit = default;
-        return false;
-    }
 
     private static bool HitObjectCanBeHit(HitInfo hit, ref GameObject? startingObject, out HittableObject hittable)
     {

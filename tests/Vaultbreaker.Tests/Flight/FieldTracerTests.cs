@@ -39,20 +39,31 @@ public sealed class FieldTracerTests
     public void ListsTheEnteredObjectsInOrder(TraceCase c)
     {
         using var host = new HeadlessHost();
-        var field = new GameObject?[8, 12];
-        var named = new Dictionary<string, GameObject>();
-        foreach (var entry in c.cells.Split(';', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var name = entry[..entry.IndexOf(':')];
-            var cell = entry[(entry.IndexOf(':') + 1)..].Split(',').Select(int.Parse).ToArray();
-            if (!named.TryGetValue(name, out var obj))
-                named[name] = obj = new GameObject(name);
-            field[cell[0], cell[1]] = obj;
-        }
+        var field = Place(c.cells);
 
         var hits = new FieldTracer().GetListOfAllFieldObjectsInThatDirection(field, new Vector3(c.start, 3f), new Vector3(c.direction, 9f), c.distance);
 
         Assert.Equal(c.expected, string.Join(";", hits.Select(Describe)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void FirstHitNotFromAnObjectIsTheListsFirstOtherEntry(TraceCase c)
+    {
+        using var host = new HeadlessHost();
+        var field = Place(c.cells);
+        var tracer = new FieldTracer();
+        var start = new Vector3(c.start, 3f);
+        var direction = new Vector3(c.direction, 9f);
+        var listed = tracer.GetListOfAllFieldObjectsInThatDirection(field, start, direction, c.distance).ToList();
+
+        foreach (var passed in listed.Select(h => h.hitObject).Prepend(null).Distinct())
+        {
+            var expected = listed.Where(h => h.hitObject != passed).Select(Describe).FirstOrDefault();
+            var found = tracer.TryFindFirstHitNotFrom(field, start, direction, c.distance, passed, out var hit);
+
+            Assert.Equal(expected, found ? Describe(hit) : null);
+        }
     }
 
     [Fact]
@@ -120,6 +131,23 @@ public sealed class FieldTracerTests
             tracer.GetListOfAllFieldObjectsInThatDirection(field, start, direction, 20f);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    /// <summary>A field with objects placed by name, as "name:column,row;…"; a name given twice is one object in two cells.</summary>
+    private static GameObject?[,] Place(string cells)
+    {
+        var field = new GameObject?[8, 12];
+        var named = new Dictionary<string, GameObject>();
+        foreach (var entry in cells.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var name = entry[..entry.IndexOf(':')];
+            var cell = entry[(entry.IndexOf(':') + 1)..].Split(',').Select(int.Parse).ToArray();
+            if (!named.TryGetValue(name, out var obj))
+                named[name] = obj = new GameObject(name);
+            field[cell[0], cell[1]] = obj;
+        }
+
+        return field;
     }
 
     private static Vector2 W(float tracerX, float tracerY) => new(tracerX - 4f, tracerY - 6f);
