@@ -35,6 +35,22 @@ public static class Singleton<T>
         }
     }
 
+    /// <summary>The scene's instance if one was made or found already, without making one or warning; null otherwise.</summary>
+    public static T? Existing
+    {
+        get
+        {
+            if (!Scene.HasCurrent)
+                return null;
+            var scene = Scene.Current;
+            if (scene.isQuitting)
+                return null;
+            if (ReferenceEquals(scene, lastScene) && lastInstance is { isDestroyed: false } last)
+                return last;
+            return scene.TryGetSingleton(typeof(T), out var cached) && !cached.isDestroyed ? (T)cached : null;
+        }
+    }
+
     private static T Remember(Scene scene, T instance)
     {
         lastScene = scene;

@@ -47,6 +47,12 @@ public sealed class BattleData : Component
     public float timeSinceRoundStarted;
     public float timerToShowStartingBallIdleAnimation;
 
+    /// <summary>
+    /// Goes up whenever a cell of the field is set, a block comes or goes or its health or fate changes, so a watcher
+    /// of the field knows that nothing on it changed without reading it.
+    /// </summary>
+    public int fieldChanges;
+
     /// <summary>The battle was won or lost: its outcome and its health stay as they are.</summary>
     public bool BattleHasEnded => gameState is GameState.END_GAME_WIN or GameState.GAME_OVER;
 
@@ -78,6 +84,7 @@ public sealed class BattleData : Component
         tileArray = new GameObject?[numberOfColumns, numberOfRows];
         tileSignArray = new GameObject?[numberOfColumns + 2, numberOfRows + 3];
         fieldObjectsArray = new GameObject?[numberOfColumns + 2, numberOfRows + 3];
+        fieldChanges++;
         fieldArrayOfTilesAcessibleForBalls = new bool[numberOfColumns + 2, numberOfRows + 3];
 
         listOfAllBallsOnTheMap = new List<GameObject>();
@@ -111,6 +118,8 @@ public sealed class BattleData : Component
                     fieldObjectsArray[column, row] = null;
             }
         }
+
+        fieldChanges++;
     }
 
     /// <summary>The last cell (column-major scan) that holds the object, as (column, row); (0, 0) when it is not in the grid.</summary>

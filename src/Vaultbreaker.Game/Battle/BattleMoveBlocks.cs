@@ -63,6 +63,7 @@ public sealed class BattleMoveBlocks : Component
         }
 
         ResetMovementBookkeeping(field);
+        battleData.fieldChanges++;
     }
 
     private static void PlanMoveDown(BattleData battleData, Block block, int c, int r, int numberOfRowsDown, float stepTime)
@@ -136,6 +137,7 @@ public sealed class BattleMoveBlocks : Component
         for (var k = 0; k < numberOfRowsUp; k++)
             store.StartCoroutine(IncreaseStoreNumberBy1AndShowIt(step + step * k * 2));
         ResetMovementBookkeeping(field);
+        battleData.fieldChanges++;
     }
 
     private static void StoreAllBlocks(GameObject?[,] field, BlocksUpSpellController store)

@@ -61,6 +61,7 @@ public sealed partial class BattleScript
             block.DestroyFromBomb(DamageDirection.NO_DIRECTION);
             if (block is not ChestBlock)
                 field[column, row] = null;
+            battleData.fieldChanges++;
             delayBeforePopulatingNewRow = ThinningDelay;
             return;
         }

@@ -47,7 +47,10 @@ public partial class Block
             return;
         }
 
+        var healthBefore = currentHealth;
         currentHealth = Math.Max(0, currentHealth - damage1);
+        if (currentHealth != healthBefore)
+            NoteFieldChange();
         if (currentHealth > 0)
         {
             ShowHealthChange();
@@ -88,6 +91,7 @@ public partial class Block
         if (damage1 <= 0 || currentHealth >= maxHealth)
             return;
         currentHealth += Math.Min(damage1, maxHealth - currentHealth);
+        NoteFieldChange();
         ShowHealthChange();
         var effect = damageSource == DamageSource.HEALING_FROM_BALL_HITS ? AnimationType.HEALING_EFFECT_SMALL : AnimationType.HEALING_EFFECT;
         Singleton<Graphics>.Instance!.ExecuteAnimationInstruction(new AnimationInstruction(effect) { object1 = gameObject });

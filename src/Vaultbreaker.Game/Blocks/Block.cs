@@ -125,6 +125,16 @@ public partial class Block : HittableObject
         neighbors = new bool[8];
         numberOfRowsToMove = 0;
         laserLineObject = null;
+        NoteFieldChange();
+    }
+
+    protected override void OnDestroy() => NoteFieldChange();
+
+    /// <summary>A block that comes, goes or changes tells the battle's count of field changes (a reused object comes back in any cell that still names it).</summary>
+    protected static void NoteFieldChange()
+    {
+        if (Singleton<BattleData>.Existing is { } battleData)
+            battleData.fieldChanges++;
     }
 
     public override void TakeHitFromBall(BallData ballData, Vector3 hitPos, Vector3 ballDirectionBeforeHit, Vector3 ballDirectionAfterHit)

@@ -145,7 +145,9 @@ public sealed partial class BlocksCreator : Component
         blockObject.SetActive(false);
         blockObject.transform.SetParent(menuManager?.blocksHolder?.transform);
         blockObject.transform.localPosition = CellPosition(column, row);
-        Singleton<BattleData>.Instance!.fieldObjectsArray[column, row] = blockObject;
+        var battleData = Singleton<BattleData>.Instance!;
+        battleData.fieldObjectsArray[column, row] = blockObject;
+        battleData.fieldChanges++;
     }
 
     private static void AttachHealthBar(Block block)
@@ -199,7 +201,8 @@ public sealed partial class BlocksCreator : Component
     public void PopulateTopRowFromStoredValues()
     {
         var store = Singleton<BlocksUpSpellController>.Instance!;
-        var field = Singleton<BattleData>.Instance!.fieldObjectsArray;
+        var battleData = Singleton<BattleData>.Instance!;
+        var field = battleData.fieldObjectsArray;
         var index = store.GetPendingRow();
         for (var column = 1; column <= 6; column++)
         {
@@ -207,6 +210,7 @@ public sealed partial class BlocksCreator : Component
             if (record is null)
             {
                 field[column, EntryRow] = null;
+                battleData.fieldChanges++;
                 continue;
             }
 

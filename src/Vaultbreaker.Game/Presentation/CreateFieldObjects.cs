@@ -40,6 +40,7 @@ public sealed partial class CreateFieldObjects : Component
         CreateDoor(level);
         CreateTopBlocks(level);
         CreateSideBlocks(level);
+        battleData.fieldChanges++;
         PrepareGoldAndStageTexts();
         PrepareBottomTexts();
         CreateTilesBackground();

@@ -16,6 +16,8 @@ public sealed class VolleyProgress
     private long lastHealth = -1;
     private int lastBlocks = -1;
     private double lastProgress;
+    private int seenChanges;
+    private GameObject?[,]? seenField;
     private GameObject?[] cellObjects = [];
     private int[] cellLives = [];
     private Block?[] cellBlocks = [];
@@ -25,28 +27,34 @@ public sealed class VolleyProgress
     /// <summary>True when the volley in flight has made no progress for <see cref="StalledAfterSeconds"/>.</summary>
     public bool Stalled(double now)
     {
-        if (Battle.gameState != GameState.BALLS_MOVING)
+        var battle = Battle;
+        if (battle.gameState != GameState.BALLS_MOVING)
         {
             lastHealth = -1;
             return false;
         }
 
-        var (health, blocks) = FieldHealth();
-        if (health != lastHealth || blocks != lastBlocks)
+        // The field is summed again only when the battle counted a change on it since the last look.
+        if (lastHealth < 0 || battle.fieldChanges != seenChanges || !ReferenceEquals(battle.fieldObjectsArray, seenField))
         {
-            lastHealth = health;
-            lastBlocks = blocks;
-            lastProgress = now;
+            seenChanges = battle.fieldChanges;
+            seenField = battle.fieldObjectsArray;
+            var (health, blocks) = FieldHealth(battle.fieldObjectsArray);
+            if (health != lastHealth || blocks != lastBlocks)
+            {
+                lastHealth = health;
+                lastBlocks = blocks;
+                lastProgress = now;
+            }
         }
 
         return now - lastProgress >= StalledAfterSeconds;
     }
 
-    // Sums the field's blocks every frame of a volley, so each cell's block is looked up once per life of the object
-    // that sits there: the battle adds no block to an object already built, and its components go only with it.
-    private (long health, int blocks) FieldHealth()
+    // Each cell's block is looked up once per life of the object that sits there: the battle adds no block to an object
+    // already built, and its components go only with it.
+    private (long health, int blocks) FieldHealth(GameObject?[,] field)
     {
-        var field = Battle.fieldObjectsArray;
         if (cellBlocks.Length != field.Length)
         {
             cellObjects = new GameObject?[field.Length];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
+using Vaultbreaker.Game.Blocks;
 using Vaultbreaker.Tests.Battle;
 using Vaultbreaker.Tools.Autoplay;
 
@@ -90,12 +91,15 @@ public sealed class AutoplayerTests
         bed.AimAndRelease(new Vector2(0f, 4f));
         bed.Host.StepSeconds(1f);
         Assert.Equal(GameState.BALLS_MOVING, BattleTestBed.Data.gameState);
-        var block = BattleTestBed.Data.fieldObjectsArray.Cast<GameObject?>().Select(o => o?.GetComponent<Game.Blocks.Block>()).First(b => b is { willDestroy: false })!;
+        var block = BattleTestBed.Data.fieldObjectsArray.Cast<GameObject?>().Select(o => o?.GetComponent<Block>()).First(b => b is { willDestroy: false, shieldIsActive: false })!;
 
         Assert.False(progress.Stalled(100));
         Assert.False(progress.Stalled(100 + VolleyProgress.StalledAfterSeconds - 0.1));
         Assert.True(progress.Stalled(100 + VolleyProgress.StalledAfterSeconds));
-        block.currentHealth--;
+        var health = block.currentHealth;
+        block.TakeDamage(HittableObject.DamageSource.DAMAGE_FROM_BALL, 1, HittableObject.DamageDirection.NO_DIRECTION, 0f);
+        bed.Host.Step();
+        Assert.Equal(health - 1, block.currentHealth);
         Assert.False(progress.Stalled(101 + VolleyProgress.StalledAfterSeconds));
     }
 }

@@ -36,6 +36,27 @@ public sealed class SingletonTests
         Assert.Equal("[Singleton] Instance 'Manager' already destroyed. Returning null.", entry.text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheExistingInstanceIsNeverMadeAndGoesQuietly(bool quit)
+    {
+        using var host = new HeadlessHost();
+        using var log = Log.Capture();
+        Assert.Null(Singleton<Manager>.Existing);
+        Assert.Empty(host.Scene.RootObjects);
+
+        var made = Singleton<Manager>.Instance!;
+        Assert.Same(made, Singleton<Manager>.Existing);
+        if (quit)
+            host.Quit();
+        else
+            GameObject.Destroy(made.gameObject);
+
+        Assert.Null(Singleton<Manager>.Existing);
+        Assert.Empty(log.Entries);
+    }
+
     private sealed class Manager : Component
     {
     }
