@@ -9,6 +9,12 @@ public sealed class Transform
     private static readonly List<Transform> NoChildren = new(0);
 
     private List<Transform>? childTransforms;
+    private Vector3 scale = Vector3.One;
+    private float rotationDegrees;
+
+    // Most transforms keep scale one and no rotation, and through those a point is mapped by one addition (or
+    // subtraction) per axis: multiplying or dividing by exactly one and skipping a zero rotation give the same floats.
+    private bool onlyMoves = true;
 
     internal Transform(GameObject gameObject) => this.gameObject = gameObject;
 
@@ -25,10 +31,26 @@ public sealed class Transform
 
     public Vector3 localPosition { get; set; }
 
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => scale;
+        set
+        {
+            scale = value;
+            onlyMoves = IsOnlyAMove(scale, rotationDegrees);
+        }
+    }
 
     /// <summary>Rotation about the z axis in degrees.</summary>
-    public float localRotation { get; set; }
+    public float localRotation
+    {
+        get => rotationDegrees;
+        set
+        {
+            rotationDegrees = value;
+            onlyMoves = IsOnlyAMove(scale, rotationDegrees);
+        }
+    }
 
     public Vector3 position
     {
@@ -50,20 +72,21 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var scaled = new Vector3(local.X * localScale.X, local.Y * localScale.Y, local.Z * localScale.Z);
-        var rotated = Rotate(scaled, localRotation);
-        var inParent = rotated + localPosition;
-        return parent is null ? inParent : parent.TransformPoint(inParent);
+        for (var level = this; level is not null; level = level.parent)
+            local = level.IntoParentSpace(local);
+        return local;
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = parent is null ? world : parent.InverseTransformPoint(world);
-        var unrotated = Rotate(inParent - localPosition, -localRotation);
+        if (onlyMoves)
+            return inParent - localPosition;
+        var unrotated = Rotate(inParent - localPosition, -rotationDegrees);
         return new Vector3(
-            SafeDivide(unrotated.X, localScale.X),
-            SafeDivide(unrotated.Y, localScale.Y),
-            SafeDivide(unrotated.Z, localScale.Z));
+            SafeDivide(unrotated.X, scale.X),
+            SafeDivide(unrotated.Y, scale.Y),
+            SafeDivide(unrotated.Z, scale.Z));
     }
 
     /// <summary>Re-parents this transform; with <paramref name="keepWorldPosition"/> the world position is kept.</summary>
@@ -125,6 +148,16 @@ public sealed class Transform
 
     /// <summary>A destroyed object is detached from its parent's children but still names the parent; a pooled copy's root forgets it before its next life.</summary>
     internal void ForgetDetachedParent() => parent = null;
+
+    private Vector3 IntoParentSpace(Vector3 local)
+    {
+        if (onlyMoves)
+            return local + localPosition;
+        var scaled = new Vector3(local.X * scale.X, local.Y * scale.Y, local.Z * scale.Z);
+        return Rotate(scaled, rotationDegrees) + localPosition;
+    }
+
+    private static bool IsOnlyAMove(Vector3 scale, float degrees) => scale.X == 1f && scale.Y == 1f && scale.Z == 1f && degrees == 0f;
 
     internal static Vector3 Rotate(Vector3 v, float degrees)
     {
