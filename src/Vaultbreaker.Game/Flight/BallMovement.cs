@@ -25,6 +25,8 @@ public sealed class BallMovement : Component
     public BallData? thisBallData;
     public bool thisBallIsMoving = true;
 
+    private DirectionMemo directionMemo;
+
     /// <summary>Turns the ball's sprite to face the direction.</summary>
     public void TurnBallInThisDirection(Vector3 direction)
     {
@@ -52,14 +54,18 @@ public sealed class BallMovement : Component
         if (leftTheField)
             thisBallData!.RemoveFromArrayAndDestroy();
         CheckDirectionZComponent();
-        var remaining = Singleton<BattleData>.Instance!.distanceInFixedUpdate;
-        var point = thisTransform.position;
+        var battleData = Singleton<BattleData>.Instance!;
+        var remaining = battleData.distanceInFixedUpdate;
+        // Only taking a ball off the field can move it between the two readings.
+        var point = leftTheField ? thisTransform.position : position;
         if (!(remaining > 0f))
             return;
         var moves = 0;
+        FieldTracer? tracer = null;
         while (remaining > 0f && (leftTheField || gameObject.Exists))
         {
-            MoveThisDistanceOrUntilHit(ref remaining, ref point, ref direction, ref startingObject);
+            tracer ??= Singleton<FieldTracer>.Instance!;
+            MoveThisDistanceOrUntilHit(tracer, battleData.fieldObjectsArray, ref remaining, ref point, ref direction, ref startingObject);
             moves++;
             if (moves == MaximumMovesPerStep)
             {
@@ -73,13 +79,11 @@ public sealed class BallMovement : Component
     /// Moves toward the first contact within <paramref name="remainingDistance"/> (or the whole distance when there is none),
     /// reflecting and reporting the hit; the four arguments are advanced in place.
     /// </summary>
-    public void MoveThisDistanceOrUntilHit(ref float remainingDistance, ref Vector3 startingPoint, ref Vector3 direction, ref GameObject? startingObject)
+    private void MoveThisDistanceOrUntilHit(FieldTracer tracer, GameObject?[,] field, ref float remainingDistance, ref Vector3 startingPoint, ref Vector3 direction, ref GameObject? startingObject)
     {
-        direction = FlightVector.Normalize(direction);
-        var tracer = Singleton<FieldTracer>.Instance!;
-        var field = Singleton<BattleData>.Instance!.fieldObjectsArray;
+        direction = directionMemo.Normalize(direction);
         Vector3 move;
-        if (tracer.TryFindFirstHitNotFrom(field, startingPoint, direction, remainingDistance, startingObject, out var hit) && HitObjectCanBeHit(hit, ref startingObject, out var hittable))
+        if (tracer.TryFindFirstHitNotFrom(field, startingPoint, directionMemo.TraceDirection, remainingDistance, startingObject, out var hit) && HitObjectCanBeHit(hit, ref startingObject, out var hittable))
         {
             move = new Vector3(hit.hitCoordinate.X - startingPoint.X, hit.hitCoordinate.Y - startingPoint.Y, 0f);
             startingPoint = hit.hitCoordinate;

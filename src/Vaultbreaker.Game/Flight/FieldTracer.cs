@@ -21,7 +21,7 @@ public sealed class FieldTracer : Component
     public List<HitInfo> GetListOfAllFieldObjectsInThatDirection(GameObject?[,] field, Vector3 startPos, Vector3 direction, float distance)
     {
         hits.Clear();
-        var scan = new Scan(field, startPos, direction, distance);
+        var scan = new Scan(field, startPos, TraceDirectionOf(direction), distance);
         while (scan.TryNextHit(out var hit))
             hits.Add(hit);
         return hits;
@@ -31,9 +31,13 @@ public sealed class FieldTracer : Component
     /// The first hit of the segment whose object is not <paramref name="passedObject"/>, the object a ball or path
     /// starts from: the first such entry of the full list, found without tracing beyond it.
     /// </summary>
-    public bool TryFindFirstHitNotFrom(GameObject?[,] field, Vector3 startPos, Vector3 direction, float distance, GameObject? passedObject, out HitInfo hit)
+    public bool TryFindFirstHitNotFrom(GameObject?[,] field, Vector3 startPos, Vector3 direction, float distance, GameObject? passedObject, out HitInfo hit) =>
+        TryFindFirstHitNotFrom(field, startPos, TraceDirectionOf(direction), distance, passedObject, out hit);
+
+    /// <summary>The same along a direction already given by <see cref="TraceDirectionOf"/>, for a ball that keeps its direction over many steps.</summary>
+    public bool TryFindFirstHitNotFrom(GameObject?[,] field, Vector3 startPos, Vector2 traceDirection, float distance, GameObject? passedObject, out HitInfo hit)
     {
-        var scan = new Scan(field, startPos, direction, distance);
+        var scan = new Scan(field, startPos, traceDirection, distance);
         while (scan.TryNextHit(out hit))
         {
             if (!ReferenceEquals(hit.hitObject, passedObject))
@@ -41,6 +45,13 @@ public sealed class FieldTracer : Component
         }
 
         return false;
+    }
+
+    /// <summary>The unit direction a segment along <paramref name="direction"/> is traced in: its x and y, normalised.</summary>
+    public static Vector2 TraceDirectionOf(Vector3 direction)
+    {
+        var d = FlightVector.Normalize(new Vector3(direction.X, direction.Y, 0f));
+        return new Vector2(d.X, d.Y);
     }
 
     /// <summary>The start, every grid-line crossing in order of distance (vertical first at a corner) and the end point, in tracer space.</summary>
@@ -84,14 +95,13 @@ public sealed class FieldTracer : Component
         private Vector2 enter;
         private GameObject? previous;
 
-        public Scan(GameObject?[,] field, Vector3 startPos, Vector3 direction, float distance)
+        public Scan(GameObject?[,] field, Vector3 startPos, Vector2 traceDirection, float distance)
         {
-            var d = FlightVector.Normalize(new Vector3(direction.X, direction.Y, 0f));
             this.field = field;
-            this.direction = new Vector2(d.X, d.Y);
+            direction = traceDirection;
             columnCount = field.GetLength(0);
             rowCount = field.GetLength(1);
-            crossings = new GridCrossings(new Vector2(startPos.X + TracerOffsetX, startPos.Y + TracerOffsetY), this.direction, distance);
+            crossings = new GridCrossings(new Vector2(startPos.X + TracerOffsetX, startPos.Y + TracerOffsetY), traceDirection, distance);
             crossings.TryNext(out enter);
         }
 

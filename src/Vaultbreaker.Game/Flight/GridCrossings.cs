@@ -27,8 +27,8 @@ internal struct GridCrossings
     private bool horizontalReady;
     private Vector2 vertical;
     private Vector2 horizontal;
-    private float verticalDistance;
-    private float horizontalDistance;
+    private float verticalSquaredDistance;
+    private float horizontalSquaredDistance;
 
     public GridCrossings(Vector2 s, Vector2 d, float distance)
     {
@@ -78,7 +78,7 @@ internal struct GridCrossings
             {
                 float c = columns.next;
                 vertical = new Vector2(c, s.Y + d.Y * (c - s.X) / d.X);
-                verticalDistance = Distance(s, vertical);
+                verticalSquaredDistance = SquaredDistance(s, vertical);
                 verticalReady = true;
             }
 
@@ -86,11 +86,11 @@ internal struct GridCrossings
             {
                 float r = rows.next;
                 horizontal = new Vector2(s.X + d.X * (r - s.Y) / d.Y, r);
-                horizontalDistance = Distance(s, horizontal);
+                horizontalSquaredDistance = SquaredDistance(s, horizontal);
                 horizontalReady = true;
             }
 
-            if (verticalDistance <= horizontalDistance)
+            if (IsNotFarther(verticalSquaredDistance, horizontalSquaredDistance))
             {
                 columns.Drop();
                 verticalReady = false;
@@ -114,12 +114,19 @@ internal struct GridCrossings
         return new Vector2(s.X + d.X * ((row - s.Y) / d.Y), row);
     }
 
-    private static float Distance(Vector2 a, Vector2 b)
+    private static float SquaredDistance(Vector2 a, Vector2 b)
     {
         var dx = a.X - b.X;
         var dy = a.Y - b.Y;
-        return (float)Math.Sqrt(dx * dx + dy * dy);
+        return dx * dx + dy * dy;
     }
+
+    /// <summary>
+    /// Whether the first distance, given by its square, is at most the second, the distances being rounded to float:
+    /// the roots are taken only when the squares alone cannot tell, since a larger square may have an equal root.
+    /// </summary>
+    private static bool IsNotFarther(float squared, float otherSquared) =>
+        squared <= otherSquared || (float)Math.Sqrt(squared) <= (float)Math.Sqrt(otherSquared);
 
     /// <summary>The grid lines of one axis that a segment crosses, nearest first, as a counted run instead of a list.</summary>
     private struct LineRun
