@@ -49,6 +49,9 @@ public abstract class Component
     /// <summary>Out of the late pass because its late call would do nothing; it joins again when it has work.</summary>
     internal bool lateUpdateResting { get; private set; }
 
+    /// <summary>How many of the scheduler's waiting lists' sequences this component owns; stopping them skips the lists when none.</summary>
+    internal int waitingSequences { get; set; }
+
     /// <summary>The hooks the scene calls for this component, found once when it is registered.</summary>
     internal ComponentHooks calledHooks { get; set; }
 

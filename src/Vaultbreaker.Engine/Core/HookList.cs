@@ -7,7 +7,7 @@ namespace Vaultbreaker.Engine;
 /// </summary>
 internal sealed class HookList
 {
-    private readonly List<Component> members = new();
+    private readonly CreationOrderedList<Component> members = new();
     private int cursor = -1;
     private int end;
     private long createdBefore;
@@ -15,13 +15,13 @@ internal sealed class HookList
     public int Count => members.Count;
 
     /// <summary>A new component, later in creation order than every member.</summary>
-    public void Append(Component component) => members.Add(component);
+    public void Append(Component component) => members.Insert(members.Count, component);
 
     public void Rejoin(Component component)
     {
         if (component.isDestroyed)
             return;
-        var at = Find(members, component.creationIndex);
+        var at = members.IndexOf(component.creationIndex);
         if (at >= 0)
             return;
         at = ~at;
@@ -43,7 +43,7 @@ internal sealed class HookList
 
     public void Leave(Component component)
     {
-        var at = Find(members, component.creationIndex);
+        var at = members.IndexOf(component.creationIndex);
         if (at < 0)
             return;
         members.RemoveAt(at);
@@ -61,7 +61,11 @@ internal sealed class HookList
     }
 
     /// <summary>Calls every started, shown and enabled member; members created during the pass (from <paramref name="firstNewIndex"/> on) wait for the next one.</summary>
-    public void ForEachActive(Action<Component> call, long firstNewIndex = long.MaxValue)
+    public void ForEachActive(Action<Component> call, long firstNewIndex = long.MaxValue) => ForEachActive(new DelegateCall(call), firstNewIndex);
+
+    /// <summary>The same pass with the call known at compile time, so the frame loop's passes call each hook directly.</summary>
+    public void ForEachActive<TCall>(TCall call, long firstNewIndex)
+        where TCall : struct, ICall
     {
         end = members.Count;
         createdBefore = firstNewIndex;
@@ -71,7 +75,7 @@ internal sealed class HookList
             {
                 var component = members[cursor];
                 if (component.started && component.isActiveAndEnabled)
-                    call(component);
+                    call.Call(component);
             }
         }
         finally
@@ -81,33 +85,33 @@ internal sealed class HookList
     }
 
     /// <summary>Leaves the list; for the frame loop's destroy pass, never during a pass over the list.</summary>
-    public void Remove(Component component)
-    {
-        var at = Find(members, component.creationIndex);
-        if (at >= 0)
-            members.RemoveAt(at);
-    }
+    public void Remove(Component component) => members.Remove(component);
 
     /// <summary>Takes every destroyed member out in one pass; for the frame loop's destroy pass, never during a pass over the list.</summary>
-    public void RemoveDestroyed() => members.RemoveAll(static c => c.isDestroyed);
+    public void RemoveDestroyed() => members.RemoveDestroyedFrom(long.MinValue);
 
-    /// <summary>The place of a component in a list kept in creation order, or the complement of where it would go.</summary>
-    public static int Find<T>(List<T> sorted, long creationIndex)
-        where T : Component
+    internal interface ICall
     {
-        int low = 0, high = sorted.Count - 1;
-        while (low <= high)
-        {
-            var middle = (low + high) >>> 1;
-            var index = sorted[middle].creationIndex;
-            if (index == creationIndex)
-                return middle;
-            if (index < creationIndex)
-                low = middle + 1;
-            else
-                high = middle - 1;
-        }
+        void Call(Component component);
+    }
 
-        return ~low;
+    internal readonly struct UpdateCall : ICall
+    {
+        public void Call(Component component) => component.InvokeUpdate();
+    }
+
+    internal readonly struct FixedUpdateCall : ICall
+    {
+        public void Call(Component component) => component.InvokeFixedUpdate();
+    }
+
+    internal readonly struct LateUpdateCall : ICall
+    {
+        public void Call(Component component) => component.InvokeLateUpdate();
+    }
+
+    private readonly struct DelegateCall(Action<Component> call) : ICall
+    {
+        public void Call(Component component) => call(component);
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Vaultbreaker.Engine;
 
@@ -8,23 +9,22 @@ public sealed class Scene
     private static Scene? current;
 
     private readonly List<GameObject> roots = new();
-    private readonly List<Component> components = new();
+    private readonly CreationOrderedList<Component> components = new();
     private readonly HookList updaters = new();
     private readonly HookList fixedUpdaters = new();
     private readonly HookList lateUpdaters = new();
-    private readonly List<FixedStepInterpolator> interpolators = new();
-    private readonly List<Clickable> clickables = new();
+    private readonly CreationOrderedList<FixedStepInterpolator> interpolators = new();
+    private readonly CreationOrderedList<Clickable> clickables = new();
     // Components shown and enabled since the last start pass that have not started; only they can start in it.
-    private readonly List<Component> startCandidates = new();
-    private readonly List<Component> startBatch = new();
-    private readonly List<GameObject> pendingDetach = new();
-    private readonly List<GameObject> detachBatch = new();
+    private List<Component> startCandidates = new();
+    private List<Component> startBatch = new();
+    private List<GameObject> pendingDetach = new();
+    private List<GameObject> detachBatch = new();
     private readonly List<Component> destroyedBelow = new();
-    private readonly List<Component> stoppedBelow = new();
     private readonly List<Component> leaving = new();
     private readonly List<DrawKey> drawKeys = new();
     private readonly Dictionary<Type, Component> singletons = new();
-    private readonly List<Component> pendingAwake = new();
+    private List<Component> pendingAwake = new();
     private readonly Stack<List<Component>> spareAwakeBatches = new();
     private readonly Dictionary<Template, Queue<PooledCopy>> spareCopies = new();
     private readonly List<PooledCopy> returningCopies = new();
@@ -45,7 +45,7 @@ public sealed class Scene
     /// <summary>The scene the game code runs in; a host makes its scene current.</summary>
     public static Scene Current
     {
-        get => current ?? throw new InvalidOperationException("No scene is current: create a host (HeadlessHost for tests) before using scene objects.");
+        get => current ?? NoSceneIsCurrent();
         set => current = value;
     }
 
@@ -143,11 +143,11 @@ public sealed class Scene
             }
 
             RunStartHooks();
-            updaters.ForEachActive(static c => c.InvokeUpdate(), creationCounter);
+            updaters.ForEachActive(new HookList.UpdateCall(), creationCounter);
             FlushDestroyed();
             Sequences.RunFrameWaiters();
             FlushDestroyed();
-            lateUpdaters.ForEachActive(static c => c.InvokeLateUpdate(), creationCounter);
+            lateUpdaters.ForEachActive(new HookList.LateUpdateCall(), creationCounter);
             FlushDestroyed();
         }
         finally
@@ -183,7 +183,7 @@ public sealed class Scene
         drawKeys.Clear();
     }
 
-    internal IReadOnlyList<Component> Components => components;
+    internal CreationOrderedList<Component> Components => components;
 
     internal long NextCreationIndex() => creationCounter++;
 
@@ -193,13 +193,33 @@ public sealed class Scene
     {
         if (obj.transform.parent is null)
         {
-            if (!roots.Contains(obj))
+            if (RootIndexOf(obj) < 0)
                 roots.Add(obj);
         }
         else
         {
-            roots.Remove(obj);
+            RemoveRoot(obj);
         }
+    }
+
+    // Each object is a root at most once, and the roots that leave are mostly the newest (a template's copy built at
+    // the root and then placed), so they are looked for from the end, by reference.
+    private int RootIndexOf(GameObject obj)
+    {
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(roots[i], obj))
+                return i;
+        }
+
+        return -1;
+    }
+
+    private void RemoveRoot(GameObject obj)
+    {
+        var at = RootIndexOf(obj);
+        if (at >= 0)
+            roots.RemoveAt(at);
     }
 
     internal void RegisterComponent(Component component)
@@ -273,9 +293,8 @@ public sealed class Scene
         if (buildDepth > 0)
             return;
         // Creation hooks may build more templates, whose own batches take other lists from the spares.
-        var batch = spareAwakeBatches.Count > 0 ? spareAwakeBatches.Pop() : new List<Component>();
-        batch.AddRange(pendingAwake);
-        pendingAwake.Clear();
+        var batch = pendingAwake;
+        pendingAwake = spareAwakeBatches.Count > 0 ? spareAwakeBatches.Pop() : new List<Component>();
         foreach (var component in batch)
         {
             if (!component.isDestroyed)
@@ -289,13 +308,10 @@ public sealed class Scene
     internal void Destroy(GameObject obj)
     {
         obj.MarkDestroyed();
-        // Destroy hooks run from the flush may destroy more objects, so this pass keeps a list of its own.
-        stoppedBelow.Clear();
-        CollectComponentsBelow(obj, stoppedBelow);
-        foreach (var component in stoppedBelow)
-            Sequences.StopAllOf(component);
-        leaving.AddRange(stoppedBelow);
-        stoppedBelow.Clear();
+        var from = leaving.Count;
+        CollectComponentsBelow(obj, leaving);
+        for (var i = from; i < leaving.Count; i++)
+            Sequences.StopAllOf(leaving[i]);
         pendingDetach.Add(obj);
         componentsDirty = true;
     }
@@ -315,6 +331,11 @@ public sealed class Scene
     internal bool TryGetSingleton(Type type, out Component component) => singletons.TryGetValue(type, out component!);
 
     internal void SetSingleton(Type type, Component component) => singletons[type] = component;
+
+    // Apart from the getter, so that the getter is small enough to be inlined where the game asks for the scene.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Scene NoSceneIsCurrent() =>
+        throw new InvalidOperationException("No scene is current: create a host (HeadlessHost for tests) before using scene objects.");
 
     private static GameObject? FindIn(List<GameObject> objects, string name, bool includeHidden)
     {
@@ -347,7 +368,7 @@ public sealed class Scene
         if (!isUnseen)
             CaptureDrawnPositions();
 
-        fixedUpdaters.ForEachActive(static c => c.InvokeFixedUpdate(), creationCounter);
+        fixedUpdaters.ForEachActive(new HookList.FixedUpdateCall(), creationCounter);
         FlushDestroyed();
         Sequences.RunFixedWaiters();
         FlushDestroyed();
@@ -372,11 +393,8 @@ public sealed class Scene
 
         // Candidates are listed as they were shown; starts run in creation order, and components that become
         // candidates during this pass wait for the next one.
-        startBatch.Clear();
-        startBatch.AddRange(startCandidates);
-        startCandidates.Clear();
-        if (startBatch.Count > 1)
-            startBatch.Sort(static (a, b) => a.creationIndex.CompareTo(b.creationIndex));
+        (startBatch, startCandidates) = (startCandidates, startBatch);
+        MostlyOrderedSort.Sort<Component, CreationOrder>(startBatch);
         foreach (var component in startBatch)
         {
             if (!IsReadyToStart(component))
@@ -389,6 +407,11 @@ public sealed class Scene
         FlushDestroyed();
     }
 
+    private readonly struct CreationOrder : IComparer<Component>
+    {
+        public int Compare(Component? x, Component? y) => x!.creationIndex.CompareTo(y!.creationIndex);
+    }
+
     private static bool IsReadyToStart(Component component) =>
         !component.isDestroyed && !component.started && component.isActiveAndEnabled && component.awoken;
 
@@ -396,9 +419,7 @@ public sealed class Scene
     {
         if (pendingDetach.Count == 0)
             return;
-        detachBatch.Clear();
-        detachBatch.AddRange(pendingDetach);
-        pendingDetach.Clear();
+        (detachBatch, pendingDetach) = (pendingDetach, detachBatch);
         foreach (var obj in detachBatch)
         {
             destroyedBelow.Clear();
@@ -407,7 +428,7 @@ public sealed class Scene
                 RunDestroyHooks(component);
             var parent = obj.transform.parent;
             if (parent is null)
-                roots.Remove(obj);
+                RemoveRoot(obj);
             else
                 parent.DetachChild(obj.transform);
             if (obj.pooledCopy is { } copy)
@@ -480,24 +501,14 @@ public sealed class Scene
         for (var i = 0; i < leaving.Count; i++)
         {
             var component = leaving[i];
-            var at = HookList.Find(components, component.creationIndex);
-            if (at < 0)
+            if (!components.Remove(component))
                 continue;
-            components.RemoveAt(at);
             LeaveHookLists(component, component.calledHooks);
             if (component is FixedStepInterpolator interpolator)
-                RemoveOne(interpolators, interpolator);
+                interpolators.Remove(interpolator);
             if (component is Clickable clickable)
-                RemoveOne(clickables, clickable);
+                clickables.Remove(clickable);
         }
-    }
-
-    private static void RemoveOne<T>(List<T> sorted, T component)
-        where T : Component
-    {
-        var at = HookList.Find(sorted, component.creationIndex);
-        if (at >= 0)
-            sorted.RemoveAt(at);
     }
 
     // Every component leaving is marked destroyed, and a destroyed component is always leaving, so the marks stand for
@@ -508,28 +519,12 @@ public sealed class Scene
         var oldest = long.MaxValue;
         foreach (var component in leaving)
             oldest = Math.Min(oldest, component.creationIndex);
-        RemoveDestroyedFrom(components, oldest);
+        components.RemoveDestroyedFrom(oldest);
         updaters.RemoveDestroyed();
         fixedUpdaters.RemoveDestroyed();
         lateUpdaters.RemoveDestroyed();
-        RemoveDestroyedFrom(interpolators, oldest);
-        RemoveDestroyedFrom(clickables, oldest);
-    }
-
-    private static void RemoveDestroyedFrom<T>(List<T> sorted, long oldest)
-        where T : Component
-    {
-        var from = HookList.Find(sorted, oldest);
-        if (from < 0)
-            from = ~from;
-        var kept = from;
-        for (var i = from; i < sorted.Count; i++)
-        {
-            if (!sorted[i].isDestroyed)
-                sorted[kept++] = sorted[i];
-        }
-
-        sorted.RemoveRange(kept, sorted.Count - kept);
+        interpolators.RemoveDestroyedFrom(oldest);
+        clickables.RemoveDestroyedFrom(oldest);
     }
 
     private static void CollectComponentsBelow(GameObject obj, List<Component> into)

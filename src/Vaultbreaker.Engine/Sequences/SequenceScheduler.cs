@@ -10,8 +10,8 @@ public sealed class SequenceScheduler
     private readonly List<Sequence> frameWaiters = new();
     private readonly List<Sequence> fixedWaiters = new();
     private readonly List<Sequence> endOfFrameWaiters = new();
-    private readonly List<Sequence> due = new();
-    private readonly List<Sequence> resuming = new();
+    private List<Sequence> due = new();
+    private List<Sequence> resuming = new();
     private readonly Stack<Sequence> spareCallSequences = new();
     private readonly TimedCallPool spareCalls = new();
     private long nextStartOrder;
@@ -72,6 +72,9 @@ public sealed class SequenceScheduler
 
     public void StopAllOf(Component owner)
     {
+        // Most components own no waiting sequence, and every object destroyed or hidden asks for each of its components.
+        if (owner.waitingSequences == 0)
+            return;
         StopOwnedBy(frameWaiters, owner);
         StopOwnedBy(fixedWaiters, owner);
         StopOwnedBy(endOfFrameWaiters, owner);
@@ -85,58 +88,64 @@ public sealed class SequenceScheduler
         StopOwnedWithin(endOfFrameWaiters, root);
     }
 
+    // The waiting lists are compacted in one pass from the front, so the sequences due come out in about the order
+    // they started waiting, which their wake order mostly is.
     internal void RunFrameWaiters()
     {
         due.Clear();
         var now = Clock.preciseTime;
         var frame = Clock.frameCount;
-        for (var i = frameWaiters.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < frameWaiters.Count; i++)
         {
             var s = frameWaiters[i];
-            if (s.isDone || !s.OwnerAlive)
+            var alive = !s.isDone && s.OwnerAlive;
+            if (alive && (s.waitFrame >= frame || !IsDue(s, now)))
             {
-                frameWaiters.RemoveAt(i);
-                Retire(s);
+                frameWaiters[kept++] = s;
                 continue;
             }
 
-            if (s.waitFrame >= frame || !IsDue(s, now))
-                continue;
-            frameWaiters.RemoveAt(i);
-            due.Add(s);
+            LeaveWaiting(s, alive);
         }
 
-        due.Sort(CompareWake);
-        ResumeAll(due);
+        frameWaiters.RemoveRange(kept, frameWaiters.Count - kept);
+        MostlyOrderedSort.Sort<Sequence, WakeOrder>(due);
+        ResumeDue();
     }
 
     internal void RunFixedWaiters()
     {
         due.Clear();
         var step = Clock.fixedStepCount;
-        for (var i = fixedWaiters.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < fixedWaiters.Count; i++)
         {
             var s = fixedWaiters[i];
-            if (s.waitFixedStep >= step && !s.isDone && s.OwnerAlive)
+            var alive = !s.isDone && s.OwnerAlive;
+            if (alive && s.waitFixedStep >= step)
+            {
+                fixedWaiters[kept++] = s;
                 continue;
-            fixedWaiters.RemoveAt(i);
-            if (!s.isDone && s.OwnerAlive)
-                due.Add(s);
-            else
-                Retire(s);
+            }
+
+            LeaveWaiting(s, alive);
         }
 
-        due.Sort(CompareWake);
-        ResumeAll(due);
+        fixedWaiters.RemoveRange(kept, fixedWaiters.Count - kept);
+        MostlyOrderedSort.Sort<Sequence, WakeOrder>(due);
+        ResumeDue();
     }
 
     internal void RunEndOfFrameWaiters()
     {
         due.Clear();
         due.AddRange(endOfFrameWaiters);
+        foreach (var s in endOfFrameWaiters)
+            s.owner.waitingSequences--;
         endOfFrameWaiters.Clear();
-        due.Sort(CompareWake);
-        ResumeAll(due);
+        MostlyOrderedSort.Sort<Sequence, WakeOrder>(due);
+        ResumeDue();
     }
 
     private static bool IsDue(Sequence s, double now) => s.waitKind switch
@@ -146,10 +155,23 @@ public sealed class SequenceScheduler
         _ => true,
     };
 
-    private static int CompareWake(Sequence x, Sequence y)
+    private readonly struct WakeOrder : IComparer<Sequence>
     {
-        var byTime = x.wakeTime.CompareTo(y.wakeTime);
-        return byTime != 0 ? byTime : x.startOrder.CompareTo(y.startOrder);
+        public int Compare(Sequence? x, Sequence? y)
+        {
+            var byTime = x!.wakeTime.CompareTo(y!.wakeTime);
+            return byTime != 0 ? byTime : x.startOrder.CompareTo(y.startOrder);
+        }
+    }
+
+    // A sequence leaving a waiting list is due (it joins this pass) or is over.
+    private void LeaveWaiting(Sequence s, bool due)
+    {
+        s.owner.waitingSequences--;
+        if (due)
+            this.due.Add(s);
+        else
+            Retire(s);
     }
 
     private void StopOwnedBy(List<Sequence> list, Component owner)
@@ -160,6 +182,7 @@ public sealed class SequenceScheduler
             if (s.owner == owner)
             {
                 list.RemoveAt(i);
+                owner.waitingSequences--;
                 Retire(s);
             }
         }
@@ -173,6 +196,7 @@ public sealed class SequenceScheduler
             if (s.owner.isDestroyed || !IsWithin(s.owner.transform, root.transform))
                 continue;
             list.RemoveAt(i);
+            s.owner.waitingSequences--;
             Retire(s);
         }
     }
@@ -206,12 +230,10 @@ public sealed class SequenceScheduler
         spareCallSequences.Push(sequence);
     }
 
-    private void ResumeAll(List<Sequence> sequences)
+    private void ResumeDue()
     {
-        // A resumed sequence may start others, which must not join this pass.
-        resuming.Clear();
-        resuming.AddRange(sequences);
-        sequences.Clear();
+        // A resumed sequence may start others, which must not join this pass; the lists trade places instead of copying.
+        (resuming, due) = (due, resuming);
         foreach (var s in resuming)
         {
             if (s.isDone || !s.OwnerAlive)
@@ -233,17 +255,23 @@ public sealed class SequenceScheduler
             case WaitKind.Frame:
             case WaitKind.Seconds:
             case WaitKind.OtherSequence:
-                frameWaiters.Add(sequence);
+                Wait(frameWaiters, sequence);
                 break;
             case WaitKind.FixedStep:
-                fixedWaiters.Add(sequence);
+                Wait(fixedWaiters, sequence);
                 break;
             case WaitKind.EndOfFrame:
-                endOfFrameWaiters.Add(sequence);
+                Wait(endOfFrameWaiters, sequence);
                 break;
             default:
                 Retire(sequence);
                 break;
         }
+    }
+
+    private static void Wait(List<Sequence> list, Sequence sequence)
+    {
+        list.Add(sequence);
+        sequence.owner.waitingSequences++;
     }
 }
