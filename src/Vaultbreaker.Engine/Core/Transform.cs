@@ -79,7 +79,15 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var inParent = parent is null ? world : parent.InverseTransformPoint(world);
+        // The root's own step is taken here rather than by a call, as most chains are short.
+        var inParent = parent is null ? world
+            : parent.parent is null ? parent.FromParentSpace(world)
+            : parent.InverseTransformPoint(world);
+        return FromParentSpace(inParent);
+    }
+
+    private Vector3 FromParentSpace(Vector3 inParent)
+    {
         if (onlyMoves)
             return inParent - localPosition;
         var unrotated = Rotate(inParent - localPosition, -rotationDegrees);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vaultbreaker.Engine;
 
 namespace Vaultbreaker.Game.Flight;
@@ -95,6 +96,7 @@ public sealed class FieldTracer : Component
         private Vector2 enter;
         private GameObject? previous;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Scan(GameObject?[,] field, Vector3 startPos, Vector2 traceDirection, float distance)
         {
             this.field = field;

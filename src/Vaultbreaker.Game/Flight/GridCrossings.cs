@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vaultbreaker.Game.Flight;
 
@@ -30,6 +31,7 @@ internal struct GridCrossings
     private float verticalSquaredDistance;
     private float horizontalSquaredDistance;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public GridCrossings(Vector2 s, Vector2 d, float distance)
     {
         start = s;
@@ -46,6 +48,7 @@ internal struct GridCrossings
         Done,
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryNext(out Vector2 point)
     {
         switch (stage)
@@ -125,6 +128,7 @@ internal struct GridCrossings
     /// Whether the first distance, given by its square, is at most the second, the distances being rounded to float:
     /// the roots are taken only when the squares alone cannot tell, since a larger square may have an equal root.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsNotFarther(float squared, float otherSquared) =>
         squared <= otherSquared || (float)Math.Sqrt(squared) <= (float)Math.Sqrt(otherSquared);
 
@@ -139,6 +143,7 @@ internal struct GridCrossings
         /// Moving toward smaller values a start exactly on a line crosses that line again (floor(s) is listed);
         /// moving toward larger values it does not (listing starts at floor(s) + 1).
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static LineRun Crossed(float start, float direction, float end, int highestLine)
         {
             if (!(direction < 0f || direction > 0f) || !float.IsFinite(start))

@@ -134,9 +134,10 @@ public sealed partial class Graphics : Component
     /// <summary>Moves at most <paramref name="maxStep"/> toward the target; true once it has been set on the target.</summary>
     private static bool StepTowards(Transform moved, Vector3 target, float maxStep)
     {
-        var offset = target - moved.position;
+        var current = moved.position;
+        var offset = target - current;
         var distance = offset.Length();
-        var position = distance <= maxStep || float.IsNaN(maxStep) ? target : moved.position + offset / distance * maxStep;
+        var position = distance <= maxStep || float.IsNaN(maxStep) ? target : current + offset / distance * maxStep;
         if (Vector3.Distance(position, target) <= ArrivalDistance)
         {
             moved.position = target;
