@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Vaultbreaker.Engine;
 
@@ -15,7 +16,7 @@ internal sealed class CreationOrderedList<T> : IReadOnlyList<T>
 
     public int Count => count;
 
-    public T this[int index] => (uint)index < (uint)count ? items[index] : throw new ArgumentOutOfRangeException(nameof(index));
+    public T this[int index] => (uint)index < (uint)count ? items[index] : OutOfRange(index);
 
     /// <summary>Adds a component at its place in creation order (at the end for one just made); false when it is in the list already.</summary>
     public bool Add(T item)
@@ -109,6 +110,10 @@ internal sealed class CreationOrderedList<T> : IReadOnlyList<T>
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    // Apart from the indexer, which the frame loop's passes call for every member, so that the indexer is inlined.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T OutOfRange(int index) => throw new ArgumentOutOfRangeException(nameof(index), index, null);
 
     private void Grow()
     {

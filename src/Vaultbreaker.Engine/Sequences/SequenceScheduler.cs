@@ -102,7 +102,9 @@ public sealed class SequenceScheduler
             var alive = !s.isDone && s.OwnerAlive;
             if (alive && (s.waitFrame >= frame || !IsDue(s, now)))
             {
-                frameWaiters[kept++] = s;
+                if (kept != i)
+                    frameWaiters[kept] = s;
+                kept++;
                 continue;
             }
 
@@ -125,7 +127,9 @@ public sealed class SequenceScheduler
             var alive = !s.isDone && s.OwnerAlive;
             if (alive && s.waitFixedStep >= step)
             {
-                fixedWaiters[kept++] = s;
+                if (kept != i)
+                    fixedWaiters[kept] = s;
+                kept++;
                 continue;
             }
 

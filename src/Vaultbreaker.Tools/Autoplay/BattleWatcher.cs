@@ -17,6 +17,7 @@ public sealed class BattleWatcher
     private readonly HashSet<(Block block, int life)> blocksSeen = new();
     private readonly SpellCastCounter spellCasts = new();
     private readonly List<Spell> cards = new();
+    private ComponentOnObject<Spell>[] cardSpells = [];
     private readonly Stopwatch wall = new();
     private int battleNumber;
     private double battleStart;
@@ -52,7 +53,7 @@ public sealed class BattleWatcher
     /// <summary>Counts what the last frame did; returns true when a volley was fired in it.</summary>
     public bool AfterFrame()
     {
-        SpellCards.OnTheField(cards);
+        SpellCards.OnTheField(cards, ref cardSpells);
         spellCasts.Watch(cards);
         var state = Battle.gameState;
         if (state == lastState)

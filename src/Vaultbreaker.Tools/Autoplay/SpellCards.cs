@@ -7,16 +7,21 @@ namespace Vaultbreaker.Tools.Autoplay;
 /// <summary>What the autoplayer reads of the spell cards beside the field.</summary>
 public static class SpellCards
 {
-    /// <summary>Fills the list (cleared first) with the cards of the running battle, lowest spell id first; none before the field is built.</summary>
-    public static void OnTheField(List<Spell> into)
+    /// <summary>
+    /// Fills the list (cleared first) with the cards of the running battle, lowest spell id first; none before the field
+    /// is built. <paramref name="seen"/> keeps each card's spell from one frame to the next.
+    /// </summary>
+    public static void OnTheField(List<Spell> into, ref ComponentOnObject<Spell>[] seen)
     {
         into.Clear();
         var cards = Singleton<BattleScript>.Instance!.spellsOnAField;
         if (cards is null)
             return;
-        foreach (var card in cards)
+        if (seen.Length != cards.Length)
+            seen = new ComponentOnObject<Spell>[cards.Length];
+        for (var i = 0; i < cards.Length; i++)
         {
-            if (SpellOf(card) is { } spell)
+            if (seen[i].Of(cards[i]) is { } spell)
                 into.Add(spell);
         }
     }

@@ -8,7 +8,8 @@ namespace Vaultbreaker.Tools.Autoplay;
 /// </summary>
 public sealed class SpellCastCounter
 {
-    private readonly Dictionary<Spell, SpellState> lastStates = new();
+    // A battle has a handful of cards, so their last states are found by going along a list.
+    private readonly List<(Spell card, SpellState state)> lastStates = new();
     private readonly SortedDictionary<SpellType, int> casts = new();
 
     /// <summary>Forgets the cards and counts of the battle before.</summary>
@@ -22,10 +23,25 @@ public sealed class SpellCastCounter
     {
         foreach (var card in cards)
         {
-            if (lastStates.TryGetValue(card, out var before) && IsCast(before, card.spellState))
+            var at = IndexOf(card);
+            if (at >= 0 && IsCast(lastStates[at].state, card.spellState))
                 casts[card.typeOfThisSpell] = casts.GetValueOrDefault(card.typeOfThisSpell) + 1;
-            lastStates[card] = card.spellState;
+            if (at >= 0)
+                lastStates[at] = (card, card.spellState);
+            else
+                lastStates.Add((card, card.spellState));
         }
+    }
+
+    private int IndexOf(Spell card)
+    {
+        for (var i = 0; i < lastStates.Count; i++)
+        {
+            if (ReferenceEquals(lastStates[i].card, card))
+                return i;
+        }
+
+        return -1;
     }
 
     /// <summary>The casts so far by spell, lowest spell id first, as a copy the next battle leaves alone.</summary>

@@ -18,9 +18,7 @@ public sealed class VolleyProgress
     private double lastProgress;
     private int seenChanges;
     private GameObject?[,]? seenField;
-    private GameObject?[] cellObjects = [];
-    private int[] cellLives = [];
-    private Block?[] cellBlocks = [];
+    private ComponentOnObject<Block>[] cellBlocks = [];
 
     private static BattleData Battle => Singleton<BattleData>.Instance!;
 
@@ -51,23 +49,16 @@ public sealed class VolleyProgress
         return now - lastProgress >= StalledAfterSeconds;
     }
 
-    // Each cell's block is looked up once per life of the object that sits there: the battle adds no block to an object
-    // already built, and its components go only with it.
     private (long health, int blocks) FieldHealth(GameObject?[,] field)
     {
         if (cellBlocks.Length != field.Length)
-        {
-            cellObjects = new GameObject?[field.Length];
-            cellLives = new int[field.Length];
-            cellBlocks = new Block?[field.Length];
-        }
-
+            cellBlocks = new ComponentOnObject<Block>[field.Length];
         long health = 0;
         var blocks = 0;
         var index = 0;
         foreach (var cell in field)
         {
-            if (cell is { Exists: true } && BlockIn(cell, index) is { willDestroy: false } block)
+            if (cellBlocks[index].Of(cell) is { willDestroy: false } block)
             {
                 health += block.currentHealth;
                 blocks++;
@@ -77,16 +68,5 @@ public sealed class VolleyProgress
         }
 
         return (health, blocks);
-    }
-
-    private Block? BlockIn(GameObject cell, int index)
-    {
-        if (ReferenceEquals(cellObjects[index], cell) && cellLives[index] == cell.life)
-            return cellBlocks[index];
-        var block = cell.GetComponent<Block>();
-        cellObjects[index] = cell;
-        cellLives[index] = cell.life;
-        cellBlocks[index] = block;
-        return block;
     }
 }
