@@ -52,8 +52,10 @@ public abstract class Component
     /// <summary>How many of the scheduler's waiting lists' sequences this component owns; stopping them skips the lists when none.</summary>
     internal int waitingSequences { get; set; }
 
-    /// <summary>The hooks the scene calls for this component, found once when it is registered.</summary>
+    /// <summary>The hooks the scene calls for this component, found once when it is first registered.</summary>
     internal ComponentHooks calledHooks { get; set; }
+
+    internal bool hooksFound { get; set; }
 
     private BuiltFields? builtFields;
 

@@ -13,6 +13,7 @@ internal sealed class CreationOrderedList<T> : IReadOnlyList<T>
     private T[] items = [];
     private long[] indices = [];
     private int count;
+    private int lastFound;
 
     public int Count => count;
 
@@ -40,6 +41,19 @@ internal sealed class CreationOrderedList<T> : IReadOnlyList<T>
 
     /// <summary>The place of the component with this creation index, or the complement of where it would go.</summary>
     public int IndexOf(long creationIndex)
+    {
+        // The components of one object, or of one tree, come and go together and stand side by side in creation order,
+        // so the place of the last one looked for is tried first.
+        var near = lastFound;
+        if (near < count && indices[near] == creationIndex)
+            return near;
+        var found = Search(creationIndex);
+        if (found >= 0)
+            lastFound = found;
+        return found;
+    }
+
+    private int Search(long creationIndex)
     {
         int low = 0, high = count - 1;
         var sorted = indices;
@@ -91,14 +105,27 @@ internal sealed class CreationOrderedList<T> : IReadOnlyList<T>
         var from = IndexOf(oldest);
         if (from < 0)
             from = ~from;
+        // The components kept come in runs between the destroyed ones, and each run moves down in one copy.
         var kept = from;
-        for (var i = from; i < count; i++)
+        var i = from;
+        while (i < count)
         {
             if (items[i].isDestroyed)
+            {
+                i++;
                 continue;
-            items[kept] = items[i];
-            indices[kept] = indices[i];
-            kept++;
+            }
+
+            var run = i;
+            while (i < count && !items[i].isDestroyed)
+                i++;
+            if (kept != run)
+            {
+                Array.Copy(items, run, items, kept, i - run);
+                Array.Copy(indices, run, indices, kept, i - run);
+            }
+
+            kept += i - run;
         }
 
         Array.Clear(items, kept, count - kept);

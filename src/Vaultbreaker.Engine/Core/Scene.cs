@@ -225,8 +225,14 @@ public sealed class Scene
     internal void RegisterComponent(Component component)
     {
         components.Add(component);
-        var hooks = ComponentHooksCache.CalledIn(this, component.GetType());
-        component.calledHooks = hooks;
+        // A pooled copy's component comes back to the scene it left, whose hooks for its type it still holds.
+        if (!component.hooksFound)
+        {
+            component.calledHooks = ComponentHooksCache.CalledIn(this, component.GetType());
+            component.hooksFound = true;
+        }
+
+        var hooks = component.calledHooks;
         if (component is FixedStepInterpolator interpolator)
             interpolators.Add(interpolator);
         if (component is Clickable clickable)
