@@ -33,6 +33,7 @@ public sealed class Autoplayer
     private readonly int aimFrames;
     private readonly Shopper? shopper;
     private PointerStep last = new(PressPoint, false);
+    private ComponentOnObject<Clickable> destroyBallsButton;
 
     /// <param name="aimFrames">Frames the finger stays on its release point with the path drawn: none headless, enough to watch in the window.</param>
     /// <param name="shopper">Goes through the menus between battles; without one the result panel's button starts the next battle.</param>
@@ -103,7 +104,7 @@ public sealed class Autoplayer
         var stalled = progress.Stalled(Scene.Current.Clock.preciseTime);
         if (!OnBattleScreen || Battle.gameState != GameState.BALLS_MOVING)
             return null;
-        if (menu.battleDestroyBallsButton?.GetComponent<Clickable>() is not { isActiveAndEnabled: true } button)
+        if (destroyBallsButton.Of(menu.battleDestroyBallsButton) is not { isActiveAndEnabled: true } button)
             return null;
         return stalled || HintArrowPointsAt(button) ? button : null;
     }
