@@ -8,7 +8,8 @@ namespace Vaultbreaker.Bench;
 
 /// <summary>
 /// One fixed step of a full volley: 30 balls flying in a closed field with a scattering of blocks, every contact
-/// traced, reflected about its normal and reported to the object hit.
+/// traced, reflected about its normal and reported to the object hit. The balls sit in a holder on a screen, as in
+/// a battle, so every move maps their position through two parents.
 /// </summary>
 [MemoryDiagnoser]
 public class FlightStepBenchmark
@@ -26,9 +27,12 @@ public class FlightStepBenchmark
         battleData.fieldObjectsArray = FlightBenchField.Build();
         battleData.distanceInFixedUpdate = 10f * Time.fixedDeltaTime;
         var random = new Random(5);
+        var holder = new GameObject("battleBallsHolder");
+        holder.SetParent(new GameObject("BattleScreen"));
         for (var i = 0; i < Balls; i++)
         {
             var ball = new GameObject("Ball " + i);
+            ball.SetParent(holder);
             ball.AddComponent<BallData>();
             var movement = ball.AddComponent<BallMovement>();
             ball.transform.position = new Vector3(random.NextSingle() * 4f - 2f, -4.5f + random.NextSingle() * 2f, -5f);
