@@ -43,11 +43,14 @@ public sealed class ProjectedPathConstructor : Component
         return points;
     }
 
-    public void SetTheNextStartingPointAndDirection(ref Vector3 startingPoint, ref Vector3 direction, ref GameObject? lastObject, ref bool lineCreationShouldStop)
+    public void SetTheNextStartingPointAndDirection(ref Vector3 startingPoint, ref Vector3 direction, ref GameObject? lastObject, ref bool lineCreationShouldStop) =>
+        SetTheNextStartingPointAndDirection(Singleton<FieldTracer>.Instance!, Singleton<BattleData>.Instance!.fieldObjectsArray, ref startingPoint, ref direction, ref lastObject, ref lineCreationShouldStop);
+
+    /// <summary>The same with the tracer and the field given, for a caller that traces many paths over one field.</summary>
+    public void SetTheNextStartingPointAndDirection(FieldTracer tracer, GameObject?[,] field, ref Vector3 startingPoint, ref Vector3 direction, ref GameObject? lastObject, ref bool lineCreationShouldStop)
     {
         direction = FlightVector.Normalize(direction);
-        var tracer = Singleton<FieldTracer>.Instance!;
-        if (!tracer.TryFindFirstHitNotFrom(Singleton<BattleData>.Instance!.fieldObjectsArray, startingPoint, direction, traceDistance, lastObject, out var hit))
+        if (!tracer.TryFindFirstHitNotFrom(field, startingPoint, direction, traceDistance, lastObject, out var hit))
             return;
         startingPoint = hit.hitCoordinate;
         if (hit.hitObject.GetComponent<NormalGiver>() is { } normalGiver)

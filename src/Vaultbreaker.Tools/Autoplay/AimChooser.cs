@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultbreaker.Engine;
 using Vaultbreaker.Game.Battle;
 using Vaultbreaker.Game.Blocks;
+using Vaultbreaker.Game.Flight;
 
 namespace Vaultbreaker.Tools.Autoplay;
 
@@ -24,6 +25,9 @@ public sealed class AimChooser
     private const float LaterSegmentFactor = 0.6f;
     private const float BombBonus = 2f;
 
+    // The fan is the same for every volley, so its directions are worked out once.
+    private static readonly Vector3[] CandidateDirections = Fan();
+
     private readonly List<Vector2> best = new();
 
     /// <summary>The release point, in world units, for a volley from <paramref name="start"/>.</summary>
@@ -31,11 +35,10 @@ public sealed class AimChooser
     {
         best.Clear();
         var bestScore = float.MinValue;
-        for (var i = 0; i < Candidates; i++)
+        var aim = AimField.Current();
+        foreach (var direction in CandidateDirections)
         {
-            var angle = LowestAngle + (HighestAngle - LowestAngle) * i / (Candidates - 1);
-            var direction = new Vector3(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f), 0f);
-            var score = Score(start, direction);
+            var score = Score(aim, start, direction);
             // Scores are sums of a few fixed weights, so equal paths score exactly equal.
             if (score > bestScore)
             {
@@ -51,9 +54,10 @@ public sealed class AimChooser
     }
 
     /// <summary>Blocks met by the path's first segments, the first counting most; low rows and bombs weigh more.</summary>
-    public static float Score(Vector3 start, Vector3 direction)
+    public static float Score(Vector3 start, Vector3 direction) => Score(AimField.Current(), start, direction);
+
+    private static float Score(AimField aim, Vector3 start, Vector3 direction)
     {
-        var constructor = Singleton<ProjectedPathConstructor>.Instance!;
         var point = start;
         GameObject? last = null;
         var stop = false;
@@ -62,21 +66,45 @@ public sealed class AimChooser
         for (var segment = 0; segment < TracedSegments && !stop; segment++)
         {
             var before = last;
-            constructor.SetTheNextStartingPointAndDirection(ref point, ref direction, ref last, ref stop);
+            aim.constructor.SetTheNextStartingPointAndDirection(aim.tracer, aim.field, ref point, ref direction, ref last, ref stop);
             if (last is null || last == before)
                 break;
             if (last.GetComponent<Block>() is { willDestroy: false } block)
-                score += weight * Urgency(block);
+                score += weight * Urgency(block, aim.rows);
             weight *= LaterSegmentFactor;
         }
 
         return score;
     }
 
-    private static float Urgency(Block block)
+    private static float Urgency(Block block, int rows)
     {
-        var rows = Singleton<BattleData>.Instance!.numberOfRows;
         var lowness = 1f + Math.Max(0, rows - block.row) / (float)Math.Max(1, rows);
         return block.blockType is Block.BlockType.BombA ? lowness + BombBonus : lowness;
+    }
+
+    private static Vector3[] Fan()
+    {
+        var directions = new Vector3[Candidates];
+        for (var i = 0; i < Candidates; i++)
+        {
+            var angle = LowestAngle + (HighestAngle - LowestAngle) * i / (Candidates - 1);
+            directions[i] = new Vector3(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f), 0f);
+        }
+
+        return directions;
+    }
+
+    /// <summary>What every candidate's trace reads, looked up once per volley.</summary>
+    private readonly record struct AimField(ProjectedPathConstructor constructor, FieldTracer tracer, GameObject?[,] field, int rows)
+    {
+        public static AimField Current()
+        {
+            // In the order a first trace asks for them, so a single instance made here is made as before.
+            var constructor = Singleton<ProjectedPathConstructor>.Instance!;
+            var tracer = Singleton<FieldTracer>.Instance!;
+            var battle = Singleton<BattleData>.Instance!;
+            return new AimField(constructor, tracer, battle.fieldObjectsArray, battle.numberOfRows);
+        }
     }
 }
