@@ -123,12 +123,22 @@ public sealed class DesktopHost
         Host.Scene.Screen = CurrentViewport().Screen;
         startGame(this);
         fastForward = Host.Scene.FindObjectOfType<FastForward>();
+        PreparePictures(renderer);
         for (; !Raylib.WindowShouldClose() && !Host.QuitRequested && !IsPastLastFrame(frame); frame++)
         {
             windowMemory?.Watch();
             RunFrame();
         }
         return exitCode;
+    }
+
+    // Part of opening the window, before the first frame: the scene's pictures and texts are rasterised now rather than
+    // by the frames that first show them.
+    private void PreparePictures(SceneRenderer renderer)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var made = renderer.Prepare(Host.Scene, CurrentViewport());
+        Log.Info($"{made} pictures prepared in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
     }
 
     private void RunFrame()

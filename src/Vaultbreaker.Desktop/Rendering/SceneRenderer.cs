@@ -13,7 +13,7 @@ using StripPoint = Vaultbreaker.Desktop.Rendering.StripDrawer.StripPoint;
 namespace Vaultbreaker.Desktop.Rendering;
 
 /// <summary>Draws the scene's render model through the main camera into the letterboxed view, in the engine's draw order.</summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     private readonly SpriteRasterizer sprites;
     private readonly TextRasterizer texts = new(cacheCapacity: 384);
@@ -49,6 +49,13 @@ public sealed class SceneRenderer : IDisposable
         renderSprite = key =>
         {
             var started = Stopwatch.GetTimestamp();
+            if (preparedSprites.Remove(key, out var prepared))
+            {
+                // Counted as if made now, so that a frame draws the sizes it would have drawn had nothing been prepared.
+                rasterisedThisFrame += prepared.Cost;
+                lastSizeOfPath[key.Path] = (key.Width, key.Height);
+                return prepared.Picture;
+            }
             var picture = sprites.Render(key.Path, key.Width, key.Height);
             rasterisedThisFrame += Stopwatch.GetElapsedTime(started);
             lastSizeOfPath[key.Path] = (key.Width, key.Height);
@@ -72,6 +79,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         Begin(viewport, camera);
+        PrepareNewlyShownRoots(scene);
         spriteAtlas.PackQueued();
         textAtlas.PackQueued();
         scene.CollectRenderers(drawList);
@@ -142,6 +150,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Forgets every texture, for a new pixel density or window size.</summary>
     public void ReleaseTextures()
     {
+        preparedSprites.Clear();
         spriteAtlas.Clear();
         textAtlas.Clear();
         spriteTextures.Clear();
@@ -257,18 +266,21 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    // The sprite's size in window units, or null when it is too small to show.
+    private Vector2? SpriteSize(SpriteRenderer renderer, Sprite sprite)
+    {
+        var scale = renderer.transform.lossyScale;
+        var size = (renderer.drawSize ?? new Vector2(sprite.width, sprite.height)) * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
+        return size.X < 0.5f || size.Y < 0.5f ? null : size;
+    }
+
     private SpriteDraw? PlanSprite(SpriteRenderer renderer)
     {
-        if (renderer.sprite is not { } sprite)
+        if (renderer.sprite is not { } sprite || SpriteSize(renderer, sprite) is not { } size)
         {
             return null;
         }
         var scale = renderer.transform.lossyScale;
-        var size = (renderer.drawSize ?? new Vector2(sprite.width, sprite.height)) * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
-        if (size.X < 0.5f || size.Y < 0.5f)
-        {
-            return null;
-        }
         var (texture, picture) = SpritePicture(sprite.path, size.X, size.Y);
         var flipX = renderer.flipX ^ scale.X < 0;
         var flipY = renderer.flipY ^ scale.Y < 0;

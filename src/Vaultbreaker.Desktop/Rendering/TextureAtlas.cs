@@ -41,6 +41,18 @@ public sealed class TextureAtlas<TKey> : IDisposable
         return false;
     }
 
+    /// <summary>Whether the picture is packed or waits to be, without counting as drawn.</summary>
+    public bool Contains(TKey key) => entries.ContainsKey(key) || waiting.ContainsKey(key);
+
+    /// <summary>Makes the first page ahead of need: making a page's texture takes a software renderer milliseconds.</summary>
+    public void OpenFirstPage()
+    {
+        if (pages.Count == 0)
+        {
+            AddPage();
+        }
+    }
+
     /// <summary>
     /// Keeps a new picture to pack before the next frame draws anything: changing a page that the frame being drawn
     /// already uses makes a software renderer finish all it was given first, a stall of milliseconds.
