@@ -11,7 +11,7 @@ public sealed class AnimationClip
         var all = bindings.ToArray();
         Bindings = all;
         BindingsByPath = all.GroupBy(b => b.path).Select(g => new CurvesOfOnePath(g.Key, g.ToArray())).ToArray();
-        Events = (events ?? Array.Empty<AnimationEvent>()).OrderBy(e => e.time).ToArray();
+        EventsByTime = (events ?? Array.Empty<AnimationEvent>()).OrderBy(e => e.time).ToArray();
     }
 
     public string name { get; }
@@ -25,5 +25,8 @@ public sealed class AnimationClip
     /// <summary>The curves grouped by the object they drive, in the order the paths first appear.</summary>
     internal CurvesOfOnePath[] BindingsByPath { get; }
 
-    public IReadOnlyList<AnimationEvent> Events { get; }
+    public IReadOnlyList<AnimationEvent> Events => EventsByTime;
+
+    /// <summary>The events, earliest first, as the array the players read every frame.</summary>
+    internal AnimationEvent[] EventsByTime { get; }
 }

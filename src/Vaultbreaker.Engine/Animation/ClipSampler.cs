@@ -132,11 +132,13 @@ internal sealed class ClipSampler
 
     private void FireEvents(float after, float upTo)
     {
-        var events = clip.Events;
-        for (var i = 0; i < events.Count; i++)
+        var events = clip.EventsByTime;
+        for (var i = 0; i < events.Length; i++)
         {
             var e = events[i];
-            if (e.time > after && e.time <= upTo)
+            if (e.time > upTo)
+                return;
+            if (e.time > after)
             {
                 if (!root.Exists)
                     return;

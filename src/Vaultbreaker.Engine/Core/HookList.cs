@@ -73,8 +73,10 @@ internal sealed class HookList
         {
             for (cursor = 0; cursor < end; cursor++)
             {
+                // A member joined when its enable hook was told it is shown and enabled and leaves when told it is no
+                // longer, so that flag stands for its object's state without a visit to the object.
                 var component = members[cursor];
-                if (component.started && component.isActiveAndEnabled)
+                if (component.started && component.enabledNotified && !component.isDestroyed)
                     call.Call(component);
             }
         }
