@@ -82,21 +82,29 @@ public sealed class BallMovement : Component
     private void MoveThisDistanceOrUntilHit(FieldTracer tracer, GameObject?[,] field, ref float remainingDistance, ref Vector3 startingPoint, ref Vector3 direction, ref GameObject? startingObject)
     {
         direction = directionMemo.Normalize(direction);
-        Vector3 move;
         if (tracer.TryFindFirstHitNotFrom(field, startingPoint, directionMemo.TraceDirection, remainingDistance, startingObject, out var hit) && HitObjectCanBeHit(hit, ref startingObject, out var hittable))
         {
-            move = new Vector3(hit.hitCoordinate.X - startingPoint.X, hit.hitCoordinate.Y - startingPoint.Y, 0f);
-            startingPoint = hit.hitCoordinate;
-            var before = new Vector3(direction.X, direction.Y, 0f);
-            if (hittable.ballsBounceFromThisObject)
-                Reflect(hit, ref direction);
-            hittable.TakeHitFromBall(thisBallData!, hit.hitCoordinate, before, direction);
-        }
-        else
-        {
-            move = direction * remainingDistance;
+            MoveToTheHit(hit, hittable, ref remainingDistance, ref startingPoint, ref direction);
+            return;
         }
 
+        Advance(direction * remainingDistance, ref remainingDistance);
+    }
+
+    /// <summary>Moves to the contact, reflects and hands the hit to the object, apart from the common step that meets nothing.</summary>
+    private void MoveToTheHit(HitInfo hit, HittableObject hittable, ref float remainingDistance, ref Vector3 startingPoint, ref Vector3 direction)
+    {
+        var move = new Vector3(hit.hitCoordinate.X - startingPoint.X, hit.hitCoordinate.Y - startingPoint.Y, 0f);
+        startingPoint = hit.hitCoordinate;
+        var before = new Vector3(direction.X, direction.Y, 0f);
+        if (hittable.ballsBounceFromThisObject)
+            Reflect(hit, ref direction);
+        hittable.TakeHitFromBall(thisBallData!, hit.hitCoordinate, before, direction);
+        Advance(move, ref remainingDistance);
+    }
+
+    private void Advance(Vector3 move, ref float remainingDistance)
+    {
         remainingDistance -= FlightVector.Magnitude(move);
         thisTransform!.position += move;
     }
