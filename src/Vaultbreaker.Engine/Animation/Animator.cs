@@ -138,8 +138,7 @@ public sealed class Animator : Component
         }
 
         currentStateName = state.name;
-        var clip = state.clip is null ? null : Resources.LoadClip(state.clip);
-        sampler = clip is null ? null : (samplers ??= new ClipSamplers()).Restart(gameObject, clip);
+        sampler = state.clip is null ? null : (samplers ??= new ClipSamplers()).Restart(gameObject, state.clip);
         RestIfIdle();
     }
 }

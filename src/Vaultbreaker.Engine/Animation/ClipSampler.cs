@@ -27,6 +27,9 @@ internal sealed class ClipSampler
 
     public AnimationClip clip { get; }
 
+    /// <summary>The count of clip registrations when this clip was last the one registered under its name.</summary>
+    public int registeredAt { get; set; } = -1;
+
     public bool finished { get; private set; }
 
     public float normalizedTime => clip.length <= 0f ? 1f : time / clip.length;

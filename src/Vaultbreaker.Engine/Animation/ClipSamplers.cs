@@ -13,6 +13,26 @@ internal sealed class ClipSamplers
     private AnimationPose? firstPose;
     private List<(string path, AnimationPose pose)>? otherPoses;
 
+    /// <summary>
+    /// The sampler of the clip registered under the name, at the clip's start with its first pose applied; null when
+    /// no clip has the name. A clip played before is found among the samplers by its name, without the registry.
+    /// </summary>
+    public ClipSampler? Restart(GameObject root, string clipName)
+    {
+        var registrations = Resources.ClipRegistrations;
+        if (FindPlayed(clipName, registrations) is { } played)
+        {
+            played.Restart();
+            return played;
+        }
+
+        if (Resources.LoadClip(clipName) is not { } clip)
+            return null;
+        var sampler = Restart(root, clip);
+        sampler.registeredAt = registrations;
+        return sampler;
+    }
+
     /// <summary>The clip's sampler, at the clip's start with its first pose applied.</summary>
     public ClipSampler Restart(GameObject root, AnimationClip clip)
     {
@@ -70,6 +90,21 @@ internal sealed class ClipSamplers
             foreach (var (_, pose) in otherPoses)
                 pose.Forget();
         }
+    }
+
+    private ClipSampler? FindPlayed(string clipName, int registrations)
+    {
+        if (first is not null && first.registeredAt == registrations && first.clip.name == clipName)
+            return first;
+        if (others is null)
+            return null;
+        foreach (var sampler in others)
+        {
+            if (sampler.registeredAt == registrations && sampler.clip.name == clipName)
+                return sampler;
+        }
+
+        return null;
     }
 
     private ClipSampler? Find(AnimationClip clip)

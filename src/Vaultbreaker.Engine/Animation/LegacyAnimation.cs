@@ -20,14 +20,14 @@ public sealed class LegacyAnimation : Component
     /// <summary>Starts the clip from its beginning; false (and a log line) when no clip has that name.</summary>
     public bool Play(string clipName)
     {
-        var clip = Resources.LoadClip(clipName);
-        if (clip is null)
+        var played = (samplers ??= new ClipSamplers()).Restart(gameObject, clipName);
+        if (played is null)
         {
             Log.Warning($"The animation state {clipName} could not be played because it couldn't be found!");
             return false;
         }
 
-        sampler = (samplers ??= new ClipSamplers()).Restart(gameObject, clip);
+        sampler = played;
         SetLateUpdateNeeded(true);
         return true;
     }

@@ -47,6 +47,9 @@ internal sealed class CreationOrderedList<T> : IReadOnlyList<T>
         var near = lastFound;
         if (near < count && indices[near] == creationIndex)
             return near;
+        // A component newer than every member (one just made, or a pooled copy's in its new life) goes last.
+        if (count == 0 || indices[count - 1] < creationIndex)
+            return ~count;
         var found = Search(creationIndex);
         if (found >= 0)
             lastFound = found;

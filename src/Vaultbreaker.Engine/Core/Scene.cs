@@ -509,7 +509,10 @@ public sealed class Scene
             var component = leaving[i];
             if (!components.Remove(component))
                 continue;
-            LeaveHookLists(component, component.calledHooks);
+            // Only a component told it is shown and enabled sits in a list of per-frame calls; most have been told
+            // otherwise by their destroy hooks already.
+            if (component.enabledNotified)
+                LeaveHookLists(component, component.calledHooks);
             if (component is FixedStepInterpolator interpolator)
                 interpolators.Remove(interpolator);
             if (component is Clickable clickable)

@@ -38,7 +38,16 @@ public static class Resources
 
     public static string? LoadText(string path) => Texts.TryGetValue(path, out var load) ? load() : null;
 
-    public static void RegisterClip(AnimationClip clip) => Clips[clip.name] = clip;
+    private static int clipRegistrations;
+
+    public static void RegisterClip(AnimationClip clip)
+    {
+        Clips[clip.name] = clip;
+        Interlocked.Increment(ref clipRegistrations);
+    }
+
+    /// <summary>Goes up with every clip registered, so a player that found a clip by name knows when to look again.</summary>
+    internal static int ClipRegistrations => Volatile.Read(ref clipRegistrations);
 
     public static AnimationClip? LoadClip(string name) => Clips.TryGetValue(name, out var c) ? c : null;
 
