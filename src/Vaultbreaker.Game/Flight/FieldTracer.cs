@@ -107,6 +107,7 @@ public sealed class FieldTracer : Component
             crossings.TryNext(out enter);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool TryNextHit(out HitInfo hit)
         {
             while (crossings.TryNext(out var next))
