@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Vaultbreaker.Engine;
 
@@ -8,7 +9,7 @@ public abstract class Component
     private bool enabledFlag = true;
     private GameObject? owner;
 
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    public GameObject gameObject => owner ?? NotAttached();
 
     public Transform transform => gameObject.transform;
 
@@ -58,6 +59,10 @@ public abstract class Component
     internal bool hooksFound { get; set; }
 
     private BuiltFields? builtFields;
+
+    // Apart from the getter, which the game calls all the time, so that the getter is small enough to be inlined.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
     public T? GetComponent<T>()
         where T : class => gameObject.GetComponent<T>();
