@@ -38,10 +38,12 @@ public abstract class FieldAppearance : Component
     /// A previous battle's cards that were never shown stay hidden instead of appearing on the new field, also when
     /// that battle was of another dungeon, whose appearance keeps its own timers.
     /// </summary>
+    /// <remarks>The three appearances are single instances, so they are asked for rather than searched for among every component of the scene.</remarks>
     private static void StopPendingCardsOfEveryDungeon()
     {
-        foreach (var appearance in Scene.Current.FindObjectsOfType<FieldAppearance>(includeHidden: true))
-            appearance.StopAllCoroutines();
+        Singleton<AnimateBasicFieldAppearance>.Existing?.StopAllCoroutines();
+        Singleton<AnimateTreasureFieldAppearance>.Existing?.StopAllCoroutines();
+        Singleton<AnimateEndlessFieldAppearance>.Existing?.StopAllCoroutines();
     }
 
     private void ShowTiles() =>
