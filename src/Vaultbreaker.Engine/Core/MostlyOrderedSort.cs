@@ -16,7 +16,7 @@ internal static class MostlyOrderedSort
         var count = items.Count;
         if (count > InsertionSortedUpTo)
         {
-            items.Sort(order);
+            items.Sort(Boxed<T, TOrder>.Order);
             return;
         }
 
@@ -34,5 +34,12 @@ internal static class MostlyOrderedSort
             while (j >= 0 && order.Compare(items[j], item) > 0);
             items[j + 1] = item;
         }
+    }
+
+    // The order boxed once, so that a long list's sort allocates nothing.
+    private static class Boxed<T, TOrder>
+        where TOrder : struct, IComparer<T>
+    {
+        public static readonly IComparer<T> Order = default(TOrder);
     }
 }
