@@ -25,6 +25,8 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly TextureCache<TextRequest> textTextures = new(128);
     private readonly List<Renderer> drawList = [];
     private readonly List<StripPoint> strip = [];
+    private readonly List<SpriteDraw> leadingSprites = [];
+    private readonly CachedLayer layer = new();
     private uint batchTexture;
     private DrawCounts counts;
     // Made once: a lambda written at each draw would be a new delegate every frame.
@@ -83,18 +85,58 @@ public sealed partial class SceneRenderer : IDisposable
         spriteAtlas.PackQueued();
         textAtlas.PackQueued();
         scene.CollectRenderers(drawList);
+        var background = ScreenColor.Opaque(camera.backgroundColor);
+        var leading = PlanLeadingSprites();
+        var fromLayer = layer.Holds(leadingSprites, view, background);
+        var takeLayer = !fromLayer && layer.ShouldTake(leadingSprites, view, background);
         clipping = null;
         ScissorToView();
-        Raylib.DrawRectangleRec(new Rectangle(view.Left, view.Top, view.Width, view.Height), ScreenColor.Opaque(camera.backgroundColor));
+        Raylib.DrawRectangleRec(new Rectangle(view.Left, view.Top, view.Width, view.Height), background);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var renderer in drawList)
+        DrawLeadingSprites(fromLayer);
+        if (takeLayer)
         {
-            ClipTo(renderer.clipRect);
-            DrawOne(renderer);
+            layer.Take(leadingSprites, view, background);
+        }
+        for (var i = leading; i < drawList.Count; i++)
+        {
+            ClipTo(drawList[i].clipRect);
+            DrawOne(drawList[i]);
         }
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         counts = counts with { Overdraw = counts.Overdraw / Math.Max(1, view.Width * view.Height) };
+    }
+
+    // The unclipped sprites at the back of the draw order, planned before drawing begins so that the cached layer can
+    // stand for them; returns how many renderers of the draw list they are.
+    private int PlanLeadingSprites()
+    {
+        leadingSprites.Clear();
+        var count = 0;
+        while (count < drawList.Count && drawList[count] is SpriteRenderer { clipRect: null } sprite)
+        {
+            if (PlanSprite(sprite) is { } plan)
+            {
+                leadingSprites.Add(plan);
+            }
+            count++;
+        }
+        return count;
+    }
+
+    private void DrawLeadingSprites(bool fromLayer)
+    {
+        if (fromLayer)
+        {
+            Count(layer.textureId, view.Width * view.Height);
+            layer.Draw();
+            return;
+        }
+        foreach (var sprite in leadingSprites)
+        {
+            Draw(sprite);
+        }
     }
 
     private void Draw(SpriteDraw sprite)
@@ -151,13 +193,18 @@ public sealed partial class SceneRenderer : IDisposable
     public void ReleaseTextures()
     {
         preparedSprites.Clear();
+        layer.Forget();
         spriteAtlas.Clear();
         textAtlas.Clear();
         spriteTextures.Clear();
         textTextures.Clear();
     }
 
-    public void Dispose() => ReleaseTextures();
+    public void Dispose()
+    {
+        ReleaseTextures();
+        layer.Dispose();
+    }
 
     private void Begin(Viewport viewport, Camera camera)
     {
