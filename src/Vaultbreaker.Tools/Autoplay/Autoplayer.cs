@@ -65,10 +65,6 @@ public sealed class Autoplayer
 
     private bool OnBattleScreen => menu.activeScreen is not null && menu.activeScreen == menu.battleScreen;
 
-    private bool IsAiming() => OnBattleScreen && Battle.gameState == GameState.WAITING_FOR_THE_PLAYER;
-
-    private bool IsTargeting() => OnBattleScreen && Battle.gameState == GameState.WAITING_FOR_PLAYER_INPUT_WHEN_SPELL_IS_ACTIVATED;
-
     private void Plan()
     {
         if (shopper is { leaveTheBattle: false } && OnBattleScreen && !ResultPanels.AnyShown(menu) && menu.rateTheGamePanel is not { activeInHierarchy: true })
@@ -85,13 +81,16 @@ public sealed class Autoplayer
             PlanTap(button);
     }
 
+    // The battle's state is read once: planning a frame changes nothing in the battle.
     private void PlanBattle()
     {
-        if (IsTargeting())
+        var battle = Battle;
+        var state = OnBattleScreen ? battle.gameState : (GameState?)null;
+        if (state == GameState.WAITING_FOR_PLAYER_INPUT_WHEN_SPELL_IS_ACTIVATED)
             PlanTarget();
-        else if (IsAiming())
+        else if (state == GameState.WAITING_FOR_THE_PLAYER)
             PlanTurn();
-        else if (StalledVolleyButton() is { } destroyBalls)
+        else if (StalledVolleyButton(battle, state) is { } destroyBalls)
             PlanTap(ClickablePoints.CentreOf(destroyBalls));
         else if (ResultPanels.ButtonToPress(menu) is { } button)
             PlanTap(button);
@@ -99,10 +98,10 @@ public sealed class Autoplayer
 
     // The battle points its hint arrow at the destroy-balls button when the volley has hit no block for a while; a
     // volley whose hits have broken nothing for long is ended the same way.
-    private Clickable? StalledVolleyButton()
+    private Clickable? StalledVolleyButton(BattleData battle, GameState? stateOnTheBattleScreen)
     {
-        var stalled = progress.Stalled(Scene.Current.Clock.preciseTime);
-        if (!OnBattleScreen || Battle.gameState != GameState.BALLS_MOVING)
+        var stalled = progress.Stalled(battle, Scene.Current.Clock.preciseTime);
+        if (stateOnTheBattleScreen != GameState.BALLS_MOVING)
             return null;
         if (destroyBallsButton.Of(menu.battleDestroyBallsButton) is not { isActiveAndEnabled: true } button)
             return null;

@@ -23,9 +23,11 @@ public sealed class VolleyProgress
     private static BattleData Battle => Singleton<BattleData>.Instance!;
 
     /// <summary>True when the volley in flight has made no progress for <see cref="StalledAfterSeconds"/>.</summary>
-    public bool Stalled(double now)
+    public bool Stalled(double now) => Stalled(Battle, now);
+
+    /// <summary>The same for the battle's record already at hand.</summary>
+    public bool Stalled(BattleData battle, double now)
     {
-        var battle = Battle;
         if (battle.gameState != GameState.BALLS_MOVING)
         {
             lastHealth = -1;
