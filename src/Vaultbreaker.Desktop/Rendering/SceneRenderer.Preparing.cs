@@ -82,7 +82,7 @@ public sealed partial class SceneRenderer
 
     private int PrepareSprite(SpriteRenderer renderer)
     {
-        if (renderer.sprite is not { } sprite || SpriteSize(renderer, sprite) is not { } size)
+        if (renderer.sprite is not { } sprite || SpriteSize(renderer, sprite, renderer.transform.lossyScale) is not { } size)
         {
             return 0;
         }
@@ -97,10 +97,16 @@ public sealed partial class SceneRenderer
         {
             return 0;
         }
+        preparedSprites.Add(key, RenderTimed(key));
+        return 1;
+    }
+
+    // A sprite's picture with the time its rasterising took.
+    private (RasterImage Picture, TimeSpan Cost) RenderTimed((string Path, int Width, int Height) key)
+    {
         var started = Stopwatch.GetTimestamp();
         var picture = sprites.Render(key.Path, key.Width, key.Height);
-        preparedSprites.Add(key, (picture, Stopwatch.GetElapsedTime(started)));
-        return 1;
+        return (picture, Stopwatch.GetElapsedTime(started));
     }
 
     private int PrepareText(TextMesh mesh)

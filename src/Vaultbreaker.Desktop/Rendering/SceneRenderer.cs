@@ -50,16 +50,10 @@ public sealed partial class SceneRenderer : IDisposable
         sprites = new SpriteRasterizer(book, cacheCapacity: 64);
         renderSprite = key =>
         {
-            var started = Stopwatch.GetTimestamp();
-            if (preparedSprites.Remove(key, out var prepared))
-            {
-                // Counted as if made now, so that a frame draws the sizes it would have drawn had nothing been prepared.
-                rasterisedThisFrame += prepared.Cost;
-                lastSizeOfPath[key.Path] = (key.Width, key.Height);
-                return prepared.Picture;
-            }
-            var picture = sprites.Render(key.Path, key.Width, key.Height);
-            rasterisedThisFrame += Stopwatch.GetElapsedTime(started);
+            // A prepared picture counts as if made now, so that a frame draws the sizes it would have drawn had
+            // nothing been prepared.
+            var (picture, cost) = preparedSprites.Remove(key, out var prepared) ? prepared : RenderTimed(key);
+            rasterisedThisFrame += cost;
             lastSizeOfPath[key.Path] = (key.Width, key.Height);
             return picture;
         };
@@ -313,21 +307,20 @@ public sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    // The sprite's size in window units, or null when it is too small to show.
-    private Vector2? SpriteSize(SpriteRenderer renderer, Sprite sprite)
+    // The sprite's size in window units at the renderer's scale, or null when it is too small to show.
+    private Vector2? SpriteSize(SpriteRenderer renderer, Sprite sprite, Vector3 scale)
     {
-        var scale = renderer.transform.lossyScale;
         var size = (renderer.drawSize ?? new Vector2(sprite.width, sprite.height)) * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
         return size.X < 0.5f || size.Y < 0.5f ? null : size;
     }
 
     private SpriteDraw? PlanSprite(SpriteRenderer renderer)
     {
-        if (renderer.sprite is not { } sprite || SpriteSize(renderer, sprite) is not { } size)
+        var scale = renderer.transform.lossyScale;
+        if (renderer.sprite is not { } sprite || SpriteSize(renderer, sprite, scale) is not { } size)
         {
             return null;
         }
-        var scale = renderer.transform.lossyScale;
         var (texture, picture) = SpritePicture(sprite.path, size.X, size.Y);
         var flipX = renderer.flipX ^ scale.X < 0;
         var flipY = renderer.flipY ^ scale.Y < 0;

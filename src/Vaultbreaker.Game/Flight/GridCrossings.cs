@@ -58,7 +58,7 @@ internal struct GridCrossings
                 point = start;
                 return true;
             case Stage.Crossings when columns.remaining > 0 || rows.remaining > 0:
-                point = NextCrossing();
+                point = FindCoordinateAndRemoveColumnOrRow();
                 return true;
             case Stage.Crossings:
                 stage = Stage.Done;
@@ -71,7 +71,7 @@ internal struct GridCrossings
     }
 
     /// <summary>One merge step: the nearer of the next vertical and the next horizontal crossing, whose line is dropped.</summary>
-    private Vector2 NextCrossing()
+    private Vector2 FindCoordinateAndRemoveColumnOrRow()
     {
         var s = start;
         var d = direction;
